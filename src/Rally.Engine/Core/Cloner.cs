@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Rally.Engine;
+
+/// <summary>
+/// Deep copies a hierarchy: every object and component, with references into the hierarchy remapped to the
+/// copies. Arrays and lists are copied; assets (materials, meshes, clips, data) stay shared.
+/// </summary>
+internal static class Cloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly FieldInfo EnabledField = typeof(Component).GetField("enabled", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    public static SceneObject Clone(SceneObject original)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component From, Component To)>();
+        var copy = CopyObjects(original, null, map, pairs);
+        object? RemapInto(object? v) => Remap(v, map);
+        foreach (var (from, to) in pairs)
+        {
+            EnabledField.SetValue(to, EnabledField.GetValue(from));
+            foreach (var f in FieldsOf(from.GetType())) f.SetValue(to, CopyValue(f.GetValue(from), map, RemapInto));
+        }
+        foreach (var (from, to) in pairs) to.OnCopied(from);
+        return copy;
+    }
+
+    private static SceneObject CopyObjects(SceneObject o, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var c = SceneObject.CreateTemplate(o.Name);
+        c.Tag = o.Tag;
+        c.Layer = o.Layer;
+        if (!o.ActiveSelf) c.SetActive(false);
+        c.Transform.CopyLocalFrom(o.Transform);
+        if (parent != null) c.Transform.SetParent(parent, worldPositionStays: false);
+        map[o] = c;
+        map[o.Transform] = c.Transform;
+        foreach (var comp in o.components)
+        {
+            if (comp.IsDestroyed) continue;
+            var made = (Component)Activator.CreateInstance(comp.GetType(), nonPublic: true)!;
+            made.SceneObject = c;
+            c.components.Add(made);
+            map[comp] = made;
+            pairs.Add((comp, made));
+        }
+        foreach (var child in o.Transform.children) CopyObjects(child.SceneObject, c.Transform, map, pairs);
+        return c;
+    }
+
+    private static object? Remap(object? v, Dictionary<object, object> map) =>
+        v != null && map.TryGetValue(v, out var m) ? m : v;
+
+    private static object? CopyValue(object? v, Dictionary<object, object> map, Func<object?, object?> remap)
+    {
+        switch (v)
+        {
+            case null:
+                return null;
+            case SceneObject or Component or Transform:
+                return Remap(v, map);
+            case string:
+                return v;
+            case ICopyable copyable:
+                return copyable.CopyWith(remap);
+            case Delegate d:
+                return RebindDelegate(d, map);
+            case Array array when !array.GetType().GetElementType()!.IsValueType:
+                var a = (Array)array.Clone();
+                for (var i = 0; i < a.Length; i++) a.SetValue(CopyElement(a.GetValue(i), map, remap), i);
+                return a;
+            case Array valueArray:
+                return valueArray.Clone();
+            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var l = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
+                foreach (var item in list) l.Add(CopyElement(item, map, remap));
+                return l;
+            default:
+                return v;
+        }
+    }
+
+    /// <summary>Elements of copied arrays and lists: scene references remapped, copyables copied, the rest shared.</summary>
+    private static object? CopyElement(object? v, Dictionary<object, object> map, Func<object?, object?> remap) => v switch
+    {
+        SceneObject or Component or Transform => Remap(v, map),
+        ICopyable c => c.CopyWith(remap),
+        _ => v,
+    };
+
+    private static object RebindDelegate(Delegate d, Dictionary<object, object> map)
+    {
+        Delegate? result = null;
+        foreach (var part in d.GetInvocationList())
+        {
+            var target = part.Target;
+            var rebound = target != null && map.TryGetValue(target, out var t)
+                ? Delegate.CreateDelegate(part.GetType(), t, part.Method)
+                : part;
+            result = Delegate.Combine(result, rebound);
+        }
+        return result!;
+    }
+
+    /// <summary>The copied fields of a component type: its own and its bases' up to the engine's component base.</summary>
+    internal static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var k = t; k != null && k != typeof(Component) && k != typeof(Behaviour); k = k.BaseType)
+            foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.IsDefined(typeof(NotCopiedAttribute))) fields.Add(f);
+        return fields.ToArray();
+    });
+}

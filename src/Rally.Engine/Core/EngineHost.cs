@@ -1,0 +1,249 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Rally.Engine;
+
+/// <summary>
+/// One running game: its scenes, clock, input, physics, interface, audio and store, stepped one frame at a
+/// time by the desktop window or by the headless host. Two hosts can live side by side (one per thread).
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    [ThreadStatic] private static EngineHost? current;
+
+    private static readonly ConcurrentDictionary<Type, Phases> PhasesByType = new();
+    private readonly PhaseList physicsPhase = new(), updatePhase = new(), latePhase = new(), pausePhase = new();
+    private readonly List<Component> startQueue = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+
+    [Flags]
+    private enum Phases { None = 0, Physics = 1, Update = 2, Late = 4, Pause = 8 }
+
+    public EngineHost(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        current = this;
+        Log = new DiagnosticLog { WriteToConsole = Options.LogToConsole };
+        if (Options.DataDirectory != null)
+        {
+            Directory.CreateDirectory(Options.DataDirectory);
+            Log.OpenFile(Path.Combine(Options.DataDirectory, "rally.log"));
+        }
+        Random = new GameRandom(Options.Seed);
+        Time = new Time();
+        Input = new Input();
+        Resources = new Resources();
+        Sequences = new SequenceScheduler(this);
+        Scenes = new Scenes(this);
+        Physics = new PhysicsWorld(this);
+        Rendering = new RenderWorld(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+        Animation = new AnimationSystem(this);
+        Tweens = new Tweens(this);
+        Platform = Options.Platform ?? new RecordingPlatform();
+        Store = Options.DataDirectory != null
+            ? KeyValueStore.Open(Path.Combine(Options.DataDirectory, "profile.db"), Log)
+            : KeyValueStore.InMemory(Log);
+    }
+
+    /// <summary>The host running on this thread.</summary>
+    public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host runs on this thread.");
+
+    public static EngineHost? CurrentOrNull => current;
+
+    public EngineOptions Options { get; }
+    public DiagnosticLog Log { get; }
+    public GameRandom Random { get; }
+    public Time Time { get; }
+    public Input Input { get; }
+    public Resources Resources { get; }
+    public SequenceScheduler Sequences { get; }
+    public Scenes Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public RenderWorld Rendering { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+    public AnimationSystem Animation { get; }
+    public Tweens Tweens { get; }
+    public IPlatformServices Platform { get; }
+    public KeyValueStore Store { get; }
+
+    /// <summary>Set by the game's quit command; the window or the headless loop ends after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit()
+    {
+        Log.Info("Quit requested.");
+        QuitRequested = true;
+    }
+
+    /// <summary>Makes this host the one that static entries (log, random draws) reach on this thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> of real time.</summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        current = this;
+        Time.BeginFrame(realDeltaSeconds);
+
+        Input.Update(Time.RealTime);
+        Ui.ProcessInput();
+
+        RunPhysics();
+
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            if (c.started || !c.running) continue;
+            c.started = true;
+            Guard(c, static x => x.OnStart());
+        }
+        startQueue.RemoveAll(static c => c.started || c.IsDestroyed);
+
+        RunPhase(updatePhase, static c => c.OnUpdate());
+        Sequences.Run();
+        Tweens.Update(Time.FrameDeltaTime);
+        Animation.Update(Time.FrameDeltaTime);
+        RunPhase(latePhase, static c => c.OnLateUpdate());
+        Audio.Update();
+
+        EndOfFrame();
+    }
+
+    private void RunPhysics()
+    {
+        Time.PhysicsAccumulator += Time.FrameDeltaTime;
+        var steps = 0;
+        while (Time.PhysicsAccumulator >= Time.FixedDeltaTime && steps < Time.MaxPhysicsStepsPerFrame)
+        {
+            Time.InPhysicsStep = true;
+            RunPhase(physicsPhase, static c => c.OnPhysicsStep());
+            Physics.Step(Time.FixedDeltaTime);
+            Time.InPhysicsStep = false;
+            Time.PhysicsAccumulator -= Time.FixedDeltaTime;
+            steps++;
+        }
+        // After a stall, drop the time that could not be stepped rather than spiral.
+        if (Time.PhysicsAccumulator > Time.FixedDeltaTime) Time.PhysicsAccumulator = 0f;
+    }
+
+    private void RunPhase(PhaseList list, Action<Component> call)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c is { running: true, started: true }) Guard(c, call);
+        }
+        list.Compact();
+    }
+
+    private void EndOfFrame()
+    {
+        // Destruction can destroy more (OnDestroy of one object destroying another): drain until quiet.
+        for (var round = 0; round < 16 && (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0); round++)
+        {
+            for (var i = 0; i < componentDestroyQueue.Count; i++) componentDestroyQueue[i].FinishDestroyComponent();
+            componentDestroyQueue.Clear();
+            for (var i = 0; i < destroyQueue.Count; i++) destroyQueue[i].FinishDestroy();
+            destroyQueue.Clear();
+        }
+        Scenes.Advance();
+    }
+
+    /// <summary>The window gained or lost focus: paused (true) or resumed (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        for (var i = 0; i < pausePhase.Count; i++)
+        {
+            var c = pausePhase[i];
+            if (c is { running: true }) Guard(c, paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false));
+        }
+        pausePhase.Compact();
+    }
+
+    internal void QueueDestroy(SceneObject o)
+    {
+        if (o.IsTemplate && o.Transform.Parent == null)
+        {
+            o.FinishDestroy();
+            return;
+        }
+        destroyQueue.Add(o);
+    }
+
+    internal void QueueDestroy(Component c) => componentDestroyQueue.Add(c);
+
+    internal void Register(Component c)
+    {
+        var p = PhasesOf(c.GetType());
+        if ((p & Phases.Physics) != 0) physicsPhase.Add(c);
+        if ((p & Phases.Update) != 0) updatePhase.Add(c);
+        if ((p & Phases.Late) != 0) latePhase.Add(c);
+        if ((p & Phases.Pause) != 0) pausePhase.Add(c);
+        if (!c.started) startQueue.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        var p = PhasesOf(c.GetType());
+        if ((p & Phases.Physics) != 0) physicsPhase.Remove(c);
+        if ((p & Phases.Update) != 0) updatePhase.Remove(c);
+        if ((p & Phases.Late) != 0) latePhase.Remove(c);
+        if ((p & Phases.Pause) != 0) pausePhase.Remove(c);
+    }
+
+    /// <summary>Runs a hook; an exception is logged and the game goes on.</summary>
+    internal void Guard(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
+        catch (Exception e) { Log.Error($"{c}: {e}"); }
+    }
+
+    /// <summary>Sends a trigger or collision report to every running component of an object.</summary>
+    internal void SendTrigger(SceneObject target, Collider other)
+    {
+        var list = target.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.running) continue;
+            try { c.OnTriggerEnter(other); }
+            catch (Exception e) { Log.Error($"{c}: {e}"); }
+        }
+    }
+
+    internal void SendCollision(SceneObject target, Collision collision)
+    {
+        var list = target.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.running) continue;
+            try { c.OnCollisionEnter(collision); }
+            catch (Exception e) { Log.Error($"{c}: {e}"); }
+        }
+    }
+
+    private static Phases PhasesOf(Type t) => PhasesByType.GetOrAdd(t, static type =>
+    {
+        var p = Phases.None;
+        if (Overrides(type, nameof(Component.OnPhysicsStep))) p |= Phases.Physics;
+        if (Overrides(type, nameof(Component.OnUpdate))) p |= Phases.Update;
+        if (Overrides(type, nameof(Component.OnLateUpdate))) p |= Phases.Late;
+        if (Overrides(type, nameof(Component.OnApplicationPause))) p |= Phases.Pause;
+        return p;
+    });
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.DeclaringType != typeof(Component);
+
+    public void Dispose()
+    {
+        foreach (var s in Scenes.Loaded.ToArray()) Scenes.Unload(s);
+        Store.Dispose();
+        Log.Dispose();
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,236 @@
+using System.Numerics;
+
+namespace Rally.Engine;
+
+/// <summary>
+/// An object in a scene: a transform, components, a tag and a layer, active or not.
+/// Objects outside every scene are templates: their components get no lifecycle until copied into a scene.
+/// </summary>
+public sealed class SceneObject
+{
+    internal readonly List<Component> components = new();
+    private bool activeSelf = true;
+    private bool activeInHierarchy = true;
+    internal Scene? rootScene;
+
+    /// <summary>Creates an object in the scene being built or, at run time, in the active scene.</summary>
+    public SceneObject(string name = "Object", Transform? parent = null)
+        : this(name, EngineHost.Current, parent, template: false) { }
+
+    private SceneObject(string name, EngineHost host, Transform? parent, bool template)
+    {
+        Host = host;
+        Name = name;
+        Transform = new Transform(this);
+        if (parent != null)
+        {
+            Transform.SetParent(parent, worldPositionStays: false);
+        }
+        else if (!template)
+        {
+            host.Scenes.TargetSceneForNewObjects.AddRoot(this);
+        }
+    }
+
+    /// <summary>A template: kept outside every scene, copied with <see cref="Instantiate"/>.</summary>
+    public static SceneObject CreateTemplate(string name) => new(name, EngineHost.Current, null, template: true);
+
+    public EngineHost Host { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public bool IsDestroyed { get; private set; }
+    internal bool DestroyPending { get; set; }
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeInHierarchy;
+    public Scene? Scene => Transform.Root.SceneObject.rootScene;
+    public bool IsTemplate => Scene == null;
+
+    /// <summary>True when lifecycle hooks run for this object: in a running scene and active in the hierarchy.</summary>
+    internal bool IsLive => activeInHierarchy && !IsDestroyed && Scene is { Running: true };
+
+    public IReadOnlyList<Component> Components => components;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        RefreshHierarchyActive();
+    }
+
+    /// <summary>Called by the transform after its parent changed; the old scene is where the object lived.</summary>
+    internal void OnParentChanged(Scene? oldScene)
+    {
+        if (Transform.Parent != null)
+        {
+            rootScene?.RemoveRoot(this);
+        }
+        else if (oldScene != null && !IsDestroyed)
+        {
+            oldScene.AddRoot(this);
+        }
+        RefreshHierarchyActive();
+    }
+
+    private bool ComputeActiveInHierarchy() => activeSelf && (Transform.Parent?.SceneObject.activeInHierarchy ?? true);
+
+    internal void RefreshHierarchyActive()
+    {
+        SetActiveInHierarchy(this);
+        Lifecycle.Refresh(this);
+    }
+
+    private static void SetActiveInHierarchy(SceneObject o)
+    {
+        o.activeInHierarchy = o.ComputeActiveInHierarchy();
+        foreach (var c in o.Transform.children) SetActiveInHierarchy(c.SceneObject);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        var c = (Component)Activator.CreateInstance(type)!;
+        Attach(c);
+        return c;
+    }
+
+    internal void Attach(Component c)
+    {
+        c.SceneObject = this;
+        components.Add(c);
+        c.RefreshState();
+    }
+
+    internal void Detach(Component c) => components.Remove(c);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list.ToArray();
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(this, list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal static void CollectInChildren<T>(SceneObject o, List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !o.activeInHierarchy) return;
+        foreach (var c in o.components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        foreach (var child in o.Transform.children) CollectInChildren(child.SceneObject, list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var c = t.SceneObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Creates a copy of a template (or of any object) at a position and rotation, optionally under a parent.</summary>
+    public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var copy = Cloner.Clone(original);
+        copy.Transform.LocalPosition = position;
+        copy.Transform.LocalRotation = rotation;
+        if (parent != null)
+        {
+            copy.Transform.SetParent(parent, worldPositionStays: true);
+        }
+        else
+        {
+            copy.Host.Scenes.TargetSceneForNewObjects.AddRoot(copy);
+            copy.RefreshHierarchyActive();
+        }
+        return copy;
+    }
+
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
+    {
+        var copy = Instantiate(original, original.Transform.LocalPosition, original.Transform.LocalRotation, parent);
+        if (parent != null)
+        {
+            copy.Transform.LocalPosition = original.Transform.LocalPosition;
+            copy.Transform.LocalRotation = original.Transform.LocalRotation;
+        }
+        return copy;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public static void Destroy(SceneObject? o)
+    {
+        if (o == null || o.IsDestroyed || o.DestroyPending) return;
+        o.DestroyPending = true;
+        o.Host.QueueDestroy(o);
+    }
+
+    /// <summary>Destroys the object after a delay of game time.</summary>
+    public static void Destroy(SceneObject? o, float delaySeconds)
+    {
+        if (o == null) return;
+        if (delaySeconds <= 0f) { Destroy(o); return; }
+        o.Host.Sequences.After(delaySeconds, () => Destroy(o));
+    }
+
+    /// <summary>Keeps a root object when scenes are replaced.</summary>
+    public static void KeepAcrossLoads(SceneObject o) => o.Host.Scenes.Keep(o.Transform.Root.SceneObject);
+
+    internal void FinishDestroy()
+    {
+        if (IsDestroyed) return;
+        for (var i = Transform.children.Count - 1; i >= 0; i--) Transform.children[i].SceneObject.FinishDestroy();
+        for (var i = components.Count - 1; i >= 0; i--) components[i].Teardown();
+        IsDestroyed = true;
+        rootScene?.RemoveRoot(this);
+        rootScene = null;
+        var p = Transform.Parent;
+        p?.children.Remove(Transform);
+    }
+
+    public override string ToString() => Name;
+}

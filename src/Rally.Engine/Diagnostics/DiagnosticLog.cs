@@ -1,0 +1,69 @@
+namespace Rally.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The game's diagnostic log: console, an optional file, and counts that reports and tests read.</summary>
+public sealed class DiagnosticLog : IDisposable
+{
+    private readonly object gate = new();
+    private StreamWriter? file;
+    private readonly List<(LogLevel Level, string Text)> recent = new();
+
+    public bool WriteToConsole { get; set; } = true;
+    public int WarningCount { get; private set; }
+    public int ErrorCount { get; private set; }
+
+    /// <summary>Every line logged in this run, oldest first (kept for reports and tests).</summary>
+    public IReadOnlyList<(LogLevel Level, string Text)> Lines => recent;
+
+    public event Action<LogLevel, string>? LineLogged;
+
+    public void OpenFile(string path)
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+    }
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public void Write(LogLevel level, string text)
+    {
+        lock (gate)
+        {
+            if (level == LogLevel.Warning) WarningCount++;
+            if (level == LogLevel.Error) ErrorCount++;
+            recent.Add((level, text));
+            var line = $"{DateTime.UtcNow:HH:mm:ss.fff} [{level.ToString().ToUpperInvariant()}] {text}";
+            if (WriteToConsole)
+            {
+                if (level == LogLevel.Info) Console.Out.WriteLine(line);
+                else Console.Error.WriteLine(line);
+            }
+            file?.WriteLine(line);
+        }
+        LineLogged?.Invoke(level, text);
+    }
+
+    public void Dispose()
+    {
+        lock (gate) { file?.Dispose(); file = null; }
+    }
+}
+
+/// <summary>Static entry to the running host's log, for code that has no component at hand.</summary>
+public static class Log
+{
+    private static readonly DiagnosticLog Fallback = new();
+
+    private static DiagnosticLog Current => EngineHost.CurrentOrNull?.Log ?? Fallback;
+
+    public static void Info(string text) => Current.Info(text);
+    public static void Warning(string text) => Current.Warning(text);
+    public static void Error(string text) => Current.Error(text);
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Rally.Engine;
+
+/// <summary>
+/// The frame's input: the primary pointer (first touch or left mouse button), keys, the first game
+/// controller's buttons and the axes "Submit" and "Cancel".
+/// </summary>
+public sealed class Input
+{
+    private readonly InputFrame current = new();
+    private readonly HashSet<Key> keysBefore = new();
+    private readonly HashSet<int> padBefore = new();
+    private bool pointerBefore;
+
+    /// <summary>The devices or the script; several sources can be chained by a composite source.</summary>
+    public IInputSource? Source { get; set; }
+
+    public bool PointerDown => current.PointerHeld && !pointerBefore;
+    public bool PointerHeld => current.PointerHeld;
+    public bool PointerUp => !current.PointerHeld && pointerBefore;
+    public Vector2 PointerPosition => current.PointerPosition;
+    public IReadOnlyList<char> TypedCharacters => current.Typed;
+
+    /// <summary>Screen size in pixels, set by the host; pointer positions are within it.</summary>
+    public Vector2 ScreenSize { get; internal set; } = new(720, 1280);
+
+    public bool GetKey(Key key) => current.KeysHeld.Contains(key);
+    public bool GetKeyDown(Key key) => current.KeysHeld.Contains(key) && !keysBefore.Contains(key);
+    public bool GetKeyUp(Key key) => !current.KeysHeld.Contains(key) && keysBefore.Contains(key);
+
+    public bool GetGamepadButton(int button) => current.GamepadButtonsHeld.Contains(button);
+    public bool GetGamepadButtonDown(int button) => current.GamepadButtonsHeld.Contains(button) && !padBefore.Contains(button);
+
+    /// <summary>Went down this frame on the named axis: "Submit" (Enter, Space, pad 0) or "Cancel" (Escape, pad 1).</summary>
+    public bool GetButtonDown(string axis) => axis switch
+    {
+        "Submit" => GetKeyDown(Key.Enter) || GetKeyDown(Key.Space) || GetGamepadButtonDown(0),
+        "Cancel" => GetKeyDown(Key.Escape) || GetGamepadButtonDown(1),
+        _ => false,
+    };
+
+    /// <summary>The pointer is "consumed" when the interface took this press, so the game world ignores it.</summary>
+    public bool PointerOverInterface { get; internal set; }
+
+    internal void Update(float realTime)
+    {
+        pointerBefore = current.PointerHeld;
+        keysBefore.Clear();
+        keysBefore.UnionWith(current.KeysHeld);
+        padBefore.Clear();
+        padBefore.UnionWith(current.GamepadButtonsHeld);
+        current.Typed.Clear();
+        Source?.Poll(current, realTime);
+    }
+}

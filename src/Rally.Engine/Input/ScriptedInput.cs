@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Rally.Engine;
+
+/// <summary>
+/// Input from a script: tests and the autoplay bot press, move and release the pointer and keys.
+/// Each call takes effect at the next frame's input step.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private bool pointerHeld;
+    private Vector2 pointer;
+    private readonly HashSet<Key> keys = new();
+    private readonly HashSet<Key> tapKeys = new();
+    private readonly HashSet<int> pad = new();
+    private readonly List<char> typed = new();
+
+    public Vector2 Pointer => pointer;
+    public bool IsPointerHeld => pointerHeld;
+
+    public void PointerDown(Vector2 position) { pointer = position; pointerHeld = true; }
+    public void MovePointer(Vector2 position) => pointer = position;
+    public void PointerUp() => pointerHeld = false;
+    public void HoldKey(Key key) => keys.Add(key);
+    public void ReleaseKey(Key key) => keys.Remove(key);
+
+    /// <summary>Down for exactly one frame.</summary>
+    public void TapKey(Key key) => tapKeys.Add(key);
+
+    public void HoldGamepadButton(int button) => pad.Add(button);
+    public void ReleaseGamepadButton(int button) => pad.Remove(button);
+    public void Type(string text) => typed.AddRange(text);
+
+    public void Poll(InputFrame frame, float realTime)
+    {
+        frame.PointerHeld = pointerHeld;
+        frame.PointerPosition = pointer;
+        frame.KeysHeld.Clear();
+        frame.KeysHeld.UnionWith(keys);
+        frame.KeysHeld.UnionWith(tapKeys);
+        tapKeys.Clear();
+        frame.GamepadButtonsHeld.Clear();
+        frame.GamepadButtonsHeld.UnionWith(pad);
+        frame.Typed.AddRange(typed);
+        typed.Clear();
+    }
+}

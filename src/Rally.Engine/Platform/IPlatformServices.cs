@@ -1,0 +1,40 @@
+namespace Rally.Engine;
+
+/// <summary>What the game asks of the machine it runs on.</summary>
+public interface IPlatformServices
+{
+    /// <summary>A short vibration (a gamepad rumble on the desktop, where there is one).</summary>
+    void Vibrate();
+
+    /// <summary>Opens an http or https address in the system browser; false when refused or it failed.</summary>
+    bool OpenUrl(string url);
+
+    /// <summary>Writes the next drawn frame to a PNG file.</summary>
+    void CaptureScreen(string path);
+}
+
+/// <summary>Platform services that only record what was asked: the headless host and tests.</summary>
+public sealed class RecordingPlatform : IPlatformServices
+{
+    public int Vibrations { get; private set; }
+    public List<string> OpenedUrls { get; } = new();
+    public List<string> Captures { get; } = new();
+
+    public void Vibrate() => Vibrations++;
+
+    public bool OpenUrl(string url)
+    {
+        if (!SafeUrl.IsWebAddress(url)) return false;
+        OpenedUrls.Add(url);
+        return true;
+    }
+
+    public void CaptureScreen(string path) => Captures.Add(path);
+}
+
+public static class SafeUrl
+{
+    /// <summary>Only absolute http and https addresses go to the browser; anything else could run a program.</summary>
+    public static bool IsWebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+}

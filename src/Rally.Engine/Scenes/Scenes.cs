@@ -1,0 +1,233 @@
+namespace Rally.Engine;
+
+/// <summary>
+/// The build list and the loaded scenes. Loads take effect at the end of the frame; an asynchronous load
+/// prepares its scene over a few frames first. Objects kept across loads live in a scene of their own.
+/// </summary>
+public sealed class Scenes
+{
+    private const int PreparationFrames = 3;
+    private readonly EngineHost host;
+    private readonly List<SceneDefinition> buildList = new();
+    private readonly List<Scene> loaded = new();
+    private readonly List<SceneLoadOperation> pending = new();
+    private Scene? building;
+
+    internal Scenes(EngineHost host)
+    {
+        this.host = host;
+        Kept = new Scene("KeptAcrossLoads", -1) { Running = true };
+        Scratch = new Scene("Untitled", -1) { Running = true };
+        loaded.Add(Scratch);
+        ActiveScene = Scratch;
+    }
+
+    /// <summary>Objects that survive scene loads.</summary>
+    public Scene Kept { get; }
+
+    private Scene Scratch { get; }
+
+    public Scene ActiveScene { get; private set; }
+    public IReadOnlyList<Scene> Loaded => loaded;
+    public IReadOnlyList<SceneDefinition> BuildList => buildList;
+    public int SceneCountInBuildList => buildList.Count;
+
+    public event Action<Scene>? SceneLoaded;
+
+    internal Scene TargetSceneForNewObjects => building ?? ActiveScene;
+
+    public void SetBuildList(IEnumerable<SceneDefinition> scenes)
+    {
+        buildList.Clear();
+        buildList.AddRange(scenes);
+    }
+
+    public int IndexOf(string name) => buildList.FindIndex(d => d.Name == name);
+
+    public string? NameOf(int buildIndex) => buildIndex >= 0 && buildIndex < buildList.Count ? buildList[buildIndex].Name : null;
+
+    /// <summary>Loads a scene at the end of this frame; an unknown name logs an error and changes nothing.</summary>
+    public void Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Queue(IndexOf(name), name, mode, async: false);
+
+    public void Load(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Queue(buildIndex, $"#{buildIndex}", mode, async: false);
+
+    public SceneLoadOperation? LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => Queue(IndexOf(name), name, mode, async: true);
+
+    public SceneLoadOperation? LoadAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Queue(buildIndex, $"#{buildIndex}", mode, async: true);
+
+    /// <summary>Loads a scene now, replacing the loaded ones (the host's first scene, and tests).</summary>
+    public Scene? LoadNow(string name)
+    {
+        var index = IndexOf(name);
+        if (index < 0)
+        {
+            host.Log.Error($"Scene '{name}' couldn't be loaded because it is not in the build list.");
+            return null;
+        }
+        var op = new SceneLoadOperation(buildList[index], index, LoadSceneMode.Single);
+        Activate(op);
+        return ActiveScene;
+    }
+
+    public bool IsLoaded(string name) => loaded.Exists(s => s.Name == name);
+
+    public Scene? GetLoaded(string name) => loaded.Find(s => s.Name == name);
+
+    private SceneLoadOperation? Queue(int index, string label, LoadSceneMode mode, bool async)
+    {
+        if (index < 0 || index >= buildList.Count)
+        {
+            host.Log.Error($"Scene '{label}' couldn't be loaded because it is not in the build list.");
+            return null;
+        }
+        var op = new SceneLoadOperation(buildList[index], index, mode);
+        if (!async) op.FramesPrepared = PreparationFrames;
+        pending.Add(op);
+        return op;
+    }
+
+    /// <summary>Builds a scene's objects without running them: the content's build function fills it.</summary>
+    internal Scene Build(SceneDefinition definition, int index)
+    {
+        var scene = new Scene(definition.Name, index);
+        var previous = building;
+        building = scene;
+        try { definition.Build(scene); }
+        catch (Exception e) { host.Log.Error($"Scene '{definition.Name}' failed to build: {e}"); }
+        finally { building = previous; }
+        return scene;
+    }
+
+    /// <summary>End of frame: advance pending loads in order; one activation per frame.</summary>
+    internal void Advance()
+    {
+        if (pending.Count == 0) return;
+        var op = pending[0];
+        if (op.FramesPrepared < PreparationFrames)
+        {
+            op.FramesPrepared++;
+            op.Progress = 0.9f * op.FramesPrepared / PreparationFrames;
+            if (op.FramesPrepared == PreparationFrames) op.Staged = Build(op.Definition, op.BuildIndex);
+            return;
+        }
+        op.Progress = 0.9f;
+        if (!op.AllowSceneActivation) return;
+        pending.RemoveAt(0);
+        Activate(op);
+    }
+
+    private void Activate(SceneLoadOperation op)
+    {
+        var scene = op.Staged ?? Build(op.Definition, op.BuildIndex);
+        if (op.Mode == LoadSceneMode.Single)
+        {
+            foreach (var old in loaded.ToArray()) Unload(old);
+            loaded.Remove(Scratch);
+        }
+        loaded.Add(scene);
+        if (op.Mode == LoadSceneMode.Single || ActiveScene == Scratch) ActiveScene = scene;
+        scene.Running = true;
+        foreach (var root in scene.Roots.ToArray()) root.RefreshHierarchyActive();
+        op.Complete();
+        SceneLoaded?.Invoke(scene);
+        host.Log.Info($"Scene '{scene.Name}' loaded.");
+    }
+
+    /// <summary>Unloads a scene added beside the active one.</summary>
+    public void Unload(Scene scene)
+    {
+        if (!loaded.Remove(scene)) return;
+        foreach (var root in scene.Roots.ToArray()) root.FinishDestroy();
+        scene.Running = false;
+        if (ActiveScene == scene) ActiveScene = loaded.Count > 0 ? loaded[^1] : Scratch;
+        if (loaded.Count == 0)
+        {
+            loaded.Add(Scratch);
+            ActiveScene = Scratch;
+        }
+    }
+
+    internal void Keep(SceneObject root)
+    {
+        if (root.Scene == Kept) return;
+        Kept.AddRoot(root);
+    }
+
+    /// <summary>Every live scene: the loaded ones and the scene of kept objects.</summary>
+    internal IEnumerable<Scene> AllRunning()
+    {
+        foreach (var s in loaded) yield return s;
+        yield return Kept;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var s in AllRunning())
+            foreach (var root in s.Roots)
+            {
+                var c = root.GetComponentInChildren<T>(includeInactive);
+                if (c != null) return c;
+            }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var s in AllRunning())
+            foreach (var root in s.Roots) SceneObject.CollectInChildren(root, list, includeInactive);
+        return list.ToArray();
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var s in AllRunning())
+            foreach (var root in s.Roots)
+            {
+                var found = FindTag(root, tag);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
+    public SceneObject[] FindObjectsWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var s in AllRunning())
+            foreach (var root in s.Roots) CollectTag(root, tag, list);
+        return list.ToArray();
+    }
+
+    /// <summary>An active object by name anywhere in the loaded scenes.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var s in AllRunning())
+            foreach (var root in s.Roots)
+            {
+                if (!root.ActiveInHierarchy) continue;
+                if (root.Name == name) return root;
+                var t = root.Transform.Find(name);
+                if (t != null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
+            }
+        return null;
+    }
+
+    private static SceneObject? FindTag(SceneObject o, string tag)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (o.Tag == tag) return o;
+        foreach (var c in o.Transform.Children)
+        {
+            var f = FindTag(c.SceneObject, tag);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    private static void CollectTag(SceneObject o, string tag, List<SceneObject> list)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.Tag == tag) list.Add(o);
+        foreach (var c in o.Transform.Children) CollectTag(c.SceneObject, tag, list);
+    }
+}
