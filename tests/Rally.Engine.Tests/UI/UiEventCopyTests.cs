@@ -21,8 +21,6 @@ public class UiEventCopyTests
         b.OnClick.AddListener(() => counter.Lambda++);
 
         var copy = SceneObject.Instantiate(template, ui.Root.Transform);
-        copy.Transform.LocalScale = Vector3.One;
-        copy.Transform.LocalPosition = Vector3.Zero;
         ui.Frames();
         ui.Click(new Vector2(360, 640));
 
