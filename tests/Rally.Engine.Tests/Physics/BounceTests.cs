@@ -109,4 +109,24 @@ public class BounceTests
         Assert.True(Vector3.Distance(expected, probe.LastNormal) < 1e-3f, $"normal {probe.LastNormal}");
         Assert.True(ball.Velocity.X < -0.1f, $"velocity {ball.Velocity}");
     }
+
+    [Fact]
+    public void Two_free_balls_meeting_head_on_exchange_their_speeds_and_both_hear_of_it()
+    {
+        using var t = new TestHost();
+        var elastic = new PhysicsMaterial(1f, 0f);
+        var left = PhysicsRig.Ball(new Vector3(-1f, 1f, 0f), 0.2f, elastic, "left");
+        var right = PhysicsRig.Ball(new Vector3(1f, 1f, 0f), 0.2f, elastic, "right");
+        left.UseGravity = right.UseGravity = false;
+        left.Velocity = new Vector3(3f, 0f, 0f);
+        var leftProbe = left.Probe();
+        var rightProbe = right.Probe();
+
+        t.Frames(60);
+
+        Assert.Equal(0f, left.Velocity.X, 1e-3f);
+        Assert.Equal(3f, right.Velocity.X, 1e-3f);
+        Assert.Equal(new[] { "right" }, leftProbe.Collisions);
+        Assert.Equal(new[] { "left" }, rightProbe.Collisions);
+    }
 }
