@@ -1,0 +1,9 @@
+namespace Rally.Benchmarks;
+
+public static class BenchCatalog
+{
+    public static readonly Bench[] All =
+    {
+        new("engine-frame", EngineFrameBench.Run),
+    };
+}
