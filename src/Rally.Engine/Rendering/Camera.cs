@@ -21,6 +21,11 @@ public sealed class Camera : Component
     public RenderTexture? TargetTexture { get; set; }
     public int Depth { get; set; }
 
+    /// <summary>Layers this camera draws, one bit per layer (all by default).</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    public bool Draws(SceneObject o) => (CullingMask & (1 << (o.Layer & 31))) != 0;
+
     public bool IsMain => Host.Rendering.MainCamera == this;
 
     /// <summary>Size in pixels of what this camera draws: its target texture, or the screen.</summary>
