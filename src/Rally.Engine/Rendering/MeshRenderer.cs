@@ -24,6 +24,7 @@ public sealed class MeshRenderer : Component
         set => materials = (Material[])value.Clone();
     }
 
+    /// <summary>The first slot's material; setting null leaves the renderer without materials (it draws nothing).</summary>
     public Material? SharedMaterial
     {
         get => materials.Length > 0 ? materials[0] : null;
