@@ -17,47 +17,49 @@ public class CustomButton : Button
     public event Action<PointerEventData>? onPointerDown;
     public event Action<PointerEventData>? onPointerUp;
 
-    [NotCopied] private bool pressed;
+    /// <summary>Frame of the last activation while a focus grab is pending; -1 when none is.</summary>
+    [NotCopied] private int selectAfterFrame = -1;
 
-    public bool ButtonIsPressed => pressed;
+    public bool ButtonIsPressed => IsPressed;
+
+    protected override void OnCreate()
+    {
+        // Phones have no focus navigation.
+        if (GraphicsSettings.RunsOnMobile) Navigation = NavigationMode.None;
+        base.OnCreate();
+    }
 
     protected override void OnEnable()
     {
-        if (SelectedOnStart) StartSequence(DoSelect());
+        if (SelectedOnStart && Navigation != NavigationMode.None) selectAfterFrame = Time.FrameCount;
         base.OnEnable();
     }
 
-    protected override void OnDisable()
+    /// <summary>Takes the focus one frame after activation, once the other controls have settled.</summary>
+    protected override void OnUpdate()
     {
-        pressed = false;
-        base.OnDisable();
+        if (selectAfterFrame < 0 || Time.FrameCount <= selectAfterFrame) return;
+        selectAfterFrame = -1;
+        Select();
     }
 
-    private IEnumerator<Wait> DoSelect()
+    public override void OnPointerDown(PointerEventData data)
     {
-        yield return Wait.Frame;
-        Host.Ui.SetSelected(SceneObject);
-    }
-
-    public override void OnPointerDown(PointerEventData eventData)
-    {
-        base.OnPointerDown(eventData);
-        pressed = true;
-        onPointerDown?.Invoke(eventData);
+        base.OnPointerDown(data);
+        onPointerDown?.Invoke(data);
         if (EnableSounds) UISoundManager.PlayAudioClip(OnDownSound);
     }
 
-    public override void OnPointerUp(PointerEventData eventData)
+    public override void OnPointerUp(PointerEventData data)
     {
-        base.OnPointerUp(eventData);
-        pressed = false;
-        onPointerUp?.Invoke(eventData);
+        base.OnPointerUp(data);
+        onPointerUp?.Invoke(data);
         if (EnableSounds) UISoundManager.PlayAudioClip(OnUpSound);
     }
 
-    public override void OnPointerClick(PointerEventData eventData)
+    public override void OnPointerClick(PointerEventData data)
     {
-        base.OnPointerClick(eventData);
+        base.OnPointerClick(data);
         if (EnableSounds) UISoundManager.PlayAudioClip(OnClickSound);
     }
 }

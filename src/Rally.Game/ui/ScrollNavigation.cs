@@ -15,8 +15,8 @@ public sealed class ScrollNavigation : Behaviour
     [NotCopied] public bool isScrolling;
 
     private int PageCount => content?.Transform.ChildCount ?? 0;
-    private float ContentWidth => content?.Rect.Width ?? 0f;
-    private float ViewportWidth => scrollRect?.GetComponent<UiRect>()?.Rect.Width ?? 0f;
+    private float ContentWidth => content?.Size.X ?? 0f;
+    private float ViewportWidth => (scrollRect?.Viewport ?? scrollRect?.GetComponent<UiRect>())?.Size.X ?? 0f;
 
     protected override void OnStart()
     {

@@ -12,7 +12,7 @@ public sealed class SpriteSheetAnimationTests : IDisposable
     [Fact]
     public void FramesChangeEveryTenthOfASecondAndLoop()
     {
-        var frames = Enumerable.Range(0, 4).Select(_ => new Sprite()).ToArray();
+        var frames = Enumerable.Range(0, 4).Select(_ => new Sprite(Texture2D.Solid(Color.White))).ToArray();
         var o = new SceneObject("Spinner");
         var image = o.AddComponent<Image>();
         var anim = o.AddComponent<SpriteSheetAnimation>();
