@@ -38,6 +38,7 @@ public class CourtJudgingTests
         s.Frames(1);
         s.Manager.Serve();
         var ball = s.Manager.ballScript!;
+        s.Frames(1); // the ball's first frame puts its flames out
         ball.playerHit = userTouchedLast;
         var body = ball.rb!;
         switch (landing)

@@ -67,7 +67,7 @@ public sealed class MatchScene : IDisposable
 
     /// <summary>Copies of a template that are alive in the scene.</summary>
     public int CountOf(SceneObject template) =>
-        Host.Scenes.ActiveScene.Roots.Count(o => o.Name == template.Name && !o.IsDestroyed && !o.DestroyPending);
+        Host.Scenes.ActiveScene.Roots.Count(o => o.Name == template.Name && o.IsAlive());
 
     private void Build()
     {
@@ -206,5 +206,11 @@ public sealed class MatchScene : IDisposable
         return o;
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Hooks that throw are logged, not raised: a clean log is part of every test.</summary>
+    public void Dispose()
+    {
+        var problems = Host.Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToArray();
+        Host.Dispose();
+        Assert.Empty(problems);
+    }
 }

@@ -14,7 +14,7 @@ public class PowerupTests
         return s;
     }
 
-    private static int Powerups(MatchScene s) => s.Host.Scenes.FindObjectsOfType<PowerupBall>().Count(p => !p.SceneObject.DestroyPending);
+    private static int Powerups(MatchScene s) => s.Host.Scenes.FindObjectsOfType<PowerupBall>().Length;
 
     [Fact]
     public void A_spawn_places_one_power_up_on_the_strip_and_none_while_it_stands()
