@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Profile;
 
 namespace Rally.Game.Match;
 
@@ -14,7 +15,7 @@ public sealed class CourtTrigger : Behaviour
         var ball = other.SceneObject.GetComponent<Ball>();
         if (ball == null || ball.inactive) return;
         var store = Host.Store;
-        store.SetInt(MatchKeys.TotalMatchCount, store.GetInt(MatchKeys.TotalMatchCount, 0) + 1);
+        store.SetInt(StoredKeys.TotalMatchCount, store.GetInt(StoredKeys.TotalMatchCount, 0) + 1);
         manager!.CourtTriggered(net);
     }
 }

@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Profile;
 
 namespace Rally.Game.Match;
 
@@ -13,7 +14,7 @@ public sealed partial class GameManager
         scorePointAudio!.Play();
         var label = diamondsLabel!.SceneObject;
         if (!label.ActiveSelf) label.SetActive(true);
-        if (bonusDiamonds < Store.GetInt(MatchKeys.BonusMax, 0) + 3)
+        if (bonusDiamonds < Store.GetInt(StoredKeys.BonusMax, 0) + 3)
         {
             StartSequence(UpdateDiamondLabel());
             return;
@@ -33,10 +34,10 @@ public sealed partial class GameManager
     /// <summary>The bonus match is over: bank the diamonds, raise the next goal up to its cap, and leave.</summary>
     internal IEnumerator<Wait> BonusDone()
     {
-        Store.SetInt(MatchKeys.Diamonds, Store.GetInt(MatchKeys.Diamonds, 0) + bonusDiamonds);
+        Store.SetInt(StoredKeys.Diamonds, Store.GetInt(StoredKeys.Diamonds, 0) + bonusDiamonds);
         bonuspopupLabel!.Text = "+" + Decimal(bonusDiamonds);
-        var bonusMax = Store.GetInt(MatchKeys.BonusMax, 0);
-        if (bonusMax < maxBonusTargets - 3) Store.SetInt(MatchKeys.BonusMax, bonusMax + 1);
+        var bonusMax = Store.GetInt(StoredKeys.BonusMax, 0);
+        if (bonusMax < maxBonusTargets - 3) Store.SetInt(StoredKeys.BonusMax, bonusMax + 1);
         bonuspopup!.SetTrigger("Play");
         yield return Wait.Seconds(1f);
 

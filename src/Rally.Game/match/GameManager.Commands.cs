@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Game.Match;
@@ -29,7 +30,7 @@ public sealed partial class GameManager
     /// <summary>The sound button (with true) and the start-up (with false): applies, and toggles, the match sound switch.</summary>
     public void SetAudio(bool change)
     {
-        var off = ReadSwitch(MatchKeys.Audio, change);
+        var off = ReadSwitch(StoredKeys.Audio, change);
         audioLine!.SetActive(off);
         Host.Audio.ListenerVolume = off ? 0f : 1f;
     }
@@ -37,7 +38,7 @@ public sealed partial class GameManager
     /// <summary>The vibration button: toggles and shows the match vibration switch.</summary>
     public void SetHaptic(bool change)
     {
-        vibrateLine!.SetActive(ReadSwitch(MatchKeys.Haptic, change));
+        vibrateLine!.SetActive(ReadSwitch(StoredKeys.Haptic, change));
     }
 
     public void CharacterSelection() => Scenes.Load("Player shop");

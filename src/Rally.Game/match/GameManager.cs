@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Profile;
 using Rally.Game.Players;
 
 namespace Rally.Game.Match;
@@ -93,7 +94,7 @@ public sealed partial class GameManager : Behaviour
         }
         else
         {
-            characterAvailableIcon!.SetActive(Store.GetInt(MatchKeys.Diamonds, 0) >= 20);
+            characterAvailableIcon!.SetActive(Store.GetInt(StoredKeys.Diamonds, 0) >= 20);
         }
     }
 
