@@ -64,21 +64,25 @@ public sealed partial class GameManager : Behaviour
     [NotCopied] public bool playerServe;
     [NotCopied] public int bonusDiamonds;
 
-    /// <summary>The controller of the latest match scene; a destroyed one counts as absent.</summary>
-    public static GameManager? Instance;
+    // One per host thread, so hosts side by side (tests) keep their own match.
+    [ThreadStatic] private static GameManager? instance;
 
     /// <summary>
     /// Whether the latest match controller ended its match with a win. Kept beside <see cref="Instance"/> so that
     /// the scene after the match can still read it once the controller is gone; false before any match.
     /// </summary>
-    public static bool loadSuccess;
+    [ThreadStatic] public static bool loadSuccess;
+
+    /// <summary>The controller of the latest match scene; null once it is destroyed.</summary>
+    public static GameManager? Instance =>
+        instance.IsAlive() && instance!.Host == EngineHost.CurrentOrNull ? instance : null;
 
     private KeyValueStore Store => Host.Store;
 
     protected override void OnCreate()
     {
         canvas!.SetActive(true);
-        Instance = this;
+        instance = this;
         loadSuccess = false;
     }
 

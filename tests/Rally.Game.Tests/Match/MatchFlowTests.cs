@@ -86,6 +86,7 @@ public class MatchFlowTests
         var record = s.Host.Scenes.FindObjectOfType<MatchInfo>();
         Assert.NotNull(record);
         Assert.Equal((won, scoreText), (record.won, record.scoreText));
+        Assert.Null(GameManager.Instance);
         Assert.Equal(won, GameManager.loadSuccess);
         Assert.Single(s.Host.Scenes.FindObjectsOfType<MatchInfo>());
     }
