@@ -70,7 +70,7 @@ public sealed class AutoplayBot
 
         var ball = player.ball;
         if (!ball.IsAlive()) return;
-        var ballScript = ball!.GetComponent<Ball>();
+        var ballScript = ball!.SceneObject.GetComponent<Ball>();
         // A ball on its way out from the user's own shot is not one to return.
         if (ballScript == null || ballScript.inactive || ballScript.playerHit) return;
         Returns++;

@@ -73,7 +73,7 @@ public class Opponent : Behaviour
             var step = speed * Time.DeltaTime;
             if (followBall && ball.IsAlive())
             {
-                var ballScript = ball!.GetComponent<Ball>();
+                var ballScript = ball!.SceneObject.GetComponent<Ball>();
                 var goalX = ballScript != null && ballScript.playerHit ? ball.Position.X : position.X;
                 position = MathUtil.MoveTowards(position, new Vector3(goalX, position.Y, position.Z), step);
             }
@@ -143,8 +143,8 @@ public class Opponent : Behaviour
         var x = Random.Range(-moveRange, moveRange);
 
         if (!ball.IsAlive()) return;
-        var body = ball!.GetComponent<RigidBody>();
-        var ballScript = ball.GetComponent<Ball>();
+        var body = ball!.SceneObject.GetComponent<RigidBody>();
+        var ballScript = ball.SceneObject.GetComponent<Ball>();
         if (ballScript == null || body == null) return;
         if (ballScript.flames != null && ballScript.flames.ActiveSelf && !noFlame) return;
 
@@ -152,7 +152,7 @@ public class Opponent : Behaviour
         var aim = new Vector3(x, 0f, player != null ? player.Position.Z : 0f);
         var v = aim - Transform.Position;
         var dir = v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero;
-        var user = player?.GetComponent<Player>();
+        var user = player?.SceneObject.GetComponent<Player>();
         if (user != null) user.target = aim;
 
         var from = spawnPosition ?? servePoint;

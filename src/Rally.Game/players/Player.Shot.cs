@@ -27,7 +27,7 @@ public partial class Player
             lastFillAmount = showBar ? BarLevel : -1f;
             startPos = p;
             startTime = Time.GameTime;
-            var body = ball.IsAlive() ? ball!.GetComponent<RigidBody>() : null;
+            var body = ball.IsAlive() ? ball!.SceneObject.GetComponent<RigidBody>() : null;
             if (body != null)
             {
                 startVelocity = body.Velocity;
@@ -50,7 +50,7 @@ public partial class Player
     {
         canShoot = false;
         if (lastFillAmount >= 0f) return;
-        var body = ball.IsAlive() ? ball!.GetComponent<RigidBody>() : null;
+        var body = ball.IsAlive() ? ball!.SceneObject.GetComponent<RigidBody>() : null;
         if (body == null) return;
         body.IsKinematic = false;
         body.Velocity = startVelocity;
@@ -83,13 +83,13 @@ public partial class Player
         }
 
         var aim = AimPoint(currentPos.X - startPos.X);
-        var body = ball.IsAlive() ? ball!.GetComponent<RigidBody>() : null;
-        var ballScript = ball.IsAlive() ? ball!.GetComponent<Ball>() : null;
+        var body = ball.IsAlive() ? ball!.SceneObject.GetComponent<RigidBody>() : null;
+        var ballScript = ball.IsAlive() ? ball!.SceneObject.GetComponent<Ball>() : null;
         if (ballScript != null) ballScript.playerHit = true;
 
         var v = aim - Transform.Position;
         var dir = v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero;
-        var opponentScript = opponent?.GetComponent<Opponent>();
+        var opponentScript = opponent?.SceneObject.GetComponent<Opponent>();
         if (opponentScript != null) opponentScript.target = aim;
 
         arrowHolder?.LookAt(aim);

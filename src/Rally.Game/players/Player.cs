@@ -207,7 +207,7 @@ public partial class Player : Behaviour
             CanHitBall();
             return;
         }
-        var ballScript = ball.IsAlive() ? ball!.GetComponent<Ball>() : null;
+        var ballScript = ball.IsAlive() ? ball!.SceneObject.GetComponent<Ball>() : null;
         if (d < ballRange && ballScript != null && !ballScript.inactive)
         {
             CanHitBall();

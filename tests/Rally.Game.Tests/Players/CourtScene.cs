@@ -34,8 +34,8 @@ public sealed class CourtScene : IDisposable
     public SceneObject BallTemplate { get; private set; } = null!;
 
     public Transform? Ball => Player.ball;
-    public Ball? BallScript => Player.ball?.GetComponent<Ball>();
-    public RigidBody? BallBody => Player.ball?.GetComponent<RigidBody>();
+    public Ball? BallScript => Player.ball?.SceneObject.GetComponent<Ball>();
+    public RigidBody? BallBody => Player.ball?.SceneObject.GetComponent<RigidBody>();
 
     public void Frames(int count)
     {

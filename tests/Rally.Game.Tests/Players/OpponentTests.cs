@@ -46,6 +46,7 @@ public class OpponentTests
     {
         var (s, ball) = UserBallArrivingAt(0f);
         using var _ = s;
+        s.Frames(1);
         ball.Flames();
         s.Seconds(0.6f);
         Assert.True(ball.playerHit);
