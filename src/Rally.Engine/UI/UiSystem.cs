@@ -1,11 +1,335 @@
+using System.Numerics;
+
 namespace Rally.Engine;
 
-/// <summary>The interface: canvases, pointer routing to the topmost control, selection focus.</summary>
+/// <summary>
+/// The interface: lays out the active canvases, routes the primary pointer to the topmost control under it,
+/// keeps the selection focus and hands the backend what to draw, in order.
+/// </summary>
 public sealed class UiSystem
 {
+    private enum Dispatch { Down, Up, Click, BeginDrag, Drag, EndDrag, Submit }
+
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Selectable> selectables = new();
+    private readonly List<UiDrawItem> drawItems = new();
+    private readonly PointerEventData pointer = new();
+    private SceneObject? selected, hovered, pressObject, dragObject;
+    private bool pressActive, pressOverInterface, dragging, eligibleForClick;
+    private Vector2 lastPointer;
+    private int walkId;
+
     internal UiSystem(EngineHost host) { Host = host; }
 
     internal EngineHost Host { get; }
 
-    internal void ProcessInput() { }
+    /// <summary>Widths of glyphs for wrapping and fitting text; the backend sets its real font's.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>Screen pixels the pointer must travel before a press turns into a drag of a scroll view.</summary>
+    public float DragThresholdPixels { get; set; } = 10f;
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The control with the selection focus ("Submit" clicks it); null when none or destroyed.</summary>
+    public SceneObject? Selected => selected.IsAlive() ? selected : null;
+
+    /// <summary>The control under the pointer, as of the last input step.</summary>
+    public SceneObject? Hovered => hovered.IsAlive() ? hovered : null;
+
+    /// <summary>What was drawn last, topmost last.</summary>
+    internal List<UiDrawItem> DrawItems => drawItems;
+
+    public void SetSelected(SceneObject? o)
+    {
+        var old = Selected;
+        if (old == o) return;
+        selected = o;
+        old?.GetComponent<TextInput>()?.EndEdit();
+    }
+
+    /// <summary>Lays out an element and everything below it now, instead of at the next frame.</summary>
+    public void RefreshLayout(UiRect rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var canvas = rect.GetComponent<Canvas>();
+        if (canvas != null && IsRootCanvas(canvas))
+        {
+            var screen = Host.Input.ScreenSize;
+            canvas.ScaleFactor = canvas.ScaleFor(screen);
+            rect.PlaceAsRoot(screen, canvas.ScaleFactor);
+        }
+        else
+        {
+            var parent = rect.Transform.Parent?.SceneObject.GetComponent<UiRect>();
+            if (parent == null) return;
+            Running<LayoutGroup>(rect.SceneObject)?.FitSelf(rect);
+            rect.Place(parent.Size, parent.Pivot);
+        }
+        Visit(rect.SceneObject, rect, 1f, true, true, default, false, collect: false);
+    }
+
+    /// <summary>The topmost graphic that takes the pointer at a screen position, or null.</summary>
+    public UiGraphic? Raycast(Vector2 screen)
+    {
+        for (var i = drawItems.Count - 1; i >= 0; i--)
+        {
+            var item = drawItems[i];
+            if (!item.TakesPointer || !item.Graphic.RaycastTarget || !item.Graphic.IsAlive()) continue;
+            if (item.Clipped && !item.Clip.Contains(screen)) continue;
+            if (item.Rect.ContainsScreenPoint(screen)) return item.Graphic;
+        }
+        return null;
+    }
+
+    internal void Register(Canvas c)
+    {
+        if (!canvases.Contains(c)) canvases.Add(c);
+    }
+
+    internal void Unregister(Canvas c) => canvases.Remove(c);
+
+    internal void Register(Selectable s)
+    {
+        if (!selectables.Contains(s)) selectables.Add(s);
+    }
+
+    internal void Unregister(Selectable s) => selectables.Remove(s);
+
+    /// <summary>Lays out every active canvas and lists its graphics in drawing order; the backend calls it before drawing.</summary>
+    internal void PrepareDraw()
+    {
+        SortCanvases();
+        drawItems.Clear();
+        walkId++;
+        var screen = Host.Input.ScreenSize;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsActiveAndEnabled || !IsRootCanvas(canvas)) continue;
+            var rect = canvas.GetComponent<UiRect>();
+            if (rect == null) continue;
+            canvas.ScaleFactor = canvas.ScaleFor(screen);
+            rect.PlaceAsRoot(screen, canvas.ScaleFactor);
+            Visit(canvas.SceneObject, rect, 1f, true, true, default, false, collect: true);
+        }
+    }
+
+    internal void ProcessInput()
+    {
+        PrepareDraw();
+        var input = Host.Input;
+        var position = input.PointerPosition;
+        var hit = Raycast(position);
+        hovered = hit != null ? FindPressHandler(hit.SceneObject) : null;
+        pointer.Position = position;
+
+        if (input.PointerDown) PressStarted(hit, position);
+        else if (input.PointerHeld && pressActive) PressHeld(position);
+        else if (!input.PointerHeld && pressActive) PressEnded(hit, position);
+        else input.PointerOverInterface = hit != null;
+
+        var current = Selected;
+        if (current != null && current.ActiveInHierarchy)
+        {
+            if (input.GetButtonDown("Submit")) Send(current, Dispatch.Submit);
+            current.GetComponent<TextInput>()?.ProcessTyping(input);
+        }
+
+        var dt = Host.Time.UnscaledDeltaTime;
+        for (var i = 0; i < selectables.Count; i++) selectables[i].UpdateTint(dt);
+    }
+
+    private void PressStarted(UiGraphic? hit, Vector2 position)
+    {
+        pressActive = true;
+        pressOverInterface = hit != null;
+        Host.Input.PointerOverInterface = pressOverInterface;
+        lastPointer = position;
+        dragging = false;
+        pressObject = hit != null ? FindPressHandler(hit.SceneObject) : null;
+        dragObject = hit != null ? FindHandler(hit.SceneObject, Dispatch.Drag) : null;
+        eligibleForClick = pressObject != null;
+        pointer.PressPosition = position;
+        pointer.Delta = Vector2.Zero;
+        pointer.Dragging = false;
+        pointer.PressTarget = pressObject;
+
+        var selectable = pressObject != null ? Running<Selectable>(pressObject) : null;
+        SetSelected(selectable != null && selectable.IsInteractable() && selectable.Navigation != NavigationMode.None ? pressObject : null);
+        if (pressObject != null) Send(pressObject, Dispatch.Down);
+    }
+
+    private void PressHeld(Vector2 position)
+    {
+        Host.Input.PointerOverInterface = pressOverInterface;
+        pointer.Delta = position - lastPointer;
+        lastPointer = position;
+        if (!dragObject.IsAlive() || !dragObject!.ActiveInHierarchy) return;
+        if (!dragging && (dragObject == pressObject || Vector2.Distance(position, pointer.PressPosition) >= DragThresholdPixels))
+        {
+            dragging = true;
+            pointer.Dragging = true;
+            Send(dragObject, Dispatch.BeginDrag);
+            if (pressObject != null && pressObject != dragObject)
+            {
+                // The scroll view takes over: the button under the finger is let go without a click.
+                Send(pressObject, Dispatch.Up);
+                pressObject = null;
+                eligibleForClick = false;
+            }
+        }
+        if (dragging && pointer.Delta != Vector2.Zero) Send(dragObject, Dispatch.Drag);
+    }
+
+    private void PressEnded(UiGraphic? hit, Vector2 position)
+    {
+        Host.Input.PointerOverInterface = pressOverInterface;
+        pointer.Delta = position - lastPointer;
+        var press = pressObject;
+        if (press.IsAlive())
+        {
+            Send(press!, Dispatch.Up);
+            if (eligibleForClick && hit != null && FindPressHandler(hit.SceneObject) == press && press!.ActiveInHierarchy)
+                Send(press, Dispatch.Click);
+        }
+        if (dragging && dragObject.IsAlive()) Send(dragObject!, Dispatch.EndDrag);
+        pressActive = false;
+        dragging = false;
+        pressObject = dragObject = null;
+        pointer.PressTarget = null;
+        pointer.Dragging = false;
+    }
+
+    private void Visit(SceneObject o, UiRect rect, float alpha, bool interactable, bool blocks, Rect clip, bool clipped, bool collect)
+    {
+        var comps = o.components;
+        CanvasGroup? group = null;
+        UiGraphic? graphic = null;
+        LayoutGroup? layout = null;
+        ScrollView? scroll = null;
+        var mask = false;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled) continue;
+            switch (c)
+            {
+                case CanvasGroup g when group == null: group = g; break;
+                case UiGraphic gr when graphic == null: graphic = gr; break;
+                case LayoutGroup l when layout == null: layout = l; break;
+                case ScrollView s when scroll == null: scroll = s; break;
+                case RectMask: mask = true; break;
+            }
+        }
+        if (group != null)
+        {
+            alpha *= group.Alpha;
+            interactable &= group.Interactable;
+            blocks &= group.BlocksRaycasts;
+        }
+        rect.interactableInGroups = interactable;
+        layout?.Arrange(rect);
+        if (graphic != null)
+        {
+            graphic.PrepareLayout(this, rect);
+            if (collect) drawItems.Add(new UiDrawItem(graphic, rect, alpha, clip, clipped, blocks));
+        }
+        var viewport = scroll?.ViewportRect;
+        if (viewport != null) viewport.clipWalk = walkId;
+        if (mask || rect.clipWalk == walkId)
+        {
+            clip = clipped ? clip.Intersect(rect.Rect) : rect.Rect;
+            clipped = true;
+        }
+
+        var children = o.Transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (!child.ActiveSelf) continue;
+            var childRect = child.GetComponent<UiRect>();
+            if (childRect == null) continue;
+            Running<LayoutGroup>(child)?.FitSelf(childRect);
+            childRect.Place(rect.Size, rect.Pivot);
+            Visit(child, childRect, alpha, interactable, blocks, clip, clipped, collect);
+        }
+    }
+
+    private void Send(SceneObject o, Dispatch kind)
+    {
+        var comps = o.components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Dispatch.Down when c is IPointerDownHandler h: h.OnPointerDown(pointer); break;
+                    case Dispatch.Up when c is IPointerUpHandler h: h.OnPointerUp(pointer); break;
+                    case Dispatch.Click when c is IPointerClickHandler h: h.OnPointerClick(pointer); break;
+                    case Dispatch.BeginDrag when c is IBeginDragHandler h: h.OnBeginDrag(pointer); break;
+                    case Dispatch.Drag when c is IDragHandler h: h.OnDrag(pointer); break;
+                    case Dispatch.EndDrag when c is IEndDragHandler h: h.OnEndDrag(pointer); break;
+                    case Dispatch.Submit when c is ISubmitHandler h: h.OnSubmit(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Host.Log.Error($"{c}: {e}");
+            }
+        }
+    }
+
+    /// <summary>The nearest object from this one up that takes presses (pointer down or click handlers).</summary>
+    private static SceneObject? FindPressHandler(SceneObject start) => FindHandler(start, Dispatch.Down);
+
+    private static SceneObject? FindHandler(SceneObject start, Dispatch kind)
+    {
+        for (var t = start.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.SceneObject.components;
+            for (var i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (!c.IsActiveAndEnabled) continue;
+                var handles = kind switch
+                {
+                    Dispatch.Down => c is IPointerDownHandler or IPointerClickHandler,
+                    Dispatch.Drag => c is IDragHandler,
+                    _ => false,
+                };
+                if (handles) return t.SceneObject;
+            }
+        }
+        return null;
+    }
+
+    private static T? Running<T>(SceneObject o) where T : Component
+    {
+        var comps = o.components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is T t && t.IsActiveAndEnabled) return t;
+        return null;
+    }
+
+    private static bool IsRootCanvas(Canvas c) => c.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null;
+
+    /// <summary>Stable insertion sort by sort order (no allocation; the list is short and nearly sorted).</summary>
+    private void SortCanvases()
+    {
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > c.SortOrder)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = c;
+        }
+    }
 }

@@ -1,0 +1,15 @@
+namespace Rally.Engine;
+
+/// <summary>Fades, disables or lets the pointer through a whole panel: applies to its object and everything below it.</summary>
+public sealed class CanvasGroup : Component
+{
+    private float alpha = 1f;
+
+    /// <summary>Multiplies the alpha of every graphic below; kept within 0..1.</summary>
+    public float Alpha { get => alpha; set => alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f); }
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false the pointer passes through the panel to what lies beneath.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+}

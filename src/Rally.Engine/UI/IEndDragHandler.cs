@@ -1,0 +1,7 @@
+namespace Rally.Engine;
+
+/// <summary>Told when the pointer of a drag is released.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData data);
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace Rally.Engine;
+
+/// <summary>
+/// A string drawn in the element's rectangle: font size in reference pixels, one of nine alignments,
+/// wrapped at word breaks, optionally shrunk or grown between a minimum and maximum size to fit.
+/// </summary>
+public class TextLabel : UiGraphic
+{
+    private string text = "";
+
+    [NotCopied] private readonly List<TextLine> lines = new();
+    [NotCopied] private string? laidText;
+    [NotCopied] private Vector2 laidSize;
+    [NotCopied] private float laidFontSize, laidMin, laidMax, laidSpacing;
+    [NotCopied] private int laidFlags = -1;
+    [NotCopied] private ITextMeasurer? laidMeasurer;
+    [NotCopied] private float resolvedFontSize;
+    [NotCopied] private float lineHeightFactor = 1.17f;
+
+    public string Text { get => text; set => text = value ?? ""; }
+    public float FontSize { get; set; } = 36f;
+    public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
+    public bool Bold { get; set; }
+    public bool WordWrap { get; set; } = true;
+
+    /// <summary>Picks the largest size between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> that fits the rectangle.</summary>
+    public bool AutoSize { get; set; }
+
+    public float MinFontSize { get; set; } = 12f;
+    public float MaxFontSize { get; set; } = 72f;
+
+    /// <summary>Multiplies the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>The font size used by the last layout (differs from <see cref="FontSize"/> when auto-sizing).</summary>
+    public float ResolvedFontSize => resolvedFontSize;
+
+    internal IReadOnlyList<TextLine> Lines => lines;
+
+    /// <summary>Baseline-to-baseline distance of the last layout, in reference pixels.</summary>
+    internal float LineHeight => resolvedFontSize * lineHeightFactor * LineSpacing;
+
+    /// <summary>Top-left corner of a wrapped line in the element's own units (y up, relative to the pivot).</summary>
+    internal Vector2 LineTopLeft(UiRect rect, int index)
+    {
+        var r = rect.LocalRect;
+        var blockHeight = lines.Count * LineHeight;
+        var column = (int)Alignment % 3;
+        var row = (int)Alignment / 3;
+        var top = row switch
+        {
+            0 => r.YMax,
+            1 => r.Center.Y + blockHeight * 0.5f,
+            _ => r.YMin + blockHeight,
+        };
+        var w = lines[index].Width;
+        var left = column switch
+        {
+            0 => r.XMin,
+            1 => r.Center.X - w * 0.5f,
+            _ => r.XMax - w,
+        };
+        return new Vector2(left, top - index * LineHeight);
+    }
+
+    internal override void PrepareLayout(UiSystem ui, UiRect rect)
+    {
+        var m = ui.TextMeasurer;
+        var flags = (Bold ? 1 : 0) | (WordWrap ? 2 : 0) | (AutoSize ? 4 : 0);
+        if (ReferenceEquals(laidText, text) && laidSize == rect.Size && laidFontSize == FontSize && laidFlags == flags &&
+            laidMin == MinFontSize && laidMax == MaxFontSize && laidSpacing == LineSpacing && ReferenceEquals(laidMeasurer, m))
+            return;
+        laidText = text;
+        laidSize = rect.Size;
+        laidFontSize = FontSize;
+        laidFlags = flags;
+        laidMin = MinFontSize;
+        laidMax = MaxFontSize;
+        laidSpacing = LineSpacing;
+        laidMeasurer = m;
+        lineHeightFactor = m.LineHeight;
+        resolvedFontSize = AutoSize ? FitFontSize(m, rect.Size) : FontSize;
+        lines.Clear();
+        Wrap(text, resolvedFontSize, Bold, WordWrap ? rect.Size.X : 0f, m, lines, out _);
+    }
+
+    private float FitFontSize(ITextMeasurer m, Vector2 box)
+    {
+        float lo = MathF.Max(1f, MathF.Min(MinFontSize, MaxFontSize)), hi = MathF.Max(lo, MaxFontSize);
+        if (Fits(m, hi, box)) return hi;
+        for (var i = 0; i < 10 && hi - lo > 0.5f; i++)
+        {
+            var mid = (lo + hi) * 0.5f;
+            if (Fits(m, mid, box)) lo = mid; else hi = mid;
+        }
+        return MathF.Floor(lo);
+    }
+
+    private bool Fits(ITextMeasurer m, float size, Vector2 box)
+    {
+        var count = Wrap(text, size, Bold, WordWrap ? box.X : 0f, m, null, out var widest);
+        return widest <= box.X + 0.01f && count * size * m.LineHeight * LineSpacing <= box.Y + 0.01f;
+    }
+
+    /// <summary>Breaks text into lines no wider than maxWidth (0: only at newlines); returns the line count.</summary>
+    internal static int Wrap(string text, float size, bool bold, float maxWidth, ITextMeasurer m, List<TextLine>? output, out float widest)
+    {
+        var count = 0;
+        widest = 0f;
+        var lineStart = 0;
+        var lineWidth = 0f;
+        var lastSpace = -1;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c == '\n')
+            {
+                Emit(text, lineStart, i, size, bold, m, output, ref count, ref widest);
+                lineStart = i + 1;
+                lineWidth = 0f;
+                lastSpace = -1;
+                continue;
+            }
+            var advance = m.Advance(c, bold) * size;
+            if (maxWidth > 0f && c != ' ' && lineWidth + advance > maxWidth && i > lineStart)
+            {
+                if (lastSpace >= lineStart)
+                {
+                    Emit(text, lineStart, lastSpace, size, bold, m, output, ref count, ref widest);
+                    lineStart = lastSpace + 1;
+                }
+                else
+                {
+                    Emit(text, lineStart, i, size, bold, m, output, ref count, ref widest);
+                    lineStart = i;
+                }
+                lineWidth = Measure(text, lineStart, i, size, bold, m);
+                lastSpace = -1;
+            }
+            if (c == ' ') lastSpace = i;
+            lineWidth += advance;
+        }
+        Emit(text, lineStart, text.Length, size, bold, m, output, ref count, ref widest);
+        return count;
+    }
+
+    private static void Emit(string text, int start, int end, float size, bool bold, ITextMeasurer m, List<TextLine>? output, ref int count, ref float widest)
+    {
+        while (end > start && text[end - 1] == ' ') end--;
+        var width = Measure(text, start, end, size, bold, m);
+        widest = MathF.Max(widest, width);
+        count++;
+        output?.Add(new TextLine(start == 0 && end == text.Length ? text : text[start..end], width));
+    }
+
+    private static float Measure(string text, int start, int end, float size, bool bold, ITextMeasurer m)
+    {
+        var w = 0f;
+        for (var i = start; i < end; i++) w += m.Advance(text[i], bold);
+        return w * size;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Rally.Engine;
+
+/// <summary>Something an interface element draws: a colour, and whether it takes the pointer.</summary>
+public abstract class UiGraphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>When set, the pointer hits this element and the controls on it or above it.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The tint a control's state lays over the colour (pressed, disabled...); white when untouched.</summary>
+    [NotCopied] internal Color StateTint = Color.White;
+
+    /// <summary>Brings cached layout (wrapped text lines) up to date before drawing or hit tests.</summary>
+    internal virtual void PrepareLayout(UiSystem ui, UiRect rect) { }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace Rally.Engine;
+
+/// <summary>
+/// The rectangle of an interface element, placed inside its parent's rectangle by anchors (fractions of the
+/// parent), a pivot (fraction of itself), an anchored position and a size delta, all in reference pixels.
+/// The layout writes the element's transform (local position in the parent's units), so moving the transform
+/// moves the element too: the next layout reads the moved position back into <see cref="AnchoredPosition"/>.
+/// </summary>
+public sealed class UiRect : Component
+{
+    private Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100, 100);
+
+    // Results of the last layout.
+    [NotCopied] private Vector2 anchorReference;
+    [NotCopied] private Vector2 writtenLocal;
+    [NotCopied] private bool placed;
+    [NotCopied] private Vector2 size;
+    [NotCopied] private Rect screenRect;
+    [NotCopied] internal bool interactableInGroups = true;
+    [NotCopied] internal int clipWalk;
+
+    public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
+    public Vector2 AnchorMax { get => anchorMax; set => anchorMax = value; }
+    public Vector2 Pivot { get => pivot; set => pivot = value; }
+    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+
+    /// <summary>The pivot's offset from the anchor reference point, in the parent's reference pixels.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            SyncFromTransform();
+            return anchoredPosition;
+        }
+        set
+        {
+            anchoredPosition = value;
+            if (placed) WriteLocal(anchorReference + value);
+        }
+    }
+
+    /// <summary>Width and height in reference pixels, as of the last layout.</summary>
+    public Vector2 Size => size;
+
+    /// <summary>The rectangle in its own units, relative to the pivot.</summary>
+    public Rect LocalRect => new(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+
+    /// <summary>Bounds on screen in pixels (origin bottom-left), as of the last layout.</summary>
+    public Rect Rect => screenRect;
+
+    public void SetAnchors(Vector2 min, Vector2 max)
+    {
+        anchorMin = min;
+        anchorMax = max;
+    }
+
+    /// <summary>Fills the parent: anchors at its corners, no offset, no extra size.</summary>
+    public void Stretch()
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        sizeDelta = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>A screen point in the rectangle's own units (relative to the pivot); honours scale and rotation.</summary>
+    public Vector2 ScreenToLocal(Vector2 screen)
+    {
+        var p = Transform.InverseTransformPoint(new Vector3(screen, 0f));
+        return new Vector2(p.X, p.Y);
+    }
+
+    public bool ContainsScreenPoint(Vector2 screen)
+    {
+        if (!screenRect.Contains(screen)) return false;
+        var local = ScreenToLocal(screen);
+        return LocalRect.Contains(local);
+    }
+
+    /// <summary>Places the element inside a parent of the given size and pivot (both in the parent's units).</summary>
+    internal void Place(Vector2 parentSize, Vector2 parentPivot)
+    {
+        var parentMin = -parentPivot * parentSize;
+        var aMin = parentMin + anchorMin * parentSize;
+        var aMax = parentMin + anchorMax * parentSize;
+        SyncFromTransform();
+        anchorReference = aMin + (aMax - aMin) * pivot;
+        size = aMax - aMin + sizeDelta;
+        placed = true;
+        WriteLocal(anchorReference + anchoredPosition);
+        UpdateScreenRect();
+    }
+
+    /// <summary>Places a canvas root: centred on the screen with the canvas scale.</summary>
+    internal void PlaceAsRoot(Vector2 screen, float scale)
+    {
+        var t = Transform;
+        var position = new Vector3(screen * 0.5f, 0f);
+        if (t.Position != position) t.Position = position;
+        var s = new Vector3(scale, scale, 1f);
+        if (t.LocalScale != s) t.LocalScale = s;
+        if (t.LocalRotation != Quaternion.Identity) t.LocalRotation = Quaternion.Identity;
+        pivot = new Vector2(0.5f);
+        size = screen / scale;
+        placed = false;
+        UpdateScreenRect();
+    }
+
+    private void SyncFromTransform()
+    {
+        if (!placed) return;
+        var local = Transform.LocalPosition;
+        var xy = new Vector2(local.X, local.Y);
+        if (xy != writtenLocal) anchoredPosition = xy - anchorReference;
+    }
+
+    private void WriteLocal(Vector2 xy)
+    {
+        writtenLocal = xy;
+        var t = Transform;
+        var local = t.LocalPosition;
+        if (local.X != xy.X || local.Y != xy.Y) t.LocalPosition = new Vector3(xy, local.Z);
+    }
+
+    private void UpdateScreenRect()
+    {
+        var m = Transform.LocalToWorld;
+        var r = LocalRect;
+        var a = Vector2.Transform(r.Min, m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        var c = Vector2.Transform(r.Max, m);
+        var d = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        screenRect = Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+}
