@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Game.Players;
@@ -123,7 +124,7 @@ public partial class Player
     private void BreakRacketInBonus()
     {
         if (manager == null || !manager.bonus) return;
-        if (manager.bonusDiamonds < Store.GetInt("Bonus max", 0) + 2) return;
+        if (manager.bonusDiamonds < Store.GetInt(StoredKeys.BonusMax, 0) + 2) return;
         if (racket == null) return;
         racket.SceneObject.SetActive(false);
         if (brokenRacket != null) Instantiate(brokenRacket, racket.Position, racket.Rotation);
@@ -142,7 +143,7 @@ public partial class Player
         if (level > DiamondLevel && manager != null && !manager.bonus)
         {
             diamondEffect?.SetTrigger("Play");
-            Store.SetInt("Diamonds", Store.GetInt("Diamonds", 0) + 1);
+            Store.SetInt(StoredKeys.Diamonds, Store.GetInt(StoredKeys.Diamonds, 0) + 1);
         }
         randomPitch?.Set();
         hitAudio?.Play();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Game.Players;
@@ -115,7 +116,7 @@ public partial class Player : Behaviour
         if (scoreTexts != null)
         {
             scoreTexts.SetActive(false);
-            var number = Store.GetInt("Tournament", 0) + 1;
+            var number = Store.GetInt(StoredKeys.Tournament, 0) + 1;
             var label = matchLabel?.GetComponent<TextLabel>();
             if (label != null) label.Text = "Tournament #" + number.ToString(CultureInfo.InvariantCulture);
         }
@@ -221,7 +222,7 @@ public partial class Player : Behaviour
         if (RingShown || rangeCircle == null) return;
         rangeCircle.SetBool("Show", true);
         // The swipe hint, for a new player only, on the first three rally balls of the match.
-        if (Store.GetInt("Match", 0) == 0 && !showBar && swipeLabelCount <= 2)
+        if (Store.GetInt(StoredKeys.Match, 0) == 0 && !showBar && swipeLabelCount <= 2)
         {
             swipeLabel?.SetTrigger("Play");
             swipeLabelCount++;

@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Profile;
 
 namespace Rally.Game.UI;
 
@@ -105,7 +106,7 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
         }
         slider.Value = end;
         sliderValue = end;
-        Host.Store.SetFloat("Vibration", end);
+        Host.Store.SetFloat(StoredKeys.Vibration, end);
     }
 
     /// <summary>Smooth start and stop with flat ends, the shape of a default ease-in-out curve.</summary>
