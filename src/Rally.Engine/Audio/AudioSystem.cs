@@ -1,11 +1,142 @@
 namespace Rally.Engine;
 
-/// <summary>Audio sources, the listener volume and mixers; a backend plays them, or nothing does.</summary>
+/// <summary>
+/// The voices that play, the listener volume and the mixers in transition. Positions advance in real time
+/// whether or not a device listens, so a clip ends on time headless too. Voices are pooled: nothing
+/// allocates per frame once the pool has grown to the game's busiest moment.
+/// </summary>
 public sealed class AudioSystem
 {
+    private readonly List<AudioVoice> voices = new();
+    private readonly Stack<AudioVoice> pool = new();
+    private readonly List<AudioMixer> transitions = new();
+    private IAudioDevice? device;
+    private float listenerVolume = 1f;
+
     internal AudioSystem(EngineHost host) { Host = host; }
 
     internal EngineHost Host { get; }
 
-    internal void Update() { }
+    /// <summary>The global listener volume, 0..1, applied to every voice.</summary>
+    public float ListenerVolume { get => listenerVolume; set => listenerVolume = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>Most voices heard at once; a new voice takes the place of a less important one, or is dropped.</summary>
+    public int MaxVoices { get; set; } = 32;
+
+    public int PlayingVoiceCount => voices.Count;
+
+    /// <summary>The backend that makes voices heard; null plays silently. Swapping it moves the playing voices over.</summary>
+    public IAudioDevice? Device
+    {
+        get => device;
+        set
+        {
+            if (device == value) return;
+            if (device != null) foreach (var v in voices) device.StopVoice(v);
+            device = value;
+            if (device != null) foreach (var v in voices) device.StartVoice(v);
+        }
+    }
+
+    internal AudioVoice? StartVoice(AudioSource owner, AudioClip clip, bool oneShot, float volumeScale)
+    {
+        if (voices.Count >= Math.Max(1, MaxVoices) && !MakeRoomFor(owner.Priority)) return null;
+        var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
+        v.Reset(owner, clip, oneShot, volumeScale);
+        v.Refresh(listenerVolume);
+        voices.Add(v);
+        device?.StartVoice(v);
+        return v;
+    }
+
+    internal void StopVoice(AudioVoice voice)
+    {
+        var i = voices.IndexOf(voice);
+        if (i >= 0) EndAt(i);
+    }
+
+    internal void StopVoicesOf(AudioSource owner)
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+            if (voices[i].Owner == owner) EndAt(i);
+    }
+
+    internal void SetPaused(AudioSource owner, bool paused)
+    {
+        foreach (var v in voices)
+            if (v.Owner == owner) v.Paused = paused;
+    }
+
+    internal void Seek(AudioVoice voice, float seconds)
+    {
+        voice.Position = Math.Clamp(seconds, 0f, voice.Clip.LengthSeconds);
+        if (device == null) return;
+        device.StopVoice(voice);
+        device.StartVoice(voice);
+    }
+
+    internal void TrackTransition(AudioMixer mixer)
+    {
+        if (!transitions.Contains(mixer)) transitions.Add(mixer);
+    }
+
+    /// <summary>Once a frame, after the late step: advance mixers and voices by the frame's real time.</summary>
+    internal void Update()
+    {
+        var dt = Host.Time.UnscaledDeltaTime;
+        for (var i = transitions.Count - 1; i >= 0; i--)
+            if (!transitions[i].Advance(dt)) transitions.RemoveAt(i);
+
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var v = voices[i];
+            if (!v.Owner.IsAlive())
+            {
+                EndAt(i);
+                continue;
+            }
+            v.Refresh(listenerVolume);
+            if (v.StartedThisFrame) v.StartedThisFrame = false;
+            else if (!v.Paused && !AdvanceVoice(v, dt))
+            {
+                EndAt(i);
+                continue;
+            }
+            device?.UpdateVoice(v);
+        }
+    }
+
+    /// <summary>False once a clip that does not loop has played to its end.</summary>
+    private static bool AdvanceVoice(AudioVoice v, float dt)
+    {
+        var length = v.Clip.LengthSeconds;
+        if (length <= 0f) return false;
+        v.Position += dt * v.Pitch;
+        if (v.Position < length) return true;
+        if (!v.Loop) return false;
+        v.Position %= length;
+        v.Cycle++;
+        return true;
+    }
+
+    /// <summary>Ends the least important voice if it matters no more than <paramref name="priority"/>.</summary>
+    private bool MakeRoomFor(int priority)
+    {
+        var worst = -1;
+        for (var i = 0; i < voices.Count; i++)
+            if (worst < 0 || voices[i].Priority > voices[worst].Priority) worst = i;
+        if (worst < 0 || voices[worst].Priority < priority) return false;
+        EndAt(worst);
+        return true;
+    }
+
+    private void EndAt(int index)
+    {
+        var v = voices[index];
+        voices.RemoveAt(index);
+        device?.StopVoice(v);
+        v.Owner?.VoiceEnded(v);
+        v.Owner = null;
+        pool.Push(v);
+    }
 }

@@ -1,19 +1,342 @@
+using System.Numerics;
+
 namespace Rally.Engine;
 
-/// <summary>The bodies and colliders of the running scenes, stepped at the fixed rate.</summary>
+/// <summary>
+/// The bodies and colliders of the running scenes, stepped at the fixed rate. Dynamic spheres are swept along their
+/// motion, so a fast ball cannot pass through a thin floor or a trigger between two steps.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>Gap kept between a sphere and what it rests on, so a resting ball neither sinks nor rattles.</summary>
+    private const float Skin = 1e-3f;
+    /// <summary>A contact stays the same contact while the sphere stays this close to the surface.</summary>
+    private const float ContactSlop = 2e-2f;
+    private const int MaxSweepsPerStep = 4;
+
     internal readonly List<Collider> colliders = new();
     internal readonly List<RigidBody> bodies = new();
+    private readonly List<Vector3> pathPoints = new();
+    private readonly List<float> pathTimes = new();
+    private readonly List<PendingReport> reports = new();
+    private HashSet<long> touching = new(), touchingBefore = new();
+    private HashSet<long> overlapping = new(), overlappingBefore = new();
+    private readonly Collision collision = new();
+    private long nextId;
 
     internal PhysicsWorld(EngineHost host) { Host = host; }
 
     internal EngineHost Host { get; }
 
-    internal void Add(Collider c) => colliders.Add(c);
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Closing speeds below this do not bounce: the body settles instead of rattling on the spot.</summary>
+    public float BounceThreshold { get; set; } = 0.5f;
+
+    internal void Add(Collider c)
+    {
+        c.id = ++nextId;
+        colliders.Add(c);
+    }
+
     internal void Remove(Collider c) => colliders.Remove(c);
     internal void Add(RigidBody b) => bodies.Add(b);
     internal void Remove(RigidBody b) => bodies.Remove(b);
 
-    internal void Step(float dt) { }
+    /// <summary>The nearest collider the ray strikes within <paramref name="maxDistance"/>; triggers only when asked.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (length < 1e-9f || !(maxDistance > 0f)) return false;
+        direction /= length;
+        var found = false;
+        var best = maxDistance;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if ((c.IsTrigger && !hitTriggers) || !TakesPart(c)) continue;
+            if (!c.Raycast(origin, direction, best, out var distance, out var normal) || distance > best) continue;
+            best = distance;
+            hit = new RaycastHit(c, origin + direction * distance, normal, distance);
+            found = true;
+        }
+        return found;
+    }
+
+    internal void Step(float dt)
+    {
+        if (dt <= 0f) return;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var body = c.AttachedBody;
+            c.stepBody = body is { IsActiveAndEnabled: true } && TakesPart(body) ? body : null;
+        }
+
+        pathPoints.Clear();
+        pathTimes.Clear();
+        reports.Clear();
+        (touching, touchingBefore) = (touchingBefore, touching);
+        touching.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            body.pathCount = 0;
+            if (!body.IsDynamic || !TakesPart(body)) continue;
+            body.Integrate(Gravity, dt);
+            Move(body, dt);
+        }
+
+        (overlapping, overlappingBefore) = (overlappingBefore, overlapping);
+        overlapping.Clear();
+        FindTriggerEntries();
+        SendReports();
+    }
+
+    /// <summary>Moves a dynamic body through its step, stopping and bouncing at the first solid its spheres touch.</summary>
+    private void Move(RigidBody body, float dt)
+    {
+        body.pathStart = pathPoints.Count;
+        var position = body.Position;
+        body.pathMin = body.pathMax = position;
+        AddPathPoint(body, position, 0f);
+        Depenetrate(body, ref position);
+
+        var elapsed = 0f;
+        for (var sweep = 0; sweep < MaxSweepsPerStep && elapsed < 1f; sweep++)
+        {
+            var velocity = body.Velocity;
+            var delta = velocity * (dt * (1f - elapsed));
+            if (delta.LengthSquared() < 1e-14f) break;
+
+            SphereCollider? hitSphere = null;
+            Collider? hitOther = null;
+            var hitFraction = 1f;
+            var hitNormal = Vector3.Zero;
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                if (colliders[i] is not SphereCollider sphere || sphere.stepBody != body || sphere.IsTrigger || !TakesPart(sphere)) continue;
+                var from = sphere.WorldCenter;
+                var radius = sphere.WorldRadius;
+                var swept = Bounds.FromMinMax(Vector3.Min(from, from + delta) - new Vector3(radius + Skin), Vector3.Max(from, from + delta) + new Vector3(radius + Skin));
+                for (var j = 0; j < colliders.Count; j++)
+                {
+                    var other = colliders[j];
+                    if (other.IsTrigger || other.stepBody == body || !TakesPart(other) || !swept.Intersects(other.WorldBounds)) continue;
+                    if (!other.SweepSphere(from, delta, radius + Skin, out var fraction, out var normal) || fraction >= hitFraction) continue;
+                    // Already touching and not closing in: sliding along or leaving, nothing to stop.
+                    if (fraction <= 0f && Vector3.Dot(velocity - VelocityOf(other), normal) >= 0f) continue;
+                    hitFraction = fraction;
+                    hitNormal = normal;
+                    hitSphere = sphere;
+                    hitOther = other;
+                }
+            }
+
+            position += delta * hitFraction;
+            body.Position = position;
+            elapsed += (1f - elapsed) * hitFraction;
+            AddPathPoint(body, position, elapsed);
+            if (hitSphere == null || hitOther == null) break;
+            Contact(body, hitSphere, hitOther, hitNormal, elapsed);
+        }
+        KeepRestingContacts(body);
+    }
+
+    /// <summary>A sphere that starts the step inside a solid (it or the solid was moved there) is pushed out first.</summary>
+    private void Depenetrate(RigidBody body, ref Vector3 position)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i] is not SphereCollider sphere || sphere.stepBody != body || sphere.IsTrigger || !TakesPart(sphere)) continue;
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                var other = colliders[j];
+                if (other.IsTrigger || other.stepBody == body || !TakesPart(other) || !sphere.WorldBounds.Intersects(other.WorldBounds)) continue;
+                var gap = other.SignedDistance(sphere.WorldCenter, out var normal) - sphere.WorldRadius;
+                if (gap >= 0f) continue;
+                position += normal * (Skin * 0.5f - gap);
+                body.Position = position;
+                Contact(body, sphere, other, normal, 0f);
+            }
+        }
+    }
+
+    /// <summary>Records the contact (a report if it is new) and changes the velocities: bounce along the normal, friction across it.</summary>
+    private void Contact(RigidBody body, SphereCollider sphere, Collider other, Vector3 normal, float time)
+    {
+        var otherBody = other.stepBody is { IsDynamic: true } ob ? ob : null;
+        var relative = body.Velocity - (otherBody?.Velocity ?? Vector3.Zero);
+        if (touching.Add(PairKey(sphere, other)) && !touchingBefore.Contains(PairKey(sphere, other)))
+            reports.Add(new PendingReport(false, sphere, other, time, sphere.WorldCenter - normal * sphere.WorldRadius, normal, relative));
+
+        var closing = Vector3.Dot(relative, normal);
+        if (closing >= 0f) return;
+        var bounce = -closing < BounceThreshold ? 0f : PhysicsMaterial.CombinedBounciness(sphere.Material, other.Material);
+        var friction = PhysicsMaterial.CombinedFriction(sphere.Material, other.Material);
+        var inverseMass = body.InverseMass;
+        var otherInverseMass = otherBody?.InverseMass ?? 0f;
+        var share = inverseMass + otherInverseMass;
+        var normalImpulse = -(1f + bounce) * closing / share;
+        var tangent = relative - closing * normal;
+        var tangentSpeed = tangent.Length();
+        var impulse = normalImpulse * normal;
+        // Coulomb friction: the grip can take away at most friction × the normal impulse of tangential motion.
+        if (tangentSpeed > 1e-6f)
+            impulse -= tangent / tangentSpeed * MathF.Min(tangentSpeed / share, friction * normalImpulse);
+        body.Velocity += impulse * inverseMass;
+        if (otherBody != null) otherBody.Velocity -= impulse * otherInverseMass;
+    }
+
+    /// <summary>A contact from the last step stays one contact while the sphere still lies against the surface.</summary>
+    private void KeepRestingContacts(RigidBody body)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i] is not SphereCollider sphere || sphere.stepBody != body || sphere.IsTrigger || !TakesPart(sphere)) continue;
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                var other = colliders[j];
+                if (other.IsTrigger || other.stepBody == body) continue;
+                var key = PairKey(sphere, other);
+                if (!touchingBefore.Contains(key) || touching.Contains(key) || !TakesPart(other)) continue;
+                if (other.SignedDistance(sphere.WorldCenter, out _) - sphere.WorldRadius <= ContactSlop) touching.Add(key);
+            }
+        }
+    }
+
+    /// <summary>Every trigger against every collider that a body takes part in: new overlaps become reports.</summary>
+    private void FindTriggerEntries()
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var trigger = colliders[i];
+            if (!trigger.IsTrigger || !TakesPart(trigger)) continue;
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                var other = colliders[j];
+                if (other == trigger || (other.IsTrigger && other.id < trigger.id)) continue; // a trigger pair is seen once
+                if (trigger.stepBody == null && other.stepBody == null) continue;             // two statics never meet
+                if (trigger.stepBody == other.stepBody || !TakesPart(other)) continue;       // a body's own parts
+                if (!Overlap(trigger, other, out var time)) continue;
+                var key = PairKey(trigger, other);
+                if (overlapping.Add(key) && !overlappingBefore.Contains(key))
+                    reports.Add(new PendingReport(true, trigger, other, time, default, default, default));
+            }
+        }
+    }
+
+    /// <summary>Whether the pair overlapped during the step: along a moving sphere's path, else where they stand.</summary>
+    private bool Overlap(Collider trigger, Collider other, out float time)
+    {
+        if (other is SphereCollider s && s.stepBody is { pathCount: > 1 } && SweptBounds(s).Intersects(trigger.WorldBounds))
+            return SweepAlongPath(s, trigger, out time);
+        if (trigger is SphereCollider t && t.stepBody is { pathCount: > 1 } && SweptBounds(t).Intersects(other.WorldBounds))
+            return SweepAlongPath(t, other, out time);
+        time = 1f;
+        return ShapeOverlap.Test(trigger, other);
+    }
+
+    private bool SweepAlongPath(SphereCollider sphere, Collider target, out float time)
+    {
+        var body = sphere.stepBody!;
+        var offset = sphere.WorldCenter - pathPoints[body.pathStart + body.pathCount - 1];
+        var radius = sphere.WorldRadius;
+        for (var k = 0; k < body.pathCount - 1; k++)
+        {
+            var a = pathPoints[body.pathStart + k];
+            var b = pathPoints[body.pathStart + k + 1];
+            if (!target.SweepSphere(a + offset, b - a, radius, out var fraction, out _)) continue;
+            var t0 = pathTimes[body.pathStart + k];
+            time = t0 + (pathTimes[body.pathStart + k + 1] - t0) * fraction;
+            return true;
+        }
+        time = 0f;
+        return false;
+    }
+
+    private static Bounds SweptBounds(SphereCollider sphere)
+    {
+        var body = sphere.stepBody!;
+        var now = sphere.WorldBounds;
+        var position = body.Position;
+        return Bounds.FromMinMax(now.Min + (body.pathMin - position), now.Max + (body.pathMax - position));
+    }
+
+    private void AddPathPoint(RigidBody body, Vector3 position, float time)
+    {
+        pathPoints.Add(position);
+        pathTimes.Add(time);
+        body.pathCount++;
+        body.pathMin = Vector3.Min(body.pathMin, position);
+        body.pathMax = Vector3.Max(body.pathMax, position);
+    }
+
+    /// <summary>Sends the step's reports in the order they happened; a side that left the game meanwhile hears nothing.</summary>
+    private void SendReports()
+    {
+        // Insertion sort: a handful per step, no allocation, and equal times keep the order they were found in.
+        for (var i = 1; i < reports.Count; i++)
+        {
+            var r = reports[i];
+            var j = i - 1;
+            while (j >= 0 && reports[j].Time > r.Time)
+            {
+                reports[j + 1] = reports[j];
+                j--;
+            }
+            reports[j + 1] = r;
+        }
+
+        for (var i = 0; i < reports.Count; i++)
+        {
+            var r = reports[i];
+            if (!TakesPart(r.A) || !TakesPart(r.B)) continue;
+            if (r.IsTrigger)
+            {
+                SendTrigger(r.A, r.B);
+                SendTrigger(r.B, r.A);
+            }
+            else
+            {
+                SendCollision(r.A, r.B, r.Point, r.Normal, r.RelativeVelocity);
+                SendCollision(r.B, r.A, r.Point, -r.Normal, -r.RelativeVelocity);
+            }
+        }
+        reports.Clear();
+    }
+
+    /// <summary>Tells the receiver's object, and its body's object when that is another one.</summary>
+    private void SendTrigger(Collider receiver, Collider other)
+    {
+        var body = receiver.stepBody;
+        if (IsPresent(receiver.SceneObject)) Host.SendTrigger(receiver.SceneObject, other);
+        if (body != null && body.SceneObject != receiver.SceneObject && IsPresent(body.SceneObject)) Host.SendTrigger(body.SceneObject, other);
+    }
+
+    private void SendCollision(Collider receiver, Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
+    {
+        var body = receiver.stepBody;
+        collision.Collider = other;
+        collision.Point = point;
+        collision.Normal = normal;
+        collision.RelativeVelocity = relativeVelocity;
+        if (IsPresent(receiver.SceneObject)) Host.SendCollision(receiver.SceneObject, collision);
+        if (body != null && body.SceneObject != receiver.SceneObject && IsPresent(body.SceneObject)) Host.SendCollision(body.SceneObject, collision);
+    }
+
+    private static Vector3 VelocityOf(Collider c) => c.stepBody is { IsDynamic: true } b ? b.Velocity : Vector3.Zero;
+
+    private static long PairKey(Collider a, Collider b) => a.id < b.id ? (a.id << 32) | b.id : (b.id << 32) | a.id;
+
+    /// <summary>Running, and neither it nor a parent is waiting to be destroyed: a destroyed object leaves physics at once.</summary>
+    private static bool TakesPart(Component c) => c.IsActiveAndEnabled && IsPresent(c.SceneObject);
+
+    private static bool IsPresent(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.DestroyPending || t.SceneObject.IsDestroyed) return false;
+        return o.ActiveInHierarchy;
+    }
 }

@@ -1,6 +1,6 @@
 namespace Rally.Engine;
 
-/// <summary>An image a camera draws into, shown by interface raw images.</summary>
+/// <summary>An image a camera draws into, shown by interface images (the bracket's player pictures).</summary>
 public sealed class RenderTexture
 {
     public RenderTexture(int width, int height)

@@ -1,9 +1,57 @@
 namespace Rally.Engine;
 
-/// <summary>What the backend draws: renderers, cameras and lights of the running scenes, and the environment.</summary>
+/// <summary>What the backend draws: renderers, cameras, lights and particle systems of the running scenes, and the environment.</summary>
 public sealed class RenderWorld
 {
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<Light> lights = new();
+    private readonly List<ParticleSystem> particleSystems = new();
+    private string? captureRequest;
+
     internal RenderWorld(EngineHost host) { Host = host; }
 
     internal EngineHost Host { get; }
+
+    public RenderEnvironment Environment { get; } = new();
+
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<Light> Lights => lights;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
+    /// <summary>The enabled camera tagged "MainCamera", else the first that draws to the screen.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? screen = null;
+            foreach (var c in cameras)
+            {
+                if (c.SceneObject.CompareTag(Camera.MainCameraTag)) return c;
+                if (screen == null && c.TargetTexture == null) screen = c;
+            }
+            return screen;
+        }
+    }
+
+    /// <summary>Asks for the next drawn frame to be written to a PNG file; a later request replaces an earlier one.</summary>
+    public void RequestCapture(string path) => captureRequest = path;
+
+    /// <summary>The pending capture path, cleared by taking it (the backend, once per frame).</summary>
+    public string? TakeCaptureRequest()
+    {
+        var path = captureRequest;
+        captureRequest = null;
+        return path;
+    }
+
+    internal void Add(MeshRenderer r) => renderers.Add(r);
+    internal void Remove(MeshRenderer r) => renderers.Remove(r);
+    internal void Add(Camera c) => cameras.Add(c);
+    internal void Remove(Camera c) => cameras.Remove(c);
+    internal void Add(Light l) => lights.Add(l);
+    internal void Remove(Light l) => lights.Remove(l);
+    internal void Add(ParticleSystem p) => particleSystems.Add(p);
+    internal void Remove(ParticleSystem p) => particleSystems.Remove(p);
 }

@@ -153,6 +153,14 @@ public sealed class KeyValueStore : IDisposable
 
     public IReadOnlyCollection<string> Keys => cache.Keys;
 
+    /// <summary>Every key with its value (int, float or string), for reports.</summary>
+    public SortedDictionary<string, object> Snapshot()
+    {
+        var all = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        foreach (var (key, entry) in cache) all[key] = entry.Value;
+        return all;
+    }
+
     private void Write(string key, Kind kind, object value)
     {
         if (cache.TryGetValue(key, out var old) && old.Kind == kind && old.Value.Equals(value)) return;

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Rally.Engine.Desktop;
+
+/// <summary>
+/// The window's devices as the engine's input: the first touch or the left mouse button is the pointer
+/// (pixels of the drawn picture, origin bottom-left), the keyboard with typed characters, the first controller.
+/// </summary>
+public sealed class DesktopDevices : IInputSource
+{
+    public void Poll(InputFrame frame, float realTime)
+    {
+        var touching = Raylib.GetTouchPointCount() > 0;
+        var held = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        frame.PointerHeld = held;
+        frame.PointerPosition = ToPicture(position);
+
+        frame.KeysHeld.Clear();
+        foreach (var (key, device) in DesktopKeyMap.Keys)
+            if (Raylib.IsKeyDown(device)) frame.KeysHeld.Add(key);
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c is > 0 and <= char.MaxValue && !char.IsControl((char)c)) frame.Typed.Add((char)c);
+
+        frame.GamepadButtonsHeld.Clear();
+        if (!Raylib.IsGamepadAvailable(0)) return;
+        for (var i = 0; i < DesktopKeyMap.GamepadButtons.Length; i++)
+            if (Raylib.IsGamepadButtonDown(0, DesktopKeyMap.GamepadButtons[i])) frame.GamepadButtonsHeld.Add(i);
+    }
+
+    /// <summary>Window coordinates (top-left origin) to picture pixels with the origin bottom-left.</summary>
+    private static Vector2 ToPicture(Vector2 window)
+    {
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var render = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var scale = new Vector2(screen.X > 0 ? render.X / screen.X : 1f, screen.Y > 0 ? render.Y / screen.Y : 1f);
+        var p = window * scale;
+        return new Vector2(p.X, render.Y - p.Y);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Rally.Engine.Desktop;
+
+/// <summary>
+/// The machine's services on the desktop: a controller rumble for vibration, the system browser for web
+/// addresses, and screen captures written by the window at the end of the next frame.
+/// </summary>
+public sealed class DesktopPlatform : IPlatformServices
+{
+    private RenderWorld? rendering;
+    private string? captureBeforeAttach;
+
+    /// <summary>Vibrations asked for, with or without a controller to rumble.</summary>
+    public int Vibrations { get; private set; }
+
+    public void Vibrate()
+    {
+        Vibrations++;
+        if (Raylib.IsWindowReady() && Raylib.IsGamepadAvailable(0)) Raylib.SetGamepadVibration(0, 0.6f, 0.6f, 0.25f);
+    }
+
+    public bool OpenUrl(string url)
+    {
+        if (!SafeUrl.IsWebAddress(url)) return false;
+        // The address is one argument to the opener, never a line for a shell.
+        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(new Uri(url).AbsoluteUri);
+        try
+        {
+            using var process = Process.Start(start);
+            return process != null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Couldn't open {url}: {e.Message}");
+            return false;
+        }
+    }
+
+    public void CaptureScreen(string path)
+    {
+        if (rendering != null) rendering.RequestCapture(path);
+        else captureBeforeAttach = path;
+    }
+
+    /// <summary>Connects to the host the window draws; a capture asked for before that is kept.</summary>
+    internal void Attach(RenderWorld world)
+    {
+        rendering = world;
+        if (captureBeforeAttach == null) return;
+        world.RequestCapture(captureBeforeAttach);
+        captureBeforeAttach = null;
+    }
+}

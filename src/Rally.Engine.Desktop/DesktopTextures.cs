@@ -1,0 +1,100 @@
+using Raylib_cs;
+using EngineTexture = Rally.Engine.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace Rally.Engine.Desktop;
+
+/// <summary>
+/// The device textures of engine images and render textures, for every pass that draws them (the 3D
+/// drawing, the interface's images and sprites). Valid only while the window is open, on its thread.
+/// </summary>
+public static class DesktopTextures
+{
+    private sealed class Uploaded(GpuTexture texture, int version)
+    {
+        public GpuTexture Texture = texture;
+        public int Version = version;
+    }
+
+    private sealed class Target(RenderTexture2D target)
+    {
+        public readonly RenderTexture2D Texture = target;
+    }
+
+    private static readonly GpuCache<EngineTexture, Uploaded> Images = new(u => Raylib.UnloadTexture(u.Texture));
+    private static readonly GpuCache<RenderTexture, Target> Targets = new(t => Raylib.UnloadRenderTexture(t.Texture));
+
+    /// <summary>The device copy of an engine image: uploaded on first use, updated when its Version changes.</summary>
+    public static GpuTexture Get(EngineTexture texture)
+    {
+        if (Images.TryGet(texture, out var up))
+        {
+            if (up.Version != texture.Version)
+            {
+                Raylib.UpdateTexture(up.Texture, texture.Pixels);
+                if (texture.Smooth) Raylib.GenTextureMipmaps(ref up.Texture);
+                up.Version = texture.Version;
+            }
+            return up.Texture;
+        }
+        var gpu = Upload(texture);
+        Images.Set(texture, new Uploaded(gpu, texture.Version));
+        return gpu;
+    }
+
+    /// <summary>
+    /// The colour texture a camera draws into. Its rows are stored bottom-up, as the graphics device
+    /// renders them: draw it with a negative source height to show it upright.
+    /// </summary>
+    public static GpuTexture Get(RenderTexture texture) => GetTarget(texture).Texture;
+
+    internal static RenderTexture2D GetTarget(RenderTexture texture)
+    {
+        if (Targets.TryGet(texture, out var target)) return target.Texture;
+        var made = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        Targets.Set(texture, new Target(made));
+        return made;
+    }
+
+    /// <summary>Unloads the device copies of images and render textures that no longer exist.</summary>
+    internal static void Sweep()
+    {
+        Images.Sweep();
+        Targets.Sweep();
+    }
+
+    internal static void UnloadAll()
+    {
+        Images.Clear();
+        Targets.Clear();
+    }
+
+    private static unsafe GpuTexture Upload(EngineTexture texture)
+    {
+        GpuTexture gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        if (texture.Smooth)
+        {
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        }
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        return gpu;
+    }
+}

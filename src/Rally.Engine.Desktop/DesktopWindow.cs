@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Rally.Engine.Desktop;
+
+/// <summary>
+/// The game's window: each loop reads the devices, runs one engine frame, then draws the cameras that
+/// draw into render textures, the main camera to the screen, and every added pass (interface, audio).
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly List<IDesktopPass> passes = new();
+    private readonly List<Camera> targetCameras = new();
+    private SceneRenderer? scene;
+    private int pacedRate = -1;
+    private bool? focused;
+
+    public DesktopWindow(EngineHost host, DesktopWindowOptions? options = null)
+    {
+        Host = host;
+        Options = options ?? new DesktopWindowOptions();
+        if (host.Platform is DesktopPlatform platform) platform.Attach(host.Rendering);
+    }
+
+    public EngineHost Host { get; }
+    public DesktopWindowOptions Options { get; }
+
+    /// <summary>The devices, installed as the host's input unless it already had a source (a script or the bot).</summary>
+    public DesktopDevices Devices { get; } = new();
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>Frames run since the window opened.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Adds a pass drawn after the scene each frame, in the order added; opened now if the window is open.</summary>
+    public void AddPass(IDesktopPass pass)
+    {
+        passes.Add(pass);
+        if (IsOpen) pass.Open(Host);
+    }
+
+    /// <summary>Opens the window and its graphics device; <see cref="Run"/> opens it when needed.</summary>
+    public void Open()
+    {
+        if (IsOpen) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = Options.Resizable ? ConfigFlags.ResizableWindow : 0;
+        if (Options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(Options.Msaa ? flags | ConfigFlags.Msaa4xHint : flags);
+        Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!Raylib.IsWindowReady() && Options.Msaa)
+        {
+            Host.Log.Warning("No multisampling here; opening the window without it.");
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
+        }
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Host.Input.Source ??= Devices;
+        scene = new SceneRenderer(Host.Log);
+        IsOpen = true;
+        foreach (var pass in passes) pass.Open(Host);
+    }
+
+    /// <summary>
+    /// Runs until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
+    /// With <paramref name="screenshotPath"/>, the last frame is also written there as a PNG.
+    /// </summary>
+    public void Run(int? maxFrames = null, string? screenshotPath = null)
+    {
+        Open();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var ran = 0;
+        while (!Raylib.WindowShouldClose() && !Host.QuitRequested && (maxFrames is not { } cap || ran < cap))
+        {
+            PaceTo(Host.Time.TargetFrameRate);
+            WatchFocus();
+            Host.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var now = clock.Elapsed.TotalSeconds;
+            Host.Frame((float)(ran == 0 ? 1.0 / (pacedRate > 0 ? pacedRate : 60) : now - last));
+            last = now;
+            ran++;
+            FrameCount++;
+            var isLast = Host.QuitRequested || maxFrames == ran;
+            DrawFrame(Host.Rendering.TakeCaptureRequest(), isLast ? screenshotPath : null);
+        }
+    }
+
+    private void DrawFrame(string? capture, string? screenshot)
+    {
+        var world = Host.Rendering;
+        var renderer = scene!;
+        targetCameras.Clear();
+        foreach (var c in world.Cameras)
+            if (c.TargetTexture != null) targetCameras.Add(c);
+        targetCameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var c in targetCameras)
+        {
+            Raylib.BeginTextureMode(DesktopTextures.GetTarget(c.TargetTexture!));
+            renderer.Draw(world, c);
+            Raylib.EndTextureMode();
+        }
+
+        Raylib.BeginDrawing();
+        if (world.MainCamera is { TargetTexture: null } main) renderer.Draw(world, main);
+        else Raylib.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var pass in passes) pass.Draw(Host);
+        if (capture != null) ScreenCapture.Write(capture, Host.Log);
+        if (screenshot != null) ScreenCapture.Write(screenshot, Host.Log);
+        Raylib.EndDrawing();
+
+        // Now and then, free device copies of meshes and images the game has dropped.
+        if (FrameCount % 600 == 0)
+        {
+            renderer.Sweep();
+            DesktopTextures.Sweep();
+        }
+    }
+
+    private void PaceTo(int rate)
+    {
+        if (rate == pacedRate) return;
+        pacedRate = rate;
+        Raylib.SetTargetFPS(Math.Max(0, rate));
+    }
+
+    /// <summary>Losing focus pauses the game, regaining it resumes; only changes count, not the first state.</summary>
+    private void WatchFocus()
+    {
+        var now = Raylib.IsWindowFocused();
+        if (focused is { } before && before != now) Host.SetPaused(!now);
+        focused = now;
+    }
+
+    public void Dispose()
+    {
+        if (!IsOpen) return;
+        foreach (var pass in passes) pass.Dispose();
+        scene?.Dispose();
+        DesktopTextures.UnloadAll();
+        if (ReferenceEquals(Host.Input.Source, Devices)) Host.Input.Source = null;
+        Raylib.CloseWindow();
+        IsOpen = false;
+    }
+}

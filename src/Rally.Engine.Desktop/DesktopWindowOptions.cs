@@ -1,0 +1,15 @@
+namespace Rally.Engine.Desktop;
+
+/// <summary>How the game window opens. Portrait by default, like the phone the game is laid out for.</summary>
+public sealed class DesktopWindowOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Rally";
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>4x multisampling; the window opens without it where the driver has none.</summary>
+    public bool Msaa { get; init; } = true;
+
+    public bool VSync { get; init; }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMaterial = Rally.Engine.Material;
+using GpuMesh = Raylib_cs.Mesh;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace Rally.Engine.Desktop;
+
+/// <summary>
+/// Draws what one camera sees into the current target: clear to its background, solid surfaces, then
+/// transparent ones far to near, then particles. Matrices go to the device transposed (it takes columns).
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    // rlgl's cull-face modes.
+    private const int CullFront = 0, CullBack = 1;
+
+    private readonly LitShader? lit;
+    private Raylib_cs.Material material;
+    private readonly GpuTexture white;
+    private readonly GpuMeshes meshes = new();
+    private readonly ParticleDrawer particles = new();
+    private readonly List<TransparentPart> transparent = new();
+
+    private readonly record struct TransparentPart(MeshRenderer Renderer, int Slot, float DistanceSquared);
+
+    private sealed class FarFirst : IComparer<TransparentPart>
+    {
+        public static readonly FarFirst Instance = new();
+        public int Compare(TransparentPart a, TransparentPart b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    }
+
+    public SceneRenderer(DiagnosticLog log)
+    {
+        lit = LitShader.TryLoad();
+        material = Raylib.LoadMaterialDefault();
+        white = material.Maps[0].Texture;
+        if (lit != null) material.Shader = lit.Shader;
+        else log.Warning("The lit surface shader could not be built; drawing plain colours.");
+    }
+
+    public void Draw(RenderWorld world, Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(DesktopColors.ToRaylib(camera.BackgroundColor));
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelview = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        Rlgl.EnableDepthTest();
+        // The view turns the engine's left-handed world into the device's right-handed one, which
+        // mirrors the winding on screen: the engine's front faces are the device's back faces.
+        Rlgl.SetCullFace(CullFront);
+
+        var eye = camera.Transform.Position;
+        lit?.SetScene(world, eye);
+        transparent.Clear();
+        foreach (var r in world.Renderers)
+        {
+            if (!r.Visible || r.Mesh is not { } mesh || !camera.Draws(r.SceneObject)) continue;
+            var parts = meshes.Get(mesh);
+            var world4 = r.Transform.LocalToWorld;
+            for (var slot = 0; slot < parts.Length; slot++)
+            {
+                if (r.MaterialForDrawing(slot) is not { } m) continue;
+                if (m.Transparent) transparent.Add(new TransparentPart(r, slot, Vector3.DistanceSquared(eye, r.Transform.Position)));
+                else DrawPart(parts[slot], m, world4);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        transparent.Sort(FarFirst.Instance);
+        foreach (var t in transparent) DrawPart(meshes.Get(t.Renderer.Mesh!)[t.Slot], t.Renderer.MaterialForDrawing(t.Slot)!, t.Renderer.Transform.LocalToWorld);
+        particles.Draw(world, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelview);
+    }
+
+    /// <summary>Frees device meshes whose engine meshes are gone.</summary>
+    public void Sweep() => meshes.Sweep();
+
+    private void DrawPart(GpuMesh part, EngineMaterial m, Matrix4x4 world)
+    {
+        if (part.VertexCount == 0) return;
+        if (lit != null) lit.SetMaterial(m);
+        else material.Maps[0].Color = DesktopColors.ToRaylib(m.Color);
+        material.Maps[0].Texture = m.Texture != null ? DesktopTextures.Get(m.Texture) : white;
+        Raylib.DrawMesh(part, material, Matrix4x4.Transpose(world));
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        lit?.Dispose();
+        // Hand the material back its built-in shader and texture, which unloading leaves alone.
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        material.Maps[0].Texture = white;
+        Raylib.UnloadMaterial(material);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Rally.Engine;
+
+public enum AnimatorParameterType { Trigger, Bool, Int, Float }

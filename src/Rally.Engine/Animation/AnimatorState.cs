@@ -1,0 +1,41 @@
+namespace Rally.Engine;
+
+/// <summary>A state of a controller: the motion it plays, how fast, whether it loops, and its ways out.</summary>
+public sealed class AnimatorState
+{
+    private readonly AnimatorController controller;
+    private readonly List<AnimatorTransition> transitions = new();
+
+    internal AnimatorState(AnimatorController controller, int index, string name, Motion? motion, float speed, bool loop)
+    {
+        this.controller = controller;
+        Index = index;
+        Name = name;
+        Motion = motion;
+        Speed = speed;
+        Loop = loop;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Null for an empty state, which holds the default pose.</summary>
+    public Motion? Motion { get; }
+
+    public float Speed { get; }
+    public bool Loop { get; }
+    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    internal int Index { get; }
+
+    /// <summary>Seconds that one pass of the state lasts (an empty state counts as one second).</summary>
+    public float LengthSeconds => Motion is { LengthSeconds: > 0f } m ? m.LengthSeconds : 1f;
+
+    public AnimatorTransition AddTransition(AnimatorState destination, float durationSeconds = 0f, float? exitTime = null)
+    {
+        var t = new AnimatorTransition(controller, destination, durationSeconds, exitTime);
+        transitions.Add(t);
+        controller.Changed();
+        return t;
+    }
+
+    public override string ToString() => Name;
+}

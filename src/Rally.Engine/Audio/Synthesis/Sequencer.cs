@@ -1,0 +1,46 @@
+namespace Rally.Engine;
+
+/// <summary>
+/// Renders tracks of notes into one clip at a tempo. A looping render wraps the tails of late notes back
+/// to the start, so the clip loops without a click.
+/// </summary>
+public sealed class Sequencer
+{
+    private readonly List<(Instrument Instrument, Note[] Notes)> tracks = new();
+
+    public Sequencer(float beatsPerMinute, int sampleRate = Synth.DefaultSampleRate)
+    {
+        if (beatsPerMinute <= 0f) throw new ArgumentOutOfRangeException(nameof(beatsPerMinute));
+        BeatsPerMinute = beatsPerMinute;
+        SampleRate = sampleRate;
+    }
+
+    public float BeatsPerMinute { get; }
+    public int SampleRate { get; }
+    public float SecondsPerBeat => 60f / BeatsPerMinute;
+
+    public Sequencer Add(Instrument instrument, params Note[] notes)
+    {
+        tracks.Add((instrument, notes));
+        return this;
+    }
+
+    public AudioClip Render(string name, float lengthBeats, bool loop = true)
+    {
+        var output = Synth.Silence(lengthBeats * SecondsPerBeat, SampleRate);
+        uint seed = 1;
+        foreach (var (instrument, notes) in tracks)
+        {
+            foreach (var note in notes)
+            {
+                var rendered = instrument.Render(note, note.LengthBeats * SecondsPerBeat, SampleRate, seed++);
+                var offset = Synth.SampleCount(note.StartBeat * SecondsPerBeat, SampleRate);
+                Synth.MixInto(output, rendered, offset);
+                if (!loop || output.Length == 0) continue;
+                for (var wrapped = offset - output.Length; wrapped + rendered.Length > 0; wrapped -= output.Length)
+                    Synth.MixInto(output, rendered, wrapped);
+            }
+        }
+        return AudioClip.FromSamples(name, Synth.Clip(output), SampleRate);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Rally.Engine;
+
+public enum Waveform { Sine, Square, Saw, Triangle, Noise }

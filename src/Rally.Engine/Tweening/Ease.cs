@@ -1,0 +1,3 @@
+namespace Rally.Engine;
+
+public enum Ease { Linear, InQuad, OutQuad, InOutQuad, OutBack, InBack, OutCubic, InOutSine }

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Rally.Engine;
+
+namespace Rally.Game.Profile;
+
+/// <summary>
+/// Typed access to the profile values in the key-value store, with notifications for the currency displays.
+/// </summary>
+public static class PlayerProfile
+{
+    /// <summary>Raised with the new value before it is stored.</summary>
+    public static event Action<int>? OnMoneyChanged;
+
+    /// <summary>Raised with the new value before it is stored.</summary>
+    public static event Action<int>? OnGemsChanged;
+
+    private static KeyValueStore Store => EngineHost.Current.Store;
+
+    public static int Money
+    {
+        get => Store.GetInt(StoredKeys.Money, 0);
+        set => SetCurrency(StoredKeys.Money, value, OnMoneyChanged);
+    }
+
+    public static int Gems
+    {
+        get => Store.GetInt(StoredKeys.Gems, 0);
+        set => SetCurrency(StoredKeys.Gems, value, OnGemsChanged);
+    }
+
+    /// <summary>The nickname; a new player gets "Player" and a random number on the first read.</summary>
+    public static string NickName
+    {
+        get
+        {
+            if (!Store.HasKey(StoredKeys.NickName))
+                Store.SetString(StoredKeys.NickName, string.Format(CultureInfo.InvariantCulture, "Player {0}", Rng.Range(0, 99999)));
+            return Store.GetString(StoredKeys.NickName);
+        }
+        set
+        {
+            if (string.IsNullOrEmpty(value)) return;
+            Store.SetString(StoredKeys.NickName, value);
+        }
+    }
+
+    public static int LevelIndex
+    {
+        get => Store.GetInt(StoredKeys.CurrentIndex, 0);
+        set { if (value != LevelIndex) Store.SetInt(StoredKeys.CurrentIndex, value); }
+    }
+
+    public static int CarIndex
+    {
+        get => Store.GetInt(StoredKeys.CarCurrentIndex, 0);
+        set { if (value != CarIndex) Store.SetInt(StoredKeys.CarCurrentIndex, value); }
+    }
+
+    public static void SetObjectAsBought(LockedContent content) => Store.SetInt(StoredKeys.BoughtMarker(content), 0);
+
+    public static bool ObjectIsBought(LockedContent content) => Store.HasKey(StoredKeys.BoughtMarker(content));
+
+    public static void SetLevelAsCompleted(LevelPreset level) => Store.SetInt(StoredKeys.CompletedMarker(level), 0);
+
+    public static bool LevelIsCompleted(LevelPreset level) => Store.HasKey(StoredKeys.CompletedMarker(level));
+
+    public static void SetRaceStars(LevelPreset level, int stars) => Store.SetInt(StoredKeys.RaceStars(level), stars);
+
+    private static void SetCurrency(string key, int value, Action<int>? changed)
+    {
+        if (value == Store.GetInt(key, 0)) return;
+        if (changed != null)
+        {
+            // A faulty display must not cost the player the coins: each listener is guarded.
+            foreach (var listener in changed.GetInvocationList())
+            {
+                try { ((Action<int>)listener)(value); }
+                catch (Exception e) { Log.Error($"A {key} listener failed: {e}"); }
+            }
+        }
+        Store.SetInt(key, value);
+    }
+}

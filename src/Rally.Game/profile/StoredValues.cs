@@ -1,0 +1,64 @@
+using Rally.Engine;
+
+namespace Rally.Game.Profile;
+
+/// <summary>
+/// Typed reads and writes of the stored keys that the tennis game addresses directly, each with the
+/// default an absent key reads as. The racing mode's values and the currencies go through
+/// <see cref="PlayerProfile"/>.
+/// </summary>
+public static class StoredValues
+{
+    private static KeyValueStore Store => EngineHost.Current.Store;
+
+    public static int Diamonds { get => Store.GetInt(StoredKeys.Diamonds, 0); set => Store.SetInt(StoredKeys.Diamonds, value); }
+    public static int BonusMax { get => Store.GetInt(StoredKeys.BonusMax, 0); set => Store.SetInt(StoredKeys.BonusMax, value); }
+
+    /// <summary>Index of the chosen character.</summary>
+    public static int Player { get => Store.GetInt(StoredKeys.Player, 0); set => Store.SetInt(StoredKeys.Player, value); }
+
+    /// <summary>The stored purchase mark of a character: 1 once bought, 0 when absent.</summary>
+    public static int GetCharacterUnlocked(int characterIndex) => Store.GetInt(StoredKeys.CharacterUnlocked(characterIndex), 0);
+    public static void SetCharacterUnlocked(int characterIndex, int value) => Store.SetInt(StoredKeys.CharacterUnlocked(characterIndex), value);
+
+    public static int Tournament { get => Store.GetInt(StoredKeys.Tournament, 0); set => Store.SetInt(StoredKeys.Tournament, value); }
+    public static int TournamentMatchNumber { get => Store.GetInt(StoredKeys.TournamentMatchNumber, 0); set => Store.SetInt(StoredKeys.TournamentMatchNumber, value); }
+    public static int Match { get => Store.GetInt(StoredKeys.Match, 0); set => Store.SetInt(StoredKeys.Match, value); }
+    public static int MiddleLayerPlayerOpponent { get => Store.GetInt(StoredKeys.MiddleLayerPlayerOpponent, 0); set => Store.SetInt(StoredKeys.MiddleLayerPlayerOpponent, value); }
+    public static int MiddleLayerTopCharacter { get => Store.GetInt(StoredKeys.MiddleLayerTopCharacter, 0); set => Store.SetInt(StoredKeys.MiddleLayerTopCharacter, value); }
+    public static int MiddleLayerBottomCharacter { get => Store.GetInt(StoredKeys.MiddleLayerBottomCharacter, 0); set => Store.SetInt(StoredKeys.MiddleLayerBottomCharacter, value); }
+    public static int MiddleLayerWinner { get => Store.GetInt(StoredKeys.MiddleLayerWinner, 0); set => Store.SetInt(StoredKeys.MiddleLayerWinner, value); }
+
+    /// <summary>Outfit index of the character in a bracket slot 1–7.</summary>
+    public static int GetBracketSlot(int slot) => Store.GetInt(StoredKeys.BracketSlot(slot), 0);
+    public static void SetBracketSlot(int slot, int outfit) => Store.SetInt(StoredKeys.BracketSlot(slot), outfit);
+
+    public static int TotalMatchCount { get => Store.GetInt(StoredKeys.TotalMatchCount, 0); set => Store.SetInt(StoredKeys.TotalMatchCount, value); }
+    public static int Tutorial { get => Store.GetInt(StoredKeys.Tutorial, 0); set => Store.SetInt(StoredKeys.Tutorial, value); }
+    public static int PolicyAccept { get => Store.GetInt(StoredKeys.PolicyAccept, 0); set => Store.SetInt(StoredKeys.PolicyAccept, value); }
+
+    /// <summary>Match sound switch: 0 on, 1 off.</summary>
+    public static int Audio { get => Store.GetInt(StoredKeys.Audio, 0); set => Store.SetInt(StoredKeys.Audio, value); }
+
+    /// <summary>Match vibration switch: 0 on, 1 off.</summary>
+    public static int Haptic { get => Store.GetInt(StoredKeys.Haptic, 0); set => Store.SetInt(StoredKeys.Haptic, value); }
+
+    /// <summary>Sound clips play only while this is 1; nothing writes it.</summary>
+    public static int Sound => Store.GetInt(StoredKeys.Sound, 1);
+
+    public static float Mute { get => Store.GetFloat(StoredKeys.Mute, 1f); set => Store.SetFloat(StoredKeys.Mute, value); }
+    public static float MusicVolume { get => Store.GetFloat(StoredKeys.MusicVolume, 0.5f); set => Store.SetFloat(StoredKeys.MusicVolume, value); }
+
+    /// <summary>The chosen quality level, or the fallback (the engine's current level) when none was chosen.</summary>
+    public static int GetQuality(int currentLevel) => Store.GetInt(StoredKeys.Quality, currentLevel);
+    public static void SetQuality(int level) => Store.SetInt(StoredKeys.Quality, level);
+
+    public static float Vibration { get => Store.GetFloat(StoredKeys.Vibration, 0f); set => Store.SetFloat(StoredKeys.Vibration, value); }
+
+    /// <summary>Time of the last daily claim; empty when never claimed.</summary>
+    public static string LastRewardTime { get => Store.GetString(StoredKeys.LastRewardTime, ""); set => Store.SetString(StoredKeys.LastRewardTime, value); }
+    public static int LastReward { get => Store.GetInt(StoredKeys.LastReward, 0); set => Store.SetInt(StoredKeys.LastReward, value); }
+    public static int DebugTime { get => Store.GetInt(StoredKeys.DebugTime, 0); set => Store.SetInt(StoredKeys.DebugTime, value); }
+    public static int Coins { get => Store.GetInt(StoredKeys.Coins, 0); set => Store.SetInt(StoredKeys.Coins, value); }
+    public static int MyRewardKey { get => Store.GetInt(StoredKeys.MyRewardKey, 0); set => Store.SetInt(StoredKeys.MyRewardKey, value); }
+}

@@ -1,0 +1,30 @@
+using Rally.Game.Profile;
+
+namespace Rally.Game.UI;
+
+/// <summary>The racing mode's scenes and levels.</summary>
+public sealed class GameSettings
+{
+    public string m_MainMenuSceneName = "MainMenu";
+    public List<LevelPreset?> m_Levels = new();
+    public RegimeSettings? m_RaceRegimeSettings;
+
+    public string MainMenuSceneName => m_MainMenuSceneName;
+
+    public List<LevelPreset?> Levels
+    {
+        get
+        {
+            m_Levels.RemoveAll(static l => l == null);
+            return m_Levels;
+        }
+    }
+
+    public RegimeSettings? DefaultRegimeSettings => m_RaceRegimeSettings;
+
+    public void AddAvailableTrack(LevelPreset level)
+    {
+        m_Levels.Add(level);
+        m_Levels.RemoveAll(static l => l == null);
+    }
+}

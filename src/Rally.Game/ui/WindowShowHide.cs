@@ -1,0 +1,81 @@
+using Rally.Engine;
+
+namespace Rally.Game.UI;
+
+/// <summary>
+/// A window that fades in when opened and switches off a moment after closing, with a clip at each.
+/// Waits and the fade follow real time, so windows work while the game is paused.
+/// </summary>
+public class WindowShowHide : Window
+{
+    public float DellayFirstShow = 0.3f;
+    public float DellayToDesableGO = 0.3f;
+    public AudioClip? ShowClip;
+    public AudioClip? HideClip;
+
+    /// <summary>True once the first-opening wait has passed; later openings fade in at once.</summary>
+    [NotCopied] public bool IsInitialized;
+
+    [NotCopied] private Sequence? running;
+    [NotCopied] private CanvasGroup? canvasGroup;
+
+    private CanvasGroup? Group
+    {
+        get
+        {
+            if (!canvasGroup.IsAlive()) canvasGroup = GetComponent<CanvasGroup>();
+            return canvasGroup;
+        }
+    }
+
+    public override void Open()
+    {
+        SceneObject.SetActive(true);
+        StopRunning();
+        running = StartSequence(DoShowAnimation());
+    }
+
+    public override void Close()
+    {
+        StopRunning();
+        // An inactive window has nothing to hide.
+        if (!SceneObject.ActiveInHierarchy) return;
+        running = StartSequence(DoHideAnimation());
+    }
+
+    private void StopRunning()
+    {
+        if (running is { IsRunning: true }) StopSequence(running);
+        running = null;
+    }
+
+    private IEnumerator<Wait> DoShowAnimation()
+    {
+        if (!IsInitialized)
+        {
+            yield return Wait.RealSeconds(DellayFirstShow);
+            IsInitialized = true;
+        }
+        var group = Group;
+        if (group != null)
+        {
+            var level = 0f;
+            do
+            {
+                level += 2f * Time.UnscaledDeltaTime;
+                group.Alpha = level;
+                yield return Wait.Frame;
+            } while (level < 1f);
+        }
+        UISoundManager.PlayAudioClip(ShowClip);
+        running = null;
+    }
+
+    private IEnumerator<Wait> DoHideAnimation()
+    {
+        UISoundManager.PlayAudioClip(HideClip);
+        yield return Wait.RealSeconds(DellayToDesableGO);
+        running = null;
+        SceneObject.SetActive(false);
+    }
+}

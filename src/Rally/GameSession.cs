@@ -1,0 +1,80 @@
+using Rally.Content;
+using Rally.Engine;
+
+namespace Rally;
+
+/// <summary>
+/// One run of the game: the host with the content registered, the first scene started, and the optional
+/// autoplay bot. The program and the playthrough tests drive it the same way.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public const float HeadlessStepSeconds = 1f / 60f;
+
+    private GameSession(CommandLine options, EngineHost host)
+    {
+        Options = options;
+        Host = host;
+        Report = new RunReport(host);
+    }
+
+    public CommandLine Options { get; }
+    public EngineHost Host { get; }
+    public RunReport Report { get; }
+    public Autoplay? Autoplay { get; private set; }
+
+    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true)
+    {
+        var dataDir = options.DataDirectory ?? EngineOptions.DefaultDataDirectory();
+        var host = new EngineHost(new EngineOptions
+        {
+            Seed = options.Seed ?? System.Environment.TickCount,
+            DataDirectory = dataDir,
+            Platform = platform,
+            LogToConsole = logToConsole,
+        });
+        GameContent.Register(host);
+        var session = new GameSession(options, host);
+        if (options.Autoplay) session.Autoplay = new Autoplay(host);
+        return session;
+    }
+
+    /// <summary>Loads the first scene (or the one asked for); false with a reason when it is not in the build list.</summary>
+    public bool Start(out string? error)
+    {
+        error = null;
+        var name = Options.Scene ?? Host.Scenes.NameOf(0);
+        if (name == null || Host.Scenes.IndexOf(name) < 0)
+        {
+            error = $"Unknown scene '{name}'. Scenes: {string.Join(", ", Host.Scenes.BuildList.Select(s => $"\"{s.Name}\""))}.";
+            return false;
+        }
+        Host.Scenes.LoadNow(name);
+        return true;
+    }
+
+    /// <summary>One frame: the bot looks and acts first, then the engine runs.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        Autoplay?.BeforeFrame();
+        Host.Frame(realDeltaSeconds);
+    }
+
+    /// <summary>Runs fixed steps until the frame count is reached or the game quits.</summary>
+    public int RunHeadless(int? frames)
+    {
+        var count = 0;
+        while ((frames == null || count < frames) && !Host.QuitRequested)
+        {
+            Step(HeadlessStepSeconds);
+            count++;
+        }
+        return count;
+    }
+
+    public void Dispose()
+    {
+        if (Options.ReportPath != null) Report.Write(Options.ReportPath);
+        Host.Dispose();
+    }
+}

@@ -1,0 +1,36 @@
+using Rally.Engine.Desktop;
+
+namespace Rally;
+
+/// <summary>Starts a session in a window or headless and turns the outcome into an exit code.</summary>
+public static class Launcher
+{
+    public static int RunHeadless(CommandLine options)
+    {
+        using var session = GameSession.Create(options);
+        if (!session.Start(out var error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        session.RunHeadless(options.Frames);
+        return 0;
+    }
+
+    public static int RunWindowed(CommandLine options)
+    {
+        var platform = new DesktopPlatform();
+        using var session = GameSession.Create(options, platform);
+        if (!session.Start(out var error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
+        window.AddPass(new UiPass());
+        window.AddPass(new AudioPass());
+        if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
+        window.Run(options.Frames, options.ScreenshotPath);
+        return 0;
+    }
+}

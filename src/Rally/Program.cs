@@ -1,0 +1,16 @@
+using Rally;
+
+var options = CommandLine.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+return options.Headless ? Launcher.RunHeadless(options) : Launcher.RunWindowed(options);

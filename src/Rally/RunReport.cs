@@ -1,0 +1,35 @@
+using System.Text.Json;
+using Rally.Engine;
+
+namespace Rally;
+
+/// <summary>What a run did, written as JSON at exit: scenes entered, the profile's final values, log counts.</summary>
+public sealed class RunReport
+{
+    private readonly EngineHost host;
+    private readonly List<string> scenes = new();
+
+    public RunReport(EngineHost host)
+    {
+        this.host = host;
+        host.Scenes.SceneLoaded += s => scenes.Add(s.Name);
+    }
+
+    public IReadOnlyList<string> ScenesEntered => scenes;
+
+    public Dictionary<string, object?> Build() => new()
+    {
+        ["scenes"] = scenes,
+        ["frames"] = host.Time.FrameCount,
+        ["gameSeconds"] = host.Time.GameTime,
+        ["profile"] = host.Store.Snapshot(),
+        ["warnings"] = host.Log.WarningCount,
+        ["errors"] = host.Log.ErrorCount,
+    };
+
+    public void Write(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, JsonSerializer.Serialize(Build(), new JsonSerializerOptions { WriteIndented = true }));
+    }
+}

@@ -1,0 +1,27 @@
+using Rally.Engine;
+
+namespace Rally.Engine.Tests.Animation;
+
+/// <summary>A running host with one empty scene, stepped at 60 frames a second.</summary>
+internal sealed class AnimationScene : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public AnimationScene()
+    {
+        Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 7 });
+        Host.Scenes.SetBuildList([new SceneDefinition("Test", _ => { })]);
+        Host.Scenes.LoadNow("Test");
+    }
+
+    public EngineHost Host { get; }
+
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++) Host.Frame(Frame);
+    }
+
+    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / Frame));
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Rally.Engine;
+
+namespace Rally.Engine.Tests.Animation;
+
+public class AnimatorTests
+{
+    private static (AnimatorController Controller, AnimatorState Idle, AnimatorState Swing) TriggerController()
+    {
+        var c = new AnimatorController("Body").AddTrigger("Hit");
+        var idle = c.AddState("Idle");
+        var swing = c.AddState("Swing", new Motion("Swing", 0.5f), loop: false);
+        idle.AddTransition(swing).WhenTrigger("Hit");
+        swing.AddTransition(idle, exitTime: 1f);
+        return (c, idle, swing);
+    }
+
+    [Fact]
+    public void Trigger_fires_its_transition_once_and_is_consumed()
+    {
+        using var scene = new AnimationScene();
+        var animator = new SceneObject("Player").AddComponent<Animator>();
+        animator.Controller = TriggerController().Controller;
+
+        animator.SetTrigger("Hit");
+        scene.Run(1);
+        Assert.True(animator.IsInState("Swing"));
+        Assert.False(animator.IsTriggerSet("Hit"));
+
+        scene.RunSeconds(0.6f);
+        Assert.True(animator.IsInState("Idle"));
+        scene.Run(10);
+        Assert.True(animator.IsInState("Idle"));
+    }
+
+    [Fact]
+    public void Trigger_set_while_no_transition_listens_waits_for_one()
+    {
+        using var scene = new AnimationScene();
+        var animator = new SceneObject("Player").AddComponent<Animator>();
+        animator.Controller = TriggerController().Controller;
+        animator.SetTrigger("Hit");
+        scene.Run(1);
+
+        animator.SetTrigger("Hit");
+        scene.Run(5);
+        Assert.True(animator.IsTriggerSet("Hit"));
+        scene.RunSeconds(0.6f);
+        Assert.True(animator.IsInState("Swing"));
+    }
+
+    public static TheoryData<AnimatorParameterType, AnimatorCompare, float, float, bool> Conditions => new()
+    {
+        { AnimatorParameterType.Bool, AnimatorCompare.Equal, 1f, 1f, true },
+        { AnimatorParameterType.Bool, AnimatorCompare.Equal, 1f, 0f, false },
+        { AnimatorParameterType.Bool, AnimatorCompare.Equal, 0f, 0f, true },
+        { AnimatorParameterType.Int, AnimatorCompare.Equal, 3f, 3f, true },
+        { AnimatorParameterType.Int, AnimatorCompare.Equal, 3f, 4f, false },
+        { AnimatorParameterType.Int, AnimatorCompare.NotEqual, 3f, 4f, true },
+        { AnimatorParameterType.Int, AnimatorCompare.Greater, 3f, 3f, false },
+        { AnimatorParameterType.Int, AnimatorCompare.Greater, 3f, 4f, true },
+        { AnimatorParameterType.Int, AnimatorCompare.Less, 3f, 2f, true },
+        { AnimatorParameterType.Int, AnimatorCompare.Less, 3f, 3f, false },
+        { AnimatorParameterType.Float, AnimatorCompare.Greater, 0.5f, 0.75f, true },
+        { AnimatorParameterType.Float, AnimatorCompare.Greater, 0.5f, 0.5f, false },
+        { AnimatorParameterType.Float, AnimatorCompare.Less, 0.5f, 0.25f, true },
+        { AnimatorParameterType.Float, AnimatorCompare.Less, 0.5f, 0.75f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Conditions))]
+    public void Conditions_on_bools_ints_and_floats(AnimatorParameterType type, AnimatorCompare compare, float threshold, float value, bool moves)
+    {
+        using var scene = new AnimationScene();
+        var c = new AnimatorController("Crowd");
+        var from = c.AddState("From");
+        var to = c.AddState("To");
+        var t = from.AddTransition(to);
+        switch (type)
+        {
+            case AnimatorParameterType.Bool:
+                c.AddBool("P", threshold == 0f);
+                t.WhenBool("P", threshold != 0f);
+                break;
+            case AnimatorParameterType.Int:
+                // Start from a value the condition rejects, so only the value set below can move the state.
+                c.AddInt("P", compare switch { AnimatorCompare.NotEqual => (int)threshold, AnimatorCompare.Less => 100, _ => -100 });
+                t.WhenInt("P", compare, (int)threshold);
+                break;
+            default:
+                c.AddFloat("P", compare == AnimatorCompare.Greater ? -100f : 100f);
+                t.WhenFloat("P", compare, threshold);
+                break;
+        }
+        var animator = new SceneObject("Fan").AddComponent<Animator>();
+        animator.Controller = c;
+        scene.Run(2);
+        Assert.True(animator.IsInState("From"));
+
+        switch (type)
+        {
+            case AnimatorParameterType.Bool: animator.SetBool("P", value != 0f); break;
+            case AnimatorParameterType.Int: animator.SetInteger("P", (int)value); break;
+            default: animator.SetFloat("P", value); break;
+        }
+        scene.Run(1);
+        Assert.Equal(moves ? "To" : "From", animator.CurrentState);
+    }
+
+    [Fact]
+    public void Replacing_the_controller_starts_its_default_state_with_its_defaults()
+    {
+        using var scene = new AnimationScene();
+        var first = TriggerController().Controller;
+        var dance = new AnimatorController("Dance").AddInt("Type", 2);
+        dance.AddState("Wait");
+        var animator = new SceneObject("Dancer").AddComponent<Animator>();
+        animator.Controller = first;
+        animator.SetTrigger("Hit");
+        scene.Run(3);
+        Assert.True(animator.IsInState("Swing"));
+
+        animator.Controller = dance;
+        Assert.True(animator.IsInState("Wait"));
+        Assert.Equal(2, animator.GetInteger("Type"));
+        Assert.Equal(0f, animator.NormalizedTime);
+
+        animator.Controller = first;
+        Assert.True(animator.IsInState("Idle"));
+        Assert.False(animator.IsTriggerSet("Hit"));
+    }
+
+    [Fact]
+    public void Motion_moves_a_child_over_time_and_its_speed_scales_the_clock()
+    {
+        using var scene = new AnimationScene();
+        var motion = new Motion("Raise").Position("Arm", (0f, Vector3.Zero), (1f, new Vector3(0f, 2f, 0f)));
+        var c = new AnimatorController("Body");
+        c.AddState("Raise", motion, loop: false);
+        var body = new SceneObject("Body");
+        var arm = new SceneObject("Arm", body.Transform);
+        var animator = body.AddComponent<Animator>();
+        animator.Controller = c;
+
+        scene.Run(30);
+        Assert.Equal(1f, arm.Transform.LocalPosition.Y, 0.05f);
+        animator.Speed = 2f;
+        scene.Run(30);
+        Assert.Equal(2f, arm.Transform.LocalPosition.Y, 0.001f);
+    }
+
+    [Fact]
+    public void Cross_fade_blends_from_one_motion_into_the_next()
+    {
+        using var scene = new AnimationScene();
+        var c = new AnimatorController("Ring").AddBool("Show");
+        var hidden = c.AddState("Hidden", new Motion("Hidden").Scale("", (0f, Vector3.Zero)));
+        var shown = c.AddState("Shown", new Motion("Shown").Scale("", (0f, Vector3.One)));
+        hidden.AddTransition(shown, durationSeconds: 0.5f).WhenBool("Show", true);
+        var ring = new SceneObject("Ring");
+        var animator = ring.AddComponent<Animator>();
+        animator.Controller = c;
+        scene.Run(1);
+        Assert.Equal(0f, ring.Transform.LocalScale.X, 0.001f);
+
+        animator.SetBool("Show", true);
+        scene.Run(15);
+        Assert.True(animator.IsInTransition);
+        Assert.InRange(ring.Transform.LocalScale.X, 0.4f, 0.6f);
+        scene.Run(16);
+        Assert.True(animator.IsInState("Shown"));
+        Assert.Equal(1f, ring.Transform.LocalScale.X, 0.001f);
+    }
+
+    [Fact]
+    public void Game_time_stops_an_animator_unless_it_runs_on_real_time()
+    {
+        using var scene = new AnimationScene();
+        var motion = new Motion("Spin").Rotation("", (0f, Vector3.Zero), (1f, new Vector3(0f, 90f, 0f)));
+        var c = new AnimatorController("Menu");
+        c.AddState("Spin", motion, loop: false);
+        var paused = new SceneObject("Paused").AddComponent<Animator>();
+        var menu = new SceneObject("Menu").AddComponent<Animator>();
+        paused.Controller = c;
+        menu.Controller = c;
+        menu.UnscaledTime = true;
+
+        scene.Host.Time.TimeScale = 0f;
+        scene.Run(30);
+        Assert.Equal(0f, paused.NormalizedTime);
+        Assert.Equal(0.5f, menu.NormalizedTime, 0.02f);
+    }
+
+    [Fact]
+    public void Unknown_parameter_warns_once_and_is_ignored()
+    {
+        using var scene = new AnimationScene();
+        var animator = new SceneObject("Player").AddComponent<Animator>();
+        animator.Controller = TriggerController().Controller;
+        var before = scene.Host.Log.WarningCount;
+
+        animator.SetBool("Running", true);
+        animator.SetBool("Running", true);
+        animator.SetBool("Hit", true);
+
+        Assert.Equal(before + 2, scene.Host.Log.WarningCount);
+        Assert.False(animator.GetBool("Running"));
+        Assert.False(animator.IsTriggerSet("Hit"));
+    }
+
+    [Fact]
+    public void Motion_event_fires_each_time_a_loop_passes_it()
+    {
+        using var scene = new AnimationScene();
+        var calls = 0;
+        var c = new AnimatorController("Countdown");
+        c.AddState("Tick", new Motion("Tick", 0.5f).Event(0.25f, _ => calls++));
+        new SceneObject("Countdown").AddComponent<Animator>().Controller = c;
+
+        scene.RunSeconds(1.2f);
+        Assert.Equal(2, calls);
+    }
+}

@@ -1,0 +1,166 @@
+using Rally.Engine;
+using Rally.Engine.Tests.Animation;
+
+namespace Rally.Engine.Tests.Audio;
+
+public class AudioTests
+{
+    private static AudioClip Clip(float seconds) => AudioClip.FromSamples("Tone", Synth.Tone(Waveform.Sine, 440f, seconds, sampleRate: 8000), 8000);
+
+    [Fact]
+    public void Voice_ends_after_the_clip_length_without_a_device()
+    {
+        using var scene = new AnimationScene();
+        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = Clip(0.5f);
+        source.Play();
+
+        scene.RunSeconds(0.4f);
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Time, 0.35f, 0.45f);
+        scene.RunSeconds(0.15f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, scene.Host.Audio.PlayingVoiceCount);
+    }
+
+    [Fact]
+    public void Looping_voice_keeps_playing_and_wraps_its_position()
+    {
+        using var scene = new AnimationScene();
+        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = Clip(0.5f);
+        source.Loop = true;
+        source.Play();
+
+        scene.RunSeconds(1.2f);
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Time, 0.15f, 0.3f);
+    }
+
+    [Fact]
+    public void Pitch_speeds_playback_and_real_time_drives_it_while_paused()
+    {
+        using var scene = new AnimationScene();
+        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = Clip(1f);
+        source.Pitch = 2f;
+        scene.Host.Time.TimeScale = 0f;
+        source.Play();
+
+        scene.RunSeconds(0.55f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void One_shots_overlap_and_stop_with_their_source()
+    {
+        using var scene = new AnimationScene();
+        var source = new SceneObject("Effects").AddComponent<AudioSource>();
+        var clip = Clip(1f);
+        source.PlayOneShot(clip);
+        source.PlayOneShot(clip, 0.5f);
+        scene.Run(1);
+        Assert.Equal(2, scene.Host.Audio.PlayingVoiceCount);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, scene.Host.Audio.PlayingVoiceCount);
+    }
+
+    [Fact]
+    public void Gain_is_source_volume_times_group_times_listener()
+    {
+        using var scene = new AnimationScene();
+        var mixer = new AudioMixer("Main");
+        var music = mixer.AddGroup("Music");
+        mixer.SetFloat("Music", 20f * MathF.Log10(0.5f));
+        var device = new RecordingDevice();
+        scene.Host.Audio.Device = device;
+        scene.Host.Audio.ListenerVolume = 0.5f;
+        var source = new SceneObject("Music").AddComponent<AudioSource>();
+        source.Clip = Clip(2f);
+        source.Volume = 0.5f;
+        source.Output = music;
+        source.Play();
+        scene.Run(2);
+
+        Assert.Equal(0.125f, device.LastGain, 1e-4f);
+        source.Mute = true;
+        scene.Run(1);
+        Assert.Equal(0f, device.LastGain);
+    }
+
+    [Fact]
+    public void Snapshot_transition_arrives_after_its_real_seconds_at_time_scale_zero()
+    {
+        using var scene = new AnimationScene();
+        var mixer = new AudioMixer("Main");
+        mixer.AddGroup("Music");
+        var paused = mixer.AddSnapshot("Paused").Set("Master", -20f).Set("Music", -10f);
+        scene.Host.Time.TimeScale = 0f;
+
+        paused.TransitionTo(0.5f);
+        scene.RunSeconds(0.25f);
+        mixer.GetFloat("Master", out var halfway);
+        Assert.InRange(halfway, -12f, -8f);
+        scene.RunSeconds(0.3f);
+
+        Assert.True(mixer.GetFloat("Master", out var master));
+        Assert.True(mixer.GetFloat("Music", out var music));
+        Assert.Equal(-20f, master, 1e-4f);
+        Assert.Equal(-10f, music, 1e-4f);
+    }
+
+    [Fact]
+    public void Value_set_by_code_holds_against_snapshots_until_cleared()
+    {
+        using var scene = new AnimationScene();
+        var mixer = new AudioMixer("Main");
+        mixer.AddGroup("Music");
+        var quiet = mixer.AddSnapshot("Quiet").Set("Music", -30f);
+        mixer.SetFloat("Music", float.NegativeInfinity);
+        quiet.TransitionTo(0f);
+
+        mixer.GetFloat("Music", out var held);
+        Assert.Equal(AudioMixer.MinDecibels, held);
+        Assert.Equal(0f, mixer.FindGroup("Music")!.Gain);
+        mixer.ClearFloat("Music");
+        mixer.GetFloat("Music", out var released);
+        Assert.Equal(-30f, released);
+        Assert.False(mixer.SetFloat("Nope", 0f));
+    }
+
+    [Fact]
+    public void Play_on_start_plays_when_the_source_first_runs()
+    {
+        using var scene = new AnimationScene();
+        var source = new SceneObject("Ambience").AddComponent<AudioSource>();
+        source.Clip = Clip(1f);
+        source.PlayOnStart = true;
+        Assert.False(source.IsPlaying);
+        scene.Run(1);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Sequencer_wraps_a_late_tail_to_the_start_of_a_loop()
+    {
+        var bell = new Instrument { Shape = Waveform.Sine, Envelope = new Envelope(0f, 0f, 1f, 0.2f), Gain = 0.5f };
+        var seq = new Sequencer(120f, 8000).Add(bell, new Note(3.5f, 0.5f, 69));
+        var looped = seq.Render("Loop", 4f);
+        var once = seq.Render("Once", 4f, loop: false);
+
+        Assert.Equal(2f, looped.LengthSeconds, 1e-3f);
+        var head = looped.Samples.Take(800).Max(MathF.Abs);
+        Assert.True(head > 0.05f);
+        Assert.Equal(0f, once.Samples.Take(800).Max(MathF.Abs));
+    }
+
+    private sealed class RecordingDevice : IAudioDevice
+    {
+        public float LastGain;
+        public void StartVoice(AudioVoice voice) => LastGain = voice.Gain;
+        public void UpdateVoice(AudioVoice voice) => LastGain = voice.Gain;
+        public void StopVoice(AudioVoice voice) { }
+    }
+}

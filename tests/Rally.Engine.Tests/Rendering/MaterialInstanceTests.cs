@@ -1,0 +1,77 @@
+using Rally.Engine;
+
+namespace Rally.Engine.Tests.Rendering;
+
+public class MaterialInstanceTests
+{
+    [Fact]
+    public void Reading_material_gives_this_renderer_a_copy_and_leaves_the_shared_one_alone()
+    {
+        using var host = TestHost.Create();
+        var shared = new Material(Color.White, "Shirt");
+        var a = new SceneObject("a").AddComponent<MeshRenderer>();
+        var b = new SceneObject("b").AddComponent<MeshRenderer>();
+        a.SharedMaterial = shared;
+        b.SharedMaterial = shared;
+
+        a.Material!.Color = Color.Red;
+
+        Assert.Equal(Color.White, shared.Color);
+        Assert.Same(shared, b.SharedMaterial);
+        Assert.NotSame(shared, a.SharedMaterial);
+        Assert.Same(a.Material, a.Material);
+        Assert.Equal(Color.Red, a.SharedMaterial!.Color);
+    }
+
+    [Fact]
+    public void Changing_the_shared_material_shows_on_every_renderer_that_has_not_copied_it()
+    {
+        using var host = TestHost.Create();
+        var shared = new Material(Color.White);
+        var a = new SceneObject("a").AddComponent<MeshRenderer>();
+        var b = new SceneObject("b").AddComponent<MeshRenderer>();
+        a.SharedMaterial = shared;
+        b.SharedMaterial = shared;
+        _ = b.Material;
+
+        a.SharedMaterial!.Color = Color.Blue;
+
+        Assert.Equal(Color.Blue, a.MaterialForDrawing(0)!.Color);
+        Assert.Equal(Color.White, b.MaterialForDrawing(0)!.Color);
+    }
+
+    [Fact]
+    public void Material_list_is_a_copy_until_written_back()
+    {
+        using var host = TestHost.Create();
+        var (pants, shirt, red) = (new Material(), new Material(), new Material(Color.Red));
+        var r = new SceneObject("visitor").AddComponent<MeshRenderer>();
+        r.SharedMaterials = [pants, shirt];
+
+        var list = r.SharedMaterials;
+        list[1] = red;
+        Assert.Same(shirt, r.MaterialForDrawing(1));
+
+        r.SharedMaterials = list;
+        Assert.Same(red, r.MaterialForDrawing(1));
+    }
+
+    [Fact]
+    public void Materials_copies_every_slot_once_and_a_copied_template_starts_from_the_template_slot()
+    {
+        using var host = TestHost.Create();
+        var (m0, m1) = (new Material(), new Material());
+        var template = SceneObject.CreateTemplate("figure");
+        var r = template.AddComponent<MeshRenderer>();
+        r.SharedMaterials = [m0, m1];
+
+        var own = r.Materials;
+        Assert.NotSame(m0, own[0]);
+        Assert.NotSame(m1, own[1]);
+        Assert.Same(own[1], r.Materials[1]);
+
+        var copy = SceneObject.Instantiate(template).GetComponent<MeshRenderer>()!;
+        Assert.Same(own[0], copy.SharedMaterial);
+        Assert.NotSame(own[0], copy.Material);
+    }
+}

@@ -1,0 +1,82 @@
+using Rally.Engine;
+using Rally.Game.UI;
+
+namespace Rally.Game.Tests.UI;
+
+public sealed class MessageBoxTests : IDisposable
+{
+    private readonly ShellFixture game = new("Menu");
+    private readonly List<string> calls = new();
+
+    public MessageBoxTests() => game.Frames(1);
+
+    public void Dispose() => game.Dispose();
+
+    private MessageBox ShowBoth() =>
+        MessageBox.Show("Leave the match?", "Quit", () => calls.Add("apply"), () => calls.Add("cancel"), "Stay");
+
+    [Fact]
+    public void ShortFormHasOnlyAnOkButton()
+    {
+        var box = MessageBox.Show("Comming Soon!", "Tennis");
+        Assert.Equal(("Comming Soon!", "Tennis", "OK"), (box.MessageText!.Text, box.HeadingText!.Text, box.CancelButtonText!.Text));
+        Assert.False(box.ApplyButton!.SceneObject.ActiveSelf);
+
+        game.Frames(1);
+        game.Input.TapKey(Key.Enter);
+        game.Frames(1);
+        Assert.False(box.IsDestroyed, "Submit does nothing without a confirm button");
+
+        game.Input.TapKey(Key.Escape);
+        game.Frames(1);
+        Assert.True(box.SceneObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, "apply")]
+    [InlineData(Key.Escape, "cancel")]
+    public void InputsAnswerWithTheMatchingCallbackOnly(Key key, string expected)
+    {
+        var box = ShowBoth();
+        Assert.True(box.ApplyButton!.SceneObject.ActiveSelf);
+        Assert.Equal("Stay", box.CancelButtonText!.Text);
+        game.Frames(1);
+
+        game.Input.TapKey(key);
+        game.Frames(1);
+        Assert.Equal([expected], calls);
+        Assert.True(box.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void ButtonsRunTheirCallbacks()
+    {
+        var first = ShowBoth();
+        var second = ShowBoth();
+        first.ApplyButton!.OnClick.Invoke();
+        second.CancelButton!.OnClick.Invoke();
+        game.Frames(1);
+
+        Assert.Equal(["apply", "cancel"], calls);
+        Assert.True(first.SceneObject.IsDestroyed && second.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void BothInputsInOneFrameAnswerOnce()
+    {
+        ShowBoth();
+        game.Frames(1);
+        game.Input.TapKey(Key.Enter);
+        game.Input.TapKey(Key.Escape);
+        game.Frames(1);
+        Assert.Equal(["apply"], calls);
+    }
+
+    [Fact]
+    public void PressThatShowsTheBoxDoesNotAnswerIt()
+    {
+        game.Input.TapKey(Key.Enter);
+        game.Frames(1);
+        Assert.Empty(calls);
+    }
+}

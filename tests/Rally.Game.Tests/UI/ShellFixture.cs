@@ -1,0 +1,85 @@
+using System.Numerics;
+using Rally.Engine;
+using Rally.Game.UI;
+
+namespace Rally.Game.Tests.UI;
+
+/// <summary>
+/// A small game for interface tests: a host with scripted input, a "Settings" asset with bare loading
+/// screen, message box and sound player templates, and a build list of empty named scenes.
+/// </summary>
+public sealed class ShellFixture : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    public ShellFixture(params string[] sceneNames)
+    {
+        Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 7 });
+        Host.Input.Source = Input;
+        Host.Scenes.SetBuildList((sceneNames.Length > 0 ? sceneNames : ["Start"]).Select(n => new SceneDefinition(n, _ => new SceneObject($"{n} root"))));
+        Resources = new ResourcesSettings
+        {
+            m_LoadingScreenUI = MakeLoadingScreen(),
+            m_MessageBox = MakeMessageBox(),
+            m_SoundControllerInUI = MakeSoundPlayer(),
+        };
+        Host.Resources.Register(B.SettingsPath, new Settings(new GameSettings(), Resources, new GraphicsSettings(), new SoundSettings()));
+        Host.Scenes.LoadNow(Host.Scenes.NameOf(0)!);
+    }
+
+    public EngineHost Host { get; }
+    public ScriptedInput Input { get; } = new();
+    public ResourcesSettings Resources { get; }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Host.Frame(Step);
+    }
+
+    /// <summary>Runs frames until the condition holds; fails instead of hanging.</summary>
+    public int FramesUntil(Func<bool> condition, int cap = 600)
+    {
+        for (var i = 0; i < cap; i++)
+        {
+            if (condition()) return i;
+            Host.Frame(Step);
+        }
+        throw new Xunit.Sdk.XunitException($"Condition not reached within {cap} frames.");
+    }
+
+    public int ErrorsSaying(string text) => Host.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == text);
+
+    public static AudioClip Clip(string name) => AudioClip.FromSamples(name, new float[4410], 44100);
+
+    private static SceneObject MakeLoadingScreen()
+    {
+        var root = SceneObject.CreateTemplate("Loading screen");
+        var screen = root.AddComponent<LoadingScreenUI>();
+        screen.BackGroundInage = new SceneObject("Background", root.Transform).AddComponent<Image>();
+        screen.LoadedProcentText = new SceneObject("Percent", root.Transform).AddComponent<TextLabel>();
+        screen.LoadingBarFillAmount = new SceneObject("Bar", root.Transform).AddComponent<Image>();
+        return root;
+    }
+
+    private static SceneObject MakeMessageBox()
+    {
+        var root = SceneObject.CreateTemplate("Message box");
+        var box = root.AddComponent<MessageBox>();
+        box.HeadingText = new SceneObject("Heading", root.Transform).AddComponent<TextLabel>();
+        box.MessageText = new SceneObject("Message", root.Transform).AddComponent<TextLabel>();
+        box.ApplyButton = new SceneObject("Apply", root.Transform).AddComponent<Button>();
+        box.CancelButton = new SceneObject("Cancel", root.Transform).AddComponent<Button>();
+        box.CancelButtonText = new SceneObject("Caption", box.CancelButton.Transform).AddComponent<TextLabel>();
+        return root;
+    }
+
+    private static SceneObject MakeSoundPlayer()
+    {
+        var root = SceneObject.CreateTemplate("UI sounds");
+        var manager = root.AddComponent<UISoundManager>();
+        manager.SourceRef = new SceneObject("Source", root.Transform).AddComponent<AudioSource>();
+        return root;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,26 @@
+using Rally.Engine;
+
+namespace Rally.Playthrough.Tests;
+
+/// <summary>Starts the real game headless in this process, as the program does with --headless.</summary>
+public static class Sessions
+{
+    public static GameSession Start(string dataDir, string? scene = null, int seed = 1, bool autoplay = false)
+    {
+        var options = CommandLine.Parse(BuildArgs(dataDir, scene, seed, autoplay), out var error) ?? throw new InvalidOperationException(error);
+        var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
+        if (!session.Start(out var startError)) throw new InvalidOperationException(startError);
+        return session;
+    }
+
+    private static string[] BuildArgs(string dataDir, string? scene, int seed, bool autoplay)
+    {
+        var args = new List<string> { "--headless", "--data-dir", dataDir, "--seed", seed.ToString() };
+        if (scene != null) args.AddRange(new[] { "--scene", scene });
+        if (autoplay) args.Add("--autoplay");
+        return args.ToArray();
+    }
+
+    public static string Problems(EngineHost host) =>
+        string.Join("\n", host.Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => $"{l.Level}: {l.Text}"));
+}
