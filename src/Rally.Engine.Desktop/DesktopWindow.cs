@@ -64,6 +64,9 @@ public sealed class DesktopWindow : IDisposable
         foreach (var pass in passes) pass.Open(Host);
     }
 
+    /// <summary>Called before every engine frame, after the devices were read (the autoplay bot acts here).</summary>
+    public event Action? BeforeFrame;
+
     /// <summary>
     /// Runs until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
     /// With <paramref name="screenshotPath"/>, the last frame is also written there as a PNG.
@@ -80,6 +83,7 @@ public sealed class DesktopWindow : IDisposable
             WatchFocus();
             Host.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var now = clock.Elapsed.TotalSeconds;
+            BeforeFrame?.Invoke();
             Host.Frame((float)(ran == 0 ? 1.0 / (pacedRate > 0 ? pacedRate : 60) : now - last));
             last = now;
             ran++;

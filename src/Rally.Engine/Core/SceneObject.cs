@@ -172,33 +172,34 @@ public sealed class SceneObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
-    /// <summary>Creates a copy of a template (or of any object) at a position and rotation, optionally under a parent.</summary>
+    /// <summary>
+    /// Creates a copy of a template (or of any object) at a world position and rotation, optionally under a
+    /// parent; the copy keeps the template's own local scale.
+    /// </summary>
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var copy = Cloner.Clone(original);
-        copy.Transform.LocalPosition = position;
-        copy.Transform.LocalRotation = rotation;
-        if (parent != null)
-        {
-            copy.Transform.SetParent(parent, worldPositionStays: true);
-        }
-        else
-        {
-            copy.Host.Scenes.TargetSceneForNewObjects.AddRoot(copy);
-            copy.RefreshHierarchyActive();
-        }
+        Place(copy, parent);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        copy.RefreshHierarchyActive();
         return copy;
     }
 
+    /// <summary>Creates a copy under a parent with the template's local position, rotation and scale.</summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
     {
-        var copy = Instantiate(original, original.Transform.LocalPosition, original.Transform.LocalRotation, parent);
-        if (parent != null)
-        {
-            copy.Transform.LocalPosition = original.Transform.LocalPosition;
-            copy.Transform.LocalRotation = original.Transform.LocalRotation;
-        }
+        var copy = Cloner.Clone(original);
+        Place(copy, parent);
+        copy.RefreshHierarchyActive();
         return copy;
+    }
+
+    private static void Place(SceneObject copy, Transform? parent)
+    {
+        // Placed before it goes live, so its creation hooks already see where it stands.
+        if (parent != null) copy.Transform.AttachWithoutLifecycle(parent);
+        else copy.Host.Scenes.TargetSceneForNewObjects.AddRoot(copy);
     }
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>

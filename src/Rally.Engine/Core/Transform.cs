@@ -136,6 +136,14 @@ public sealed class Transform
         SceneObject.OnParentChanged(oldScene);
     }
 
+    /// <summary>Parents a fresh copy, keeping its local values, before its lifecycle starts.</summary>
+    internal void AttachWithoutLifecycle(Transform newParent)
+    {
+        parent = newParent;
+        newParent.children.Add(this);
+        MarkDirty();
+    }
+
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
     /// <summary>Finds a descendant by name; a path "a/b" walks down children by name.</summary>
