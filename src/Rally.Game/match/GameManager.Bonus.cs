@@ -1,0 +1,49 @@
+using Rally.Engine;
+using Rally.Game.Profile;
+
+namespace Rally.Game.Match;
+
+public sealed partial class GameManager
+{
+    /// <summary>The opponent took another return in a bonus match: one more diamond, and the goal may be reached.</summary>
+    public void AddBonus()
+    {
+        // Once the bonus ending is under way its diamonds are already counted; a late return must not end it twice.
+        if (resetting) return;
+        bonusDiamonds++;
+        scorePointAudio!.Play();
+        var label = diamondsLabel!.SceneObject;
+        if (!label.ActiveSelf) label.SetActive(true);
+        if (bonusDiamonds < Store.GetInt(StoredKeys.BonusMax, 0) + 3)
+        {
+            StartSequence(UpdateDiamondLabel());
+            return;
+        }
+        resetting = true;
+        label.SetActive(false);
+        StartSequence(BonusDone());
+    }
+
+    internal IEnumerator<Wait> UpdateDiamondLabel()
+    {
+        diamondLabelAnim!.SetTrigger("Play");
+        yield return Wait.Seconds(1f / 6f);
+        diamondsLabel!.Text = Decimal(bonusDiamonds);
+    }
+
+    /// <summary>The bonus match is over: bank the diamonds, raise the next goal up to its cap, and leave.</summary>
+    internal IEnumerator<Wait> BonusDone()
+    {
+        Store.SetInt(StoredKeys.Diamonds, Store.GetInt(StoredKeys.Diamonds, 0) + bonusDiamonds);
+        bonuspopupLabel!.Text = "+" + Decimal(bonusDiamonds);
+        var bonusMax = Store.GetInt(StoredKeys.BonusMax, 0);
+        if (bonusMax < maxBonusTargets - 3) Store.SetInt(StoredKeys.BonusMax, bonusMax + 1);
+        bonuspopup!.SetTrigger("Play");
+        yield return Wait.Seconds(1f);
+
+        transition!.SetTrigger("transition");
+        yield return Wait.Seconds(0.25f);
+
+        Scenes.Load(2);
+    }
+}

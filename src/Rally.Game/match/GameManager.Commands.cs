@@ -1,0 +1,69 @@
+using Rally.Engine;
+using Rally.Game.Profile;
+using Rally.Game.UI;
+
+namespace Rally.Game.Match;
+
+public sealed partial class GameManager
+{
+    /// <summary>The pause button: shows or hides the pause panel and stops or restarts time.</summary>
+    public void Pause()
+    {
+        var show = !pausePanel!.GetBool("Show");
+        pausePanel.SetBool("Show", show);
+        StartSequence(Freeze(show));
+    }
+
+    /// <summary>Stops time a moment after the panel opens, so its opening animation plays; restarts it at once.</summary>
+    internal IEnumerator<Wait> Freeze(bool freeze)
+    {
+        if (!freeze)
+        {
+            Time.TimeScale = 1f;
+            yield break;
+        }
+        yield return Wait.Seconds(1f / 3f);
+        // A quick second press closes the panel before time stops; then the game must keep running.
+        if (pausePanel!.GetBool("Show")) Time.TimeScale = 0f;
+    }
+
+    /// <summary>The sound button (with true) and the start-up (with false): applies, and toggles, the match sound switch.</summary>
+    public void SetAudio(bool change)
+    {
+        var off = ReadSwitch(StoredKeys.Audio, change);
+        audioLine!.SetActive(off);
+        Host.Audio.ListenerVolume = off ? 0f : 1f;
+    }
+
+    /// <summary>The vibration button: toggles and shows the match vibration switch.</summary>
+    public void SetHaptic(bool change)
+    {
+        vibrateLine!.SetActive(ReadSwitch(StoredKeys.Haptic, change));
+    }
+
+    public void CharacterSelection() => Scenes.Load("Player shop");
+
+    public void Restart()
+    {
+        Time.TimeScale = 1f;
+        Scenes.Load(SceneObject.Scene!.BuildIndex);
+    }
+
+    public void Home()
+    {
+        Time.TimeScale = 1f;
+        LoadingScreenUI.LoadScene("MainMenu", LoadSceneMode.Single);
+    }
+
+    /// <summary>Reads a stored 0 (on) / 1 (off) switch, flipping and storing it first when asked; true means off.</summary>
+    private bool ReadSwitch(string key, bool change)
+    {
+        var value = Store.GetInt(key, 0);
+        if (change)
+        {
+            value = value == 0 ? 1 : 0;
+            Store.SetInt(key, value);
+        }
+        return value == 1;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Numerics;
+using Rally.Engine;
+using Rally.Game.Profile;
+using Rally.Game.Players;
+
+namespace Rally.Game.Match;
+
+/// <summary>
+/// The match controller: serves, the score, the after-point presentation, match point and the end of the
+/// match. Everything that waits runs as a sequence on this object in game time, so pausing stops it.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public string winScene = "RegimeScene";
+    public bool playerServeOnly;
+    public int pointsToWin = 3;
+    public Animator? transition;
+    public Animator? cameraZoom;
+    public SceneObject? goalCutScene;
+    public Animator? playerAnimations;
+    public Animator? opponentAnimations;
+    public SceneObject? playerInCutScene;
+    public SceneObject? opponentInCutScene;
+    public SceneObject? canvas;
+    public VisitorSpawner? visitors;
+    public CameraMovement? cameraMovement;
+    public SceneObject? ball;
+    public Player? player;
+    public Opponent? opponent;
+    public Transform? spawnPos;
+    public Transform? opponentSpawnPos;
+    public Animator? countDown;
+    public SceneObject[] confetti = [];
+    public TextLabel? playerPointsLabel;
+    public StyledTextLabel? playerScore;
+    public TextLabel? opponentPointsLabel;
+    public StyledTextLabel? opponentScore;
+    public Animator? playerPointsAnim;
+    public Animator? opponentPointsAnim;
+    public Animator? matchPoint;
+    public ColorScheme[] colorSchemes = [];
+    public Material? floor;
+    public Material? stadium;
+    public Material? court;
+    public AudioSource? scorePointAudio;
+    public AudioSource? losePointAudio;
+    public AudioSource? matchPointAudio;
+    public SceneObject? audioLine;
+    public SceneObject? vibrateLine;
+    public Animator? pausePanel;
+    public SceneObject? characterAvailableIcon;
+    public bool bonus;
+    public Animator? bonuspopup;
+    public TextLabel? bonuspopupLabel;
+    public TextLabel? diamondsLabel;
+    public Animator? diamondLabelAnim;
+    public int maxBonusTargets;
+
+    [NotCopied] public int playerPoints;
+    [NotCopied] public int opponentPoints;
+    [NotCopied] public Ball? ballScript;
+    [NotCopied] public bool resetting;
+    [NotCopied] public bool playerServe;
+    [NotCopied] public int bonusDiamonds;
+
+    // One per host thread, so hosts side by side (tests) keep their own match.
+    [ThreadStatic] private static GameManager? instance;
+
+    /// <summary>
+    /// Whether the latest match controller ended its match with a win. Kept beside <see cref="Instance"/> so that
+    /// the scene after the match can still read it once the controller is gone; false before any match.
+    /// </summary>
+    [ThreadStatic] public static bool loadSuccess;
+
+    /// <summary>The controller of the latest match scene; null once it is destroyed.</summary>
+    public static GameManager? Instance =>
+        instance.IsAlive() && instance!.Host == EngineHost.CurrentOrNull ? instance : null;
+
+    private KeyValueStore Store => Host.Store;
+
+    protected override void OnCreate()
+    {
+        canvas!.SetActive(true);
+        instance = this;
+        loadSuccess = false;
+    }
+
+    protected override void OnStart()
+    {
+        SetConfetti(false);
+        SetColorScheme();
+        player!.showBar = true;
+        SetAudio(false);
+        if (bonus)
+        {
+            diamondsLabel!.SceneObject.SetActive(false);
+        }
+        else
+        {
+            characterAvailableIcon!.SetActive(Store.GetInt(StoredKeys.Diamonds, 0) >= 20);
+        }
+    }
+
+    /// <summary>Picks one arena look for this match; the materials are shared, so the whole arena changes.</summary>
+    internal void SetColorScheme()
+    {
+        var scheme = colorSchemes[Random.Range(0, colorSchemes.Length)];
+        floor!.Color = scheme.floor;
+        stadium!.Color = scheme.background;
+        court!.Color = scheme.court;
+    }
+
+    /// <summary>Puts a new ball into play at the serve spot; it becomes the live ball both players follow.</summary>
+    public void Serve()
+    {
+        var copy = Instantiate(ball!, spawnPos!.Position, ball!.Transform.LocalRotation);
+        player!.ball = copy.Transform;
+        opponent!.ball = copy.Transform;
+        ballScript = copy.GetComponent<Ball>();
+    }
+
+    /// <summary>A ball entered a court or net volume: whoever touched it last wins it in a court, loses it in the net.</summary>
+    public void CourtTriggered(bool net)
+    {
+        var userTouchedLast = ballScript!.playerHit;
+        var reason = net ? PointReason.Net : PointReason.Court;
+        if (userTouchedLast != net) WinPoint(reason);
+        else LosePoint(reason);
+    }
+
+    /// <summary>A flaming ball landed: the user's point, with a hard camera shake.</summary>
+    public void FireBall()
+    {
+        WinPoint(PointReason.FireBall);
+        StartSequence(cameraMovement!.Shake(0.2f, 1.2f));
+    }
+
+    /// <summary>The user's shot landed out.</summary>
+    public void Out() => LosePoint(PointReason.Out);
+
+    /// <summary>Raised for every point counted: who won it and what decided it.</summary>
+    public event Action<PointOutcome>? PointDecided;
+
+    /// <summary>Raised for every stroke that puts the live ball in play: true for the user's.</summary>
+    public event Action<bool>? ShotPlayed;
+
+    internal void NoteShot(bool byUser) => ShotPlayed?.Invoke(byUser);
+
+    internal void WinPoint(PointReason reason = PointReason.Court)
+    {
+        PointDecided?.Invoke(new PointOutcome(true, reason, bonus));
+        playerPoints++;
+        playerInCutScene!.SetActive(true);
+        opponentInCutScene!.SetActive(false);
+        if (!resetting) StartSequence(CheckAndReset(true));
+    }
+
+    internal void LosePoint(PointReason reason = PointReason.Court)
+    {
+        PointDecided?.Invoke(new PointOutcome(false, reason, bonus));
+        opponentPoints++;
+        playerInCutScene!.SetActive(false);
+        opponentInCutScene!.SetActive(true);
+        if (!resetting) StartSequence(CheckAndReset(false));
+    }
+
+    private void SetConfetti(bool shown)
+    {
+        foreach (var piece in confetti) piece.SetActive(shown);
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static Vector3 AtCentreLine(Vector3 position) => new(0f, position.Y, position.Z);
+}

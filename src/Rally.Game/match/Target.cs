@@ -1,0 +1,16 @@
+using Rally.Engine;
+
+namespace Rally.Game.Match;
+
+/// <summary>The target the bonus-match opponent carries; it breaks a little with every return the opponent takes.</summary>
+public sealed class Target : Behaviour
+{
+    public SceneObject? brokenTarget;
+    public Animator? anim;
+
+    public void Hit()
+    {
+        anim!.SetTrigger("Hit");
+        Instantiate(brokenTarget!, Transform.Position, brokenTarget!.Transform.LocalRotation);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Rally.Engine;
+using Rally.Game.Match;
+
+namespace Rally.Game.Players;
+
+/// <summary>
+/// Plays as the user through the pointer alone, as a person would: it watches the screen (the reach ring, the
+/// power bar, where the ball is drawn) and presses, drags and releases. It serves at a bar level of its own
+/// choosing and returns every ball it can while the reach ring shows, with swipes of random length and
+/// direction. It never calls into the game; it only reads what the game shows.
+/// Call <see cref="Step"/> once before every frame: what it scripts takes effect in that frame's input.
+/// </summary>
+public sealed class AutoplayBot
+{
+    /// <summary>Frames the drag of a swipe lasts, from the first move to the last.</summary>
+    private const int MinDragFrames = 2, MaxDragFrames = 6;
+
+    /// <summary>Lowest and highest bar level the bot serves at.</summary>
+    private const float MinServeLevel = 0.2f, MaxServeLevel = 0.98f;
+
+    /// <summary>Presses stay inside this share of the screen, away from the corner buttons.</summary>
+    private const float ScreenMargin = 0.15f;
+
+    private readonly EngineHost host;
+    private readonly ScriptedInput input;
+    private readonly Random random;
+
+    private Vector2 pressAt, releaseAt;
+    private int swipeFrame = -1, dragFrames;
+    private float serveLevel = -1f;
+
+    public AutoplayBot(EngineHost host, ScriptedInput input)
+    {
+        this.host = host;
+        this.input = input;
+        random = new Random(host.Random.Seed);
+    }
+
+    /// <summary>Serve swipes started.</summary>
+    public int Serves { get; private set; }
+
+    /// <summary>Rally swipes started.</summary>
+    public int Returns { get; private set; }
+
+    public void Step()
+    {
+        var player = host.Scenes.FindObjectOfType<Player>();
+        if (swipeFrame >= 0)
+        {
+            ContinueSwipe(player);
+            return;
+        }
+        if (player == null || !player.shoot || !RingShown(player))
+        {
+            if (player == null || !player.showBar) serveLevel = -1f;
+            return;
+        }
+
+        if (player.showBar)
+        {
+            if (serveLevel < 0f) serveLevel = MinServeLevel + (float)random.NextDouble() * (MaxServeLevel - MinServeLevel);
+            var level = player.indicatorFill?.FillAmount ?? 0f;
+            if (level < serveLevel) return;
+            serveLevel = -1f;
+            Serves++;
+            BeginSwipe(ClampToPlayArea(ScreenOf(player.Transform.Position) + new Vector2(0f, 80f)), player);
+            return;
+        }
+
+        var ball = player.ball;
+        if (!ball.IsAlive()) return;
+        var ballScript = ball!.SceneObject.GetComponent<Ball>();
+        // A ball on its way out from the user's own shot is not one to return.
+        if (ballScript == null || ballScript.inactive || ballScript.playerHit) return;
+        Returns++;
+        BeginSwipe(ClampToPlayArea(ScreenOf(ball.Position)), player);
+    }
+
+    private static bool RingShown(Player player) => player.rangeCircle != null && player.rangeCircle.GetBool("Show");
+
+    private void BeginSwipe(Vector2 start, Player player)
+    {
+        // Long enough to count as a swipe, in any upward-ish direction; the sideways share decides the aim.
+        var angle = (float)(random.NextDouble() * Math.PI * 0.8 + Math.PI * 0.1);
+        var length = player.dragDistance * (1.3f + (float)random.NextDouble() * 2.5f) + 10f;
+        pressAt = start;
+        releaseAt = start + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * length;
+        dragFrames = random.Next(MinDragFrames, MaxDragFrames + 1);
+        swipeFrame = 0;
+        input.PointerDown(pressAt);
+    }
+
+    private void ContinueSwipe(Player? player)
+    {
+        swipeFrame++;
+        // The press was not taken (the ball left reach in that very frame): let go and look again.
+        var taken = player != null && (player.canShoot || !player.shoot);
+        if (swipeFrame > dragFrames || !taken)
+        {
+            input.PointerUp();
+            swipeFrame = -1;
+            return;
+        }
+        input.MovePointer(Vector2.Lerp(pressAt, releaseAt, swipeFrame / (float)dragFrames));
+    }
+
+    private Vector2 ScreenOf(Vector3 world)
+    {
+        var camera = host.Rendering.MainCamera;
+        if (camera == null) return host.Input.ScreenSize * 0.5f;
+        var p = camera.WorldToScreenPoint(world);
+        return p.Z > 0f ? new Vector2(p.X, p.Y) : host.Input.ScreenSize * 0.5f;
+    }
+
+    private Vector2 ClampToPlayArea(Vector2 p)
+    {
+        var size = host.Input.ScreenSize;
+        return new Vector2(
+            Math.Clamp(p.X, size.X * ScreenMargin, size.X * (1f - ScreenMargin)),
+            Math.Clamp(p.Y, size.Y * ScreenMargin, size.Y * (1f - ScreenMargin)));
+    }
+}

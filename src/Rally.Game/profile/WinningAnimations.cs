@@ -1,0 +1,18 @@
+using Rally.Engine;
+
+namespace Rally.Game.Profile;
+
+/// <summary>Picks one celebration dance (1 to 6) and has both dancers perform it.</summary>
+public sealed class WinningAnimations : Component
+{
+    public Animator? player;
+    public Animator? opponent;
+
+    protected override void OnCreate()
+    {
+        var dance = Random.Range(1, 7);
+        Log.Info(dance.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        player!.SetInteger("Type", dance);
+        opponent!.SetInteger("Type", dance);
+    }
+}

@@ -1,0 +1,118 @@
+using Rally.Engine;
+using Rally.Game.Profile;
+
+namespace Rally.Game.UI;
+
+/// <summary>
+/// An on/off switch drawn as a slider the user cannot drag: a click slides the knob to the other end over 20
+/// frames and stores the end position under "Vibration". The last created switch is reachable through
+/// <see cref="Instance"/>, which the match reads to decide whether hits vibrate.
+/// </summary>
+public class ToggleSwitch : Behaviour, IPointerClickHandler
+{
+    /// <summary>Progress added per frame of the slide: the slide lasts 20 frames whatever the frame time.</summary>
+    private const float SlideStep = 0.05f;
+
+    /// <summary>The knob position last written by the slide, 0 to 1.</summary>
+    [NotCopied] public float sliderValue;
+
+    /// <summary>Set in the scene; the slide runs by frames, not by this.</summary>
+    public float animationDuration = 0.5f;
+
+    /// <summary>Shapes the slide; an ease-in-out from (0, 0) to (1, 1) unless the scene gives another.</summary>
+    public Func<float, float> slideEase = EaseInOut;
+
+    public UiEvent onToggleOn = new();
+    public UiEvent onToggleOff = new();
+
+    /// <summary>Called after every frame of the slide.</summary>
+    public Action? transitionEffect;
+
+    /// <summary>The switch created last; kept for the rest of the run, also once its scene is gone.</summary>
+    public static ToggleSwitch? Instance;
+
+    [NotCopied] private bool previousValue;
+    [NotCopied] private Slider? slider;
+    [NotCopied] private Sequence? runningSlide;
+    [NotCopied] private ToggleSwitchGroupManager? groupManager;
+
+    public bool CurrentValue { get; private set; }
+
+    /// <summary>The state before the last change.</summary>
+    public bool PreviousValue => previousValue;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        SetupSliderComponent();
+    }
+
+    private void SetupSliderComponent()
+    {
+        slider = GetComponent<Slider>();
+        if (slider == null)
+        {
+            Log.Info("No slider found!");
+            return;
+        }
+        // Not draggable, and not greyed out for it.
+        slider.Interactable = false;
+        slider.Colors = slider.Colors with { Disabled = new Color(1f, 1f, 1f, 1f) };
+        slider.Transition = SelectableTransition.None;
+    }
+
+    public void OnPointerClick(PointerEventData eventData) => Toggle();
+
+    private void Toggle()
+    {
+        if (groupManager != null) groupManager.ToggleGroup(this);
+        else SetStateAndStartAnimation(!CurrentValue);
+    }
+
+    public void ToggleByGroupManager(bool valueToSetTo) => SetStateAndStartAnimation(valueToSetTo);
+
+    public void SetupForManager(ToggleSwitchGroupManager manager) => groupManager = manager;
+
+    /// <summary>Sets the state, raising an event only on a change; the knob slides again either way.</summary>
+    private void SetStateAndStartAnimation(bool state)
+    {
+        previousValue = CurrentValue;
+        CurrentValue = state;
+        if (state != previousValue)
+        {
+            if (state) onToggleOn.Invoke();
+            else onToggleOff.Invoke();
+        }
+        StopSequence(runningSlide);
+        runningSlide = StartSequence(AnimateSlider());
+    }
+
+    /// <summary>Slides from wherever the knob is now, so a second click mid-slide turns it back smoothly.</summary>
+    private IEnumerator<Wait> AnimateSlider()
+    {
+        if (slider == null) yield break;
+        var start = slider.Value;
+        var end = CurrentValue ? 1f : 0f;
+        var progress = SlideStep;
+        while (true)
+        {
+            var v = start + Math.Clamp(slideEase(progress), 0f, 1f) * (end - start);
+            sliderValue = v;
+            slider.Value = v;
+            transitionEffect?.Invoke();
+            yield return Wait.Frame;
+            if (progress >= 1f) break;
+            progress += SlideStep;
+        }
+        slider.Value = end;
+        sliderValue = end;
+        Host.Store.SetFloat(StoredKeys.Vibration, end);
+    }
+
+    /// <summary>Smooth start and stop with flat ends, the shape of a default ease-in-out curve.</summary>
+    public static float EaseInOut(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+}

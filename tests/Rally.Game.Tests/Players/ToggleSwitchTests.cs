@@ -1,0 +1,150 @@
+using Rally.Engine;
+using Rally.Game.Players;
+using Rally.Game.UI;
+
+namespace Rally.Game.Tests.Players;
+
+[Collection(ToggleSwitchCollection.Name)]
+public sealed class ToggleSwitchTests : IDisposable
+{
+    private readonly EngineHost host = new(new EngineOptions { LogToConsole = false, Seed = 11 });
+
+    private static ToggleSwitch NewSwitch(string name, SceneObject? parent = null, bool withSlider = true)
+    {
+        var o = new SceneObject(name, parent?.Transform);
+        if (withSlider) o.AddComponent<Slider>();
+        return o.AddComponent<ToggleSwitch>();
+    }
+
+    private static void Click(ToggleSwitch s) => ((IPointerClickHandler)s).OnPointerClick(new PointerEventData());
+
+    private void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) host.Frame(1f / 60f);
+    }
+
+    [Fact]
+    public void A_lone_switch_slides_to_the_other_end_in_twenty_frames_and_stores_its_end()
+    {
+        var s = NewSwitch("Vibration");
+        Assert.Same(s, ToggleSwitch.Instance);
+        var slider = s.GetComponent<Slider>()!;
+        Assert.False(slider.Interactable);
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), slider.Colors.Disabled);
+        var ons = 0;
+        s.onToggleOn.AddListener(() => ons++);
+        Frames(1);
+
+        Click(s);
+        Assert.True(s.CurrentValue);
+        Assert.Equal(1, ons);
+        Frames(19);
+        Assert.InRange(s.sliderValue, 0.99f, 1f);
+        Assert.False(host.Store.HasKey("Vibration"));
+        Frames(1);
+        Assert.Equal(1f, s.sliderValue);
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal(1f, host.Store.GetFloat("Vibration"));
+
+        Click(s);
+        Frames(20);
+        Assert.False(s.CurrentValue);
+        Assert.Equal(0f, host.Store.GetFloat("Vibration", -1f));
+        Assert.Equal(1, ons);
+    }
+
+    [Fact]
+    public void A_second_click_mid_slide_slides_back_from_where_the_knob_is()
+    {
+        var s = NewSwitch("Vibration");
+        Frames(1);
+        Click(s);
+        Frames(10);
+        var midway = s.sliderValue;
+        Assert.InRange(midway, 0.2f, 0.8f);
+        Click(s);
+        Assert.InRange(s.sliderValue, midway * 0.9f, midway);
+        Frames(20);
+        Assert.Equal(0f, s.sliderValue);
+        Assert.Equal(0f, host.Store.GetFloat("Vibration", -1f));
+    }
+
+    [Fact]
+    public void A_group_acts_as_radio_buttons()
+    {
+        var root = new SceneObject("Group");
+        root.SetActive(false);
+        var members = new[] { NewSwitch("A", root), NewSwitch("B", root), NewSwitch("C", root) };
+        var group = root.AddComponent<ToggleSwitchGroupManager>();
+        group.initialToggleSwitch = members[1];
+        var events = 0;
+        foreach (var m in members)
+        {
+            m.onToggleOn.AddListener(() => events++);
+            m.onToggleOff.AddListener(() => events++);
+        }
+        root.SetActive(true);
+        Frames(1);
+        Assert.Equal(new[] { false, true, false }, members.Select(m => m.CurrentValue));
+
+        Click(members[2]);
+        Assert.Equal(new[] { false, false, true }, members.Select(m => m.CurrentValue));
+        events = 0;
+        Click(members[2]);
+        Assert.Equal(new[] { false, false, true }, members.Select(m => m.CurrentValue));
+        Assert.Equal(0, events);
+        Frames(21);
+        Assert.Equal(new[] { 0f, 0f, 1f }, members.Select(m => m.sliderValue));
+    }
+
+    [Fact]
+    public void A_group_that_may_be_all_off_lights_nothing_at_start_and_darkens_all_on_the_lit_member()
+    {
+        var root = new SceneObject("Group");
+        root.SetActive(false);
+        var members = new[] { NewSwitch("A", root), NewSwitch("B", root) };
+        root.AddComponent<ToggleSwitchGroupManager>().allCanBeToggledOff = true;
+        root.SetActive(true);
+        Frames(1);
+        Assert.All(members, m => Assert.False(m.CurrentValue));
+
+        Click(members[0]);
+        Assert.Equal(new[] { true, false }, members.Select(m => m.CurrentValue));
+        Click(members[0]);
+        Assert.All(members, m => Assert.False(m.CurrentValue));
+    }
+
+    [Fact]
+    public void A_switch_without_a_slider_says_so_and_still_changes_state()
+    {
+        var s = NewSwitch("Bare", withSlider: false);
+        Assert.Contains(host.Log.Lines, l => l.Text == "No slider found!");
+        Click(s);
+        Frames(25);
+        Assert.True(s.CurrentValue);
+        Assert.Equal(0f, s.sliderValue);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void The_stroke_indicator_copies_the_switch_position_when_created(float position)
+    {
+        var s = NewSwitch("Vibration");
+        s.sliderValue = position;
+        var o = new SceneObject("Indicator");
+        o.SetActive(false);
+        var indicator = o.AddComponent<StrokeIndicatorVerify>();
+        indicator.slider = o.AddComponent<Slider>();
+        indicator.slider.Value = 0.5f;
+        o.SetActive(true);
+        Assert.Equal(position, indicator.slider.Value);
+        Assert.True(indicator.vibration);
+    }
+
+    public void Dispose()
+    {
+        ToggleSwitch.Instance = null;
+        host.Dispose();
+    }
+}
