@@ -6,7 +6,7 @@ namespace Rally.Game.Tests.Profile;
 public sealed class LockedContentTests : IDisposable
 {
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false });
-    private readonly LevelPreset firstLevel = new("Hills", "Green Hills", "Hills scene", UnlockType.Unlocked, 0, null, 50, 0);
+    private readonly LevelPreset firstLevel = new("Hills", "Green Hills", null, "Hills scene", UnlockType.Unlocked, 0, null, 50, 0);
 
     public void Dispose() => host.Dispose();
 

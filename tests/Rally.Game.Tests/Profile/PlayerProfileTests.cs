@@ -102,7 +102,7 @@ public sealed class PlayerProfileTests : IDisposable
     [Fact]
     public void CompositeKeysAreSpelledAsStored()
     {
-        var level = new LevelPreset("Desert", "Desert Run", "Desert scene", UnlockType.Unlocked, 0, null, 100, 0);
+        var level = new LevelPreset("Desert", "Desert Run", null, "Desert scene", UnlockType.Unlocked, 0, null, 100, 0);
         var car = new LockedContent("Jeep", UnlockType.UnlockByMoney, 10);
 
         PlayerProfile.SetObjectAsBought(car);

@@ -48,17 +48,30 @@ public sealed class MessageBoxTests : IDisposable
         Assert.True(box.SceneObject.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(true, "apply")]
+    [InlineData(false, "cancel")]
+    public void ClickedButtonsRunTheirCallbacks(bool confirm, string expected)
+    {
+        var box = ShowBoth();
+        game.Frames(1);
+        game.Click(confirm ? box.ApplyButton! : box.CancelButton!);
+
+        Assert.Equal([expected], calls);
+        Assert.True(box.SceneObject.IsDestroyed);
+    }
+
     [Fact]
-    public void ButtonsRunTheirCallbacks()
+    public void StackedBoxesAnswerIndependently()
     {
         var first = ShowBoth();
         var second = ShowBoth();
         first.ApplyButton!.OnClick.Invoke();
-        second.CancelButton!.OnClick.Invoke();
         game.Frames(1);
 
-        Assert.Equal(["apply", "cancel"], calls);
-        Assert.True(first.SceneObject.IsDestroyed && second.SceneObject.IsDestroyed);
+        Assert.Equal(["apply"], calls);
+        Assert.True(first.SceneObject.IsDestroyed);
+        Assert.False(second.SceneObject.IsDestroyed);
     }
 
     [Fact]

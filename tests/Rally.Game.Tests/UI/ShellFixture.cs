@@ -64,13 +64,34 @@ public sealed class ShellFixture : IDisposable
     private static SceneObject MakeMessageBox()
     {
         var root = SceneObject.CreateTemplate("Message box");
+        root.AddComponent<Canvas>();
         var box = root.AddComponent<MessageBox>();
         box.HeadingText = new SceneObject("Heading", root.Transform).AddComponent<TextLabel>();
         box.MessageText = new SceneObject("Message", root.Transform).AddComponent<TextLabel>();
-        box.ApplyButton = new SceneObject("Apply", root.Transform).AddComponent<Button>();
-        box.CancelButton = new SceneObject("Cancel", root.Transform).AddComponent<Button>();
+        box.ApplyButton = MakeButton("Apply", root, new Vector2(0.3f, 0.5f));
+        box.CancelButton = MakeButton("Cancel", root, new Vector2(0.7f, 0.5f));
         box.CancelButtonText = new SceneObject("Caption", box.CancelButton.Transform).AddComponent<TextLabel>();
         return root;
+    }
+
+    private static Button MakeButton(string name, SceneObject parent, Vector2 anchor)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        var rect = o.AddComponent<UiRect>();
+        rect.SetAnchors(anchor, anchor);
+        rect.SizeDelta = new Vector2(200, 100);
+        o.AddComponent<Image>();
+        return o.AddComponent<Button>();
+    }
+
+    /// <summary>Presses and releases the pointer on the middle of an element, one frame each.</summary>
+    public void Click(Component target)
+    {
+        var r = target.GetComponent<UiRect>()!.Rect;
+        Input.PointerDown(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+        Frames(1);
+        Input.PointerUp();
+        Frames(1);
     }
 
     private static SceneObject MakeSoundPlayer()

@@ -1,0 +1,29 @@
+using Rally.Content.Scenes;
+using Rally.Content.Shell;
+using Rally.Engine;
+using Rally.Game.UI;
+
+namespace Rally.Content;
+
+/// <summary>Registers the game's scenes and resources with a host.</summary>
+public static class GameContent
+{
+    /// <summary>
+    /// The build order. Index 0 is the first scene; the results scene, the match scenes, the player shop
+    /// and the racing scenes take the places after it, each from its own file under Scenes/.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> BuildList { get; } =
+    [
+        MainMenuScene.Definition,
+        WarmUpCourtScene.Definition,
+    ];
+
+    public static void Register(EngineHost host)
+    {
+        host.Resources.RegisterFactory(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
+        host.Resources.RegisterFactory(MessageBoxTemplate.Path, MessageBoxTemplate.Build);
+        host.Resources.RegisterFactory(UiSoundsTemplate.Path, UiSoundsTemplate.Build);
+        host.Resources.RegisterFactory(B.SettingsPath, () => SettingsAsset.Build(host));
+        host.Scenes.SetBuildList(BuildList);
+    }
+}
