@@ -88,8 +88,13 @@ internal sealed class PlayerGear
         rect.Pivot = new Vector2(1f, 0.5f);
         rect.AnchoredPosition = new Vector2(-40f, 0f);
         rect.SizeDelta = new Vector2(44f, 420f);
-        bar.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.45f);
-        bar.AddComponent<CanvasGroup>().Alpha = 0f;
+        // The bar only shows: a swipe that starts over it must still reach the player.
+        var back = bar.AddComponent<Image>();
+        back.Color = new Color(0f, 0f, 0f, 0.45f);
+        back.RaycastTarget = false;
+        var group = bar.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
 
         var fillObject = new SceneObject("Power bar fill", bar.Transform);
         var fillRect = fillObject.AddComponent<UiRect>();
@@ -100,6 +105,7 @@ internal sealed class PlayerGear
         fill.FillMethod = ImageFill.Vertical;
         fill.FillOrigin = FillOrigin.Bottom;
         fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
 
         var animator = bar.AddComponent<Animator>();
         animator.Controller = GearMotions.PowerBar(fill);
