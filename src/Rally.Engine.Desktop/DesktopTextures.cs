@@ -75,7 +75,7 @@ public static class DesktopTextures
         GpuTexture gpu;
         fixed (byte* pixels = texture.Pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = texture.Width,

@@ -13,19 +13,28 @@ public sealed class RunReport
     {
         this.host = host;
         host.Scenes.SceneLoaded += s => scenes.Add(s.Name);
+        Matches = new MatchRecorder(host);
     }
+
+    public MatchRecorder Matches { get; }
 
     public IReadOnlyList<string> ScenesEntered => scenes;
 
-    public Dictionary<string, object?> Build() => new()
+    public Dictionary<string, object?> Build()
     {
-        ["scenes"] = scenes,
-        ["frames"] = host.Time.FrameCount,
-        ["gameSeconds"] = host.Time.GameTime,
-        ["profile"] = host.Store.Snapshot(),
-        ["warnings"] = host.Log.WarningCount,
-        ["errors"] = host.Log.ErrorCount,
-    };
+        Matches.CollectResults();
+        return new()
+        {
+            ["scenes"] = scenes,
+            ["points"] = Matches.Points,
+            ["results"] = Matches.Results,
+            ["frames"] = host.Time.FrameCount,
+            ["gameSeconds"] = host.Time.GameTime,
+            ["profile"] = host.Store.Snapshot(),
+            ["warnings"] = host.Log.WarningCount,
+            ["errors"] = host.Log.ErrorCount,
+        };
+    }
 
     public void Write(string path)
     {

@@ -124,30 +124,41 @@ public sealed partial class GameManager : Behaviour
     public void CourtTriggered(bool net)
     {
         var userTouchedLast = ballScript!.playerHit;
-        if (userTouchedLast != net) WinPoint();
-        else LosePoint();
+        var reason = net ? PointReason.Net : PointReason.Court;
+        if (userTouchedLast != net) WinPoint(reason);
+        else LosePoint(reason);
     }
 
     /// <summary>A flaming ball landed: the user's point, with a hard camera shake.</summary>
     public void FireBall()
     {
-        WinPoint();
+        WinPoint(PointReason.FireBall);
         StartSequence(cameraMovement!.Shake(0.2f, 1.2f));
     }
 
     /// <summary>The user's shot landed out.</summary>
-    public void Out() => LosePoint();
+    public void Out() => LosePoint(PointReason.Out);
 
-    internal void WinPoint()
+    /// <summary>Raised for every point counted: who won it and what decided it.</summary>
+    public event Action<PointOutcome>? PointDecided;
+
+    /// <summary>Raised for every stroke that puts the live ball in play: true for the user's.</summary>
+    public event Action<bool>? ShotPlayed;
+
+    internal void NoteShot(bool byUser) => ShotPlayed?.Invoke(byUser);
+
+    internal void WinPoint(PointReason reason = PointReason.Court)
     {
+        PointDecided?.Invoke(new PointOutcome(true, reason, bonus));
         playerPoints++;
         playerInCutScene!.SetActive(true);
         opponentInCutScene!.SetActive(false);
         if (!resetting) StartSequence(CheckAndReset(true));
     }
 
-    internal void LosePoint()
+    internal void LosePoint(PointReason reason = PointReason.Court)
     {
+        PointDecided?.Invoke(new PointOutcome(false, reason, bonus));
         opponentPoints++;
         playerInCutScene!.SetActive(false);
         opponentInCutScene!.SetActive(true);

@@ -149,6 +149,7 @@ public class Opponent : Behaviour
         if (ballScript.flames != null && ballScript.flames.ActiveSelf && !noFlame) return;
 
         ballScript.playerHit = false;
+        GameManager.Instance?.NoteShot(false);
         var aim = new Vector3(x, 0f, player != null ? player.Position.Z : 0f);
         var v = aim - Transform.Position;
         var dir = v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero;

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Rally.Engine.Color;
+
+namespace Rally.Engine.Desktop;
+
+/// <summary>
+/// Draws every active canvas over the 3D view: images and raw images as textured triangles, text with the
+/// system font, clipped to scroll views, faded by canvas groups, tinted by control states.
+/// </summary>
+public sealed class UiPass : IDesktopPass
+{
+    private readonly List<UiVertex> triangles = new();
+    private UiFontSet? fonts;
+    private float screenHeight;
+    private Rect? scissor;
+
+    public void Open(EngineHost host)
+    {
+        fonts = UiFontSet.Load(host.Log);
+        host.Ui.TextMeasurer = fonts.Measurer;
+    }
+
+    public void Draw(EngineHost host)
+    {
+        if (fonts == null) return;
+        var ui = host.Ui;
+        ui.PrepareDraw();
+        screenHeight = host.Input.ScreenSize.Y;
+        scissor = null;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        var items = ui.DrawItems;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var g = item.Graphic;
+            if (!g.IsAlive()) continue;
+            var c = g.Color * g.StateTint;
+            c = c with { A = c.A * item.Alpha };
+            if (c.A <= 0.002f) continue;
+            SetClip(item.Clipped ? item.Clip : null);
+            switch (g)
+            {
+                case Image image:
+                    DrawImage(image, item.Rect, c);
+                    break;
+                case RawImage raw:
+                    DrawRaw(raw, item.Rect, c);
+                    break;
+                case StyledTextLabel styled:
+                    DrawStyled(styled, item.Rect, c, item.Alpha);
+                    break;
+                case TextLabel label:
+                    DrawText(label, item.Rect, c, Vector2.Zero);
+                    DrawCaret(label, item.Rect, c);
+                    break;
+            }
+        }
+        SetClip(null);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+    }
+
+    private void DrawImage(Image image, UiRect rect, EngineColor c)
+    {
+        triangles.Clear();
+        UiGeometry.BuildImage(image, rect, c, triangles);
+        var texture = image.Sprite != null ? DesktopTextures.Get(image.Sprite.Texture).Id : Rlgl.GetTextureIdDefault();
+        Push(texture, flipV: false);
+    }
+
+    private void DrawRaw(RawImage raw, UiRect rect, EngineColor c)
+    {
+        uint id;
+        var flip = false;
+        if (raw.Texture != null)
+        {
+            id = DesktopTextures.Get(raw.Texture).Id;
+            flip = true; // render targets are stored bottom-up
+        }
+        else if (raw.Picture != null) id = DesktopTextures.Get(raw.Picture).Id;
+        else id = Rlgl.GetTextureIdDefault();
+        triangles.Clear();
+        UiGeometry.BuildQuad(rect, raw.UvRect, c, triangles);
+        Push(id, flip);
+    }
+
+    /// <summary>
+    /// Sends the triangles as quads whose last corner repeats: the batch keeps one mode for shapes, text and
+    /// images alike, and a texture set before a quad draw sticks (it is reset when the mode changes).
+    /// </summary>
+    private void Push(uint texture, bool flipV)
+    {
+        if (triangles.Count == 0) return;
+        Rlgl.CheckRenderBatchLimit(triangles.Count / 3 * 4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < triangles.Count; i += 3)
+        {
+            Corner(triangles[i], flipV);
+            Corner(triangles[i + 1], flipV);
+            Corner(triangles[i + 2], flipV);
+            Corner(triangles[i + 2], flipV);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Corner(in UiVertex v, bool flipV)
+    {
+        var col = DesktopColors.ToRaylib(v.Color);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
+    }
+
+    private void DrawStyled(StyledTextLabel label, UiRect rect, EngineColor c, float groupAlpha)
+    {
+        if (label.ShadowColor.A > 0f)
+        {
+            var shadow = label.ShadowColor with { A = label.ShadowColor.A * groupAlpha * label.Color.A };
+            DrawText(label, rect, shadow, label.ShadowOffset);
+        }
+        if (label.OutlineWidth > 0f)
+        {
+            var outline = label.OutlineColor with { A = label.OutlineColor.A * groupAlpha * label.Color.A };
+            var w = label.OutlineWidth;
+            for (var k = 0; k < 8; k++)
+            {
+                var (sin, cos) = MathF.SinCos(k * MathF.PI / 4f);
+                DrawText(label, rect, outline, new Vector2(cos * w, sin * w));
+            }
+        }
+        DrawText(label, rect, c, Vector2.Zero);
+    }
+
+    /// <summary>Draws the wrapped lines; offset in reference pixels (y up) for outlines and shadows.</summary>
+    private void DrawText(TextLabel label, UiRect rect, EngineColor c, Vector2 offset)
+    {
+        var lines = label.Lines;
+        if (lines.Count == 0) return;
+        var m = rect.Transform.LocalToWorld;
+        var scale = new Vector2(m.M11, m.M12).Length();
+        var rotation = -MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        var size = label.ResolvedFontSize;
+        var drop = (label.LineHeight - size) * 0.5f;
+        var font = label.Bold ? fonts!.Bold : fonts!.Regular;
+        var color = DesktopColors.ToRaylib(c);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Text.Length == 0) continue;
+            var topLeft = label.LineTopLeft(rect, i) + offset - new Vector2(0f, drop);
+            var screen = Vector2.Transform(topLeft, m);
+            Raylib.DrawTextPro(font, line.Text, new Vector2(screen.X, screenHeight - screen.Y), Vector2.Zero, rotation, size * scale, 0f, color);
+        }
+    }
+
+    private void DrawCaret(TextLabel label, UiRect rect, EngineColor c)
+    {
+        var input = label.GetComponentInParent<TextInput>();
+        if (input == null || input.TextComponent != label || !input.CaretVisible || label.Lines.Count == 0) return;
+        var last = label.Lines.Count - 1;
+        var topLeft = label.LineTopLeft(rect, last) + new Vector2(label.Lines[last].Width + 2f, 0f);
+        var m = rect.Transform.LocalToWorld;
+        var top = Vector2.Transform(topLeft, m);
+        var bottom = Vector2.Transform(topLeft - new Vector2(0f, label.LineHeight), m);
+        var scale = new Vector2(m.M11, m.M12).Length();
+        Raylib.DrawLineEx(new Vector2(top.X, screenHeight - top.Y), new Vector2(bottom.X, screenHeight - bottom.Y), MathF.Max(1f, 2f * scale), DesktopColors.ToRaylib(c));
+    }
+
+    private void SetClip(Rect? clip)
+    {
+        if (clip == scissor) return;
+        scissor = clip;
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(screenHeight - r.YMax), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    public void Dispose()
+    {
+        fonts?.Dispose();
+        fonts = null;
+    }
+}
