@@ -34,16 +34,18 @@ public sealed class LoadCharacters : Component
         var manager = Scenes.FindObjectOfType<GameManager>()!;
         manager.player = player;
 
+        Opponent? created = null;
         if (!playerOnly)
         {
-            var created = Instantiate(opponentTemplate!, opponentPosition!.Position, opponentPosition.Rotation).GetComponent<Opponent>()!;
+            created = Instantiate(opponentTemplate!, opponentPosition!.Position, opponentPosition.Rotation).GetComponent<Opponent>()!;
             manager.opponent = created;
             created.player = player.Transform;
             created.lookAt = player.Transform;
             player.opponent = created.Transform;
         }
 
-        var opponent = Scenes.FindObjectOfType<Opponent>()!;
+        // The player faces the opponent it plays against, even if the scene holds another one (a cut-scene double).
+        var opponent = created ?? Scenes.FindObjectOfType<Opponent>()!;
         player.lookAt = opponent.Transform;
         if (playerOnly)
         {

@@ -1,0 +1,54 @@
+using Rally.Engine;
+using static Rally.Content.Characters.Keys;
+
+namespace Rally.Content.Characters;
+
+/// <summary>Controllers of the things a player carries around: reach ring, aim arrow, diamond pop, power bar.</summary>
+internal static class GearMotions
+{
+    private const KeyInterpolation Smooth = KeyInterpolation.Smooth;
+
+    /// <summary>Bool "Show": the ring grows in and pulses; hidden it has no size.</summary>
+    public static AnimatorController Ring()
+    {
+        var c = new AnimatorController("Reach ring").AddBool("Show");
+        var hidden = c.AddState("Hidden", new Motion("Ring hidden", 0.1f).Scale("", At(0, 0, 0, 0)));
+        var shown = c.AddState("Shown", new Motion("Ring pulse", 0.6f).Scale("", Smooth, At(0, 1, 1, 1), At(0.3f, 1.12f, 1, 1.12f), At(0.6f, 1, 1, 1)));
+        hidden.AddTransition(shown, 0.1f).WhenBool("Show", true);
+        shown.AddTransition(hidden, 0.1f).WhenBool("Show", false);
+        return c;
+    }
+
+    /// <summary>A trigger that pops the object up for a moment, then hides it again.</summary>
+    public static AnimatorController Pop(string name, string trigger, float seconds, bool rise)
+    {
+        var c = new AnimatorController(name).AddTrigger(trigger);
+        var hidden = c.AddState("Hidden", new Motion(name + " hidden", 0.1f).Scale("", At(0, 0, 0, 0)));
+        var motion = new Motion(name + " pop", seconds)
+            .Scale("", Smooth, At(0, 0, 0, 0), At(0.12f * seconds, 1.2f, 1.2f, 1.2f), At(0.25f * seconds, 1, 1, 1), At(0.8f * seconds, 1, 1, 1), At(seconds, 0, 0, 0));
+        if (rise) motion.Position("", Smooth, At(0, 0, 0.9f, 0), At(seconds, 0, 1.4f, 0)).Rotation("", At(0, 0), At(seconds, 0, 540));
+        var shown = c.AddState("Play", motion, loop: false);
+        c.AddAnyStateTransition(shown).WhenTrigger(trigger).CanTransitionToSelf = true;
+        shown.AddTransition(hidden, 0f, exitTime: 1f);
+        return c;
+    }
+
+    /// <summary>Bool "Active" fades the power bar in and out; trigger "Max" flashes its fill.</summary>
+    public static AnimatorController PowerBar(Image fill)
+    {
+        var alpha = AnimatedChannel.Float<CanvasGroup>(g => g.Alpha, (g, v) => g.Alpha = v);
+        var tint = AnimatedChannel.Color<Image>(i => i.Color, (i, v) => i.Color = v);
+        var fillPath = fill.SceneObject.Name;
+        var c = new AnimatorController("Power bar").AddBool("Active").AddTrigger("Max");
+        var hidden = c.AddState("Hidden", new Motion("Bar hidden", 0.1f).Float("", alpha, (0f, 0f)));
+        var active = c.AddState("Active", new Motion("Bar shown", 0.1f).Float("", alpha, (0f, 1f)));
+        var max = c.AddState("Max", new Motion("Bar max", 0.3f).Float("", alpha, (0f, 1f))
+            .Tint(fillPath, tint, (0f, Color.White), (0.15f, new Color(1f, 0.35f, 0.2f)), (0.3f, Color.White)), loop: false);
+        hidden.AddTransition(active, 0.15f).WhenBool("Active", true);
+        active.AddTransition(hidden, 0.15f).WhenBool("Active", false);
+        c.AddAnyStateTransition(max).WhenTrigger("Max");
+        max.AddTransition(active, 0f, exitTime: 1f).WhenBool("Active", true);
+        max.AddTransition(hidden, 0.15f, exitTime: 1f).WhenBool("Active", false);
+        return c;
+    }
+}

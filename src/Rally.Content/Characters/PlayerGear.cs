@@ -1,0 +1,146 @@
+using System.Numerics;
+using Rally.Engine;
+using Rally.Game.Match;
+
+namespace Rally.Content.Characters;
+
+/// <summary>What a player on court carries besides its body: dust, sounds, reach ring, aim arrow, diamond pop, power bar.</summary>
+internal sealed class PlayerGear
+{
+    private static readonly Mesh RingMesh = Mesh.Ring(0.42f, 0.5f, 40);
+    private static readonly Mesh ArrowMesh = new MeshBuilder()
+        .Add(Mesh.Cone(0.09f, 0.22f, 3), Matrix4x4.CreateScale(1f, 1f, 0.25f) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 0.55f))
+        .Add(Mesh.Cube(new Vector3(0.05f, 0.02f, 0.3f)), Matrix4x4.CreateTranslation(0, 0, 0.4f))
+        .Build("Aim arrow");
+    private static readonly Mesh DiamondMesh = Mesh.Sphere(0.09f, 4, 2);
+    private static readonly Mesh RacketPiece = Mesh.Cube(new Vector3(0.03f, 0.2f, 0.03f));
+
+    private readonly Material glow = new(new Color(1f, 0.9f, 0.3f, 0.8f), "Reach ring") { Unlit = true, Transparent = true };
+    private readonly Material arrowColour = new(new Color(1f, 1f, 1f, 0.9f), "Aim arrow") { Unlit = true, Transparent = true };
+    private readonly Material diamond = new(new Color(0.4f, 0.9f, 1f), "Diamond") { Emission = new Color(0.2f, 0.6f, 0.8f) };
+    private readonly AudioClip hit = CharacterSounds.RacketHit();
+    private readonly AudioClip fire = CharacterSounds.FireBall();
+    private readonly AnimatorController ring = GearMotions.Ring();
+    private readonly AnimatorController playerArrow = GearMotions.Pop("Player arrow", "Show", 0.8f, rise: false);
+    private readonly AnimatorController opponentArrow = GearMotions.Pop("Opponent arrow", "Play", 0.8f, rise: false);
+    private readonly AnimatorController diamondPop = GearMotions.Pop("Diamond effect", "Play", 1.2f, rise: true);
+
+    public SceneObject BrokenRacket { get; }
+
+    public PlayerGear(CharacterMaterials m) => BrokenRacket = MakeBrokenRacket(m);
+
+    public ParticleSystem Dust(Transform root)
+    {
+        var dust = new SceneObject("Dust", root).AddComponent<ParticleSystem>();
+        dust.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
+        dust.PlayOnStart = false;
+        dust.RateOverTime = 18f;
+        dust.LifetimeMin = 0.3f;
+        dust.LifetimeMax = 0.55f;
+        dust.StartSpeedMin = 0.15f;
+        dust.StartSpeedMax = 0.4f;
+        dust.StartSizeMin = 0.04f;
+        dust.StartSizeMax = 0.08f;
+        dust.EndSizeFactor = 2f;
+        dust.StartColorMin = new Color(0.85f, 0.8f, 0.7f, 0.7f);
+        dust.StartColorMax = new Color(0.95f, 0.9f, 0.8f, 0.5f);
+        dust.EndTint = new Color(1f, 1f, 1f, 0f);
+        dust.Shape = ParticleShape.Sphere;
+        dust.ShapeRadius = 0.08f;
+        return dust;
+    }
+
+    /// <summary>The racket sound with its random pitch, and the fire-ball sound.</summary>
+    public (AudioSource Hit, RandomPitch Pitch, AudioSource Fire) Sounds(Transform root)
+    {
+        var hitObject = new SceneObject("Racket sound", root);
+        var hitSource = hitObject.AddComponent<AudioSource>();
+        hitSource.Clip = hit;
+        var pitch = hitObject.AddComponent<RandomPitch>();
+        pitch.min = 0.9f;
+        pitch.max = 1.15f;
+        var fireSource = new SceneObject("Fire sound", root).AddComponent<AudioSource>();
+        fireSource.Clip = fire;
+        return (hitSource, pitch, fireSource);
+    }
+
+    public Animator ReachRing(Transform root) => Flat("Reach ring", root, RingMesh, glow, ring, new Vector3(0, 0.015f, 0));
+
+    /// <summary>The arrow lies on the ground and points along its holder's forward axis.</summary>
+    public (Transform Holder, Animator Arrow) AimArrow(Transform root, bool opponent)
+    {
+        var holder = new SceneObject("Arrow holder", root).Transform;
+        holder.LocalPosition = new Vector3(0, 0.02f, 0);
+        return (holder, Flat("Arrow", holder, ArrowMesh, arrowColour, opponent ? opponentArrow : playerArrow, Vector3.Zero));
+    }
+
+    public Animator DiamondEffect(Transform root) => Flat("Diamond effect", root, DiamondMesh, diamond, diamondPop, new Vector3(0, 0.9f, 0));
+
+    /// <summary>An overlay bar at the screen's right edge; its fill is the serve's power.</summary>
+    public (Animator Bar, Image Fill) PowerBar(Transform root)
+    {
+        var canvasObject = new SceneObject("Power bar canvas", root);
+        canvasObject.AddComponent<Canvas>().SortOrder = 5;
+        canvasObject.AddComponent<UiRect>().Stretch();
+        var bar = new SceneObject("Power bar", canvasObject.Transform);
+        var rect = bar.AddComponent<UiRect>();
+        rect.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+        rect.Pivot = new Vector2(1f, 0.5f);
+        rect.AnchoredPosition = new Vector2(-40f, 0f);
+        rect.SizeDelta = new Vector2(44f, 420f);
+        // The bar only shows: a swipe that starts over it must still reach the player.
+        var back = bar.AddComponent<Image>();
+        back.Color = new Color(0f, 0f, 0f, 0.45f);
+        back.RaycastTarget = false;
+        var group = bar.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+
+        var fillObject = new SceneObject("Power bar fill", bar.Transform);
+        var fillRect = fillObject.AddComponent<UiRect>();
+        fillRect.Stretch();
+        fillRect.SizeDelta = new Vector2(-10f, -10f);
+        var fill = fillObject.AddComponent<Image>();
+        fill.Color = new Color(1f, 0.8f, 0.15f);
+        fill.FillMethod = ImageFill.Vertical;
+        fill.FillOrigin = FillOrigin.Bottom;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+
+        var animator = bar.AddComponent<Animator>();
+        animator.Controller = GearMotions.PowerBar(fill);
+        return (animator, fill);
+    }
+
+    private static Animator Flat(string name, Transform parent, Mesh mesh, Material material, AnimatorController controller, Vector3 position)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = Vector3.Zero;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
+        var animator = o.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    /// <summary>Two halves of a racket that fly apart, fall and are gone after a second and a half.</summary>
+    private static SceneObject MakeBrokenRacket(CharacterMaterials m)
+    {
+        var t = SceneObject.CreateTemplate("Broken racket");
+        t.AddComponent<Lifetime>().lifetime = 1.5f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var half = new SceneObject("Racket half", t.Transform);
+            half.Transform.LocalPosition = new Vector3(side * 0.05f, 0, 0);
+            var r = half.AddComponent<MeshRenderer>();
+            r.Mesh = RacketPiece;
+            r.SharedMaterial = m.Rackets[0];
+            var body = half.AddComponent<RigidBody>();
+            body.Velocity = new Vector3(side * 1.2f, 2.2f, -0.4f);
+            body.AngularVelocity = new Vector3(0, 0, side * 9f);
+        }
+        return t;
+    }
+}

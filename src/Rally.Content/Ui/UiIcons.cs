@@ -1,0 +1,111 @@
+using System.Numerics;
+using Rally.Engine;
+
+namespace Rally.Content.Ui;
+
+/// <summary>
+/// White icons drawn from simple shapes on a 64-pixel grid (y grows upward, as on screen); an image tints them.
+/// </summary>
+public static class UiIcons
+{
+    private const int Size = 64;
+
+    private static readonly Lazy<Sprite> pause = Icon("Pause", p => Max(Box(p, 22, 32, 6, 18), Box(p, 42, 32, 6, 18)));
+    private static readonly Lazy<Sprite> play = Icon("Play", p => Triangle(p, new(22, 14), new(50, 32), new(22, 50)));
+    private static readonly Lazy<Sprite> home = Icon("Home", p => Max(
+        Triangle(p, new(8, 34), new(32, 56), new(56, 34)),
+        Max(Box(p, 32, 22, 16, 14) - Box(p, 32, 14, 5, 7, soft: false), Box(p, 45, 48, 3, 6))));
+    private static readonly Lazy<Sprite> restart = Icon("Restart", p => Max(
+        Arc(p, new(32, 32), 17, 5, fromDeg: 40, toDeg: 330),
+        Triangle(p, new(40, 34), new(58, 34), new(49, 48))));
+    private static readonly Lazy<Sprite> sound = Icon("Sound", p => Max(
+        Max(Box(p, 16, 32, 6, 8), Triangle(p, new(18, 32), new(34, 52), new(34, 12))),
+        Max(Arc(p, new(34, 32), 11, 2.8f, -50, 50), Arc(p, new(34, 32), 20, 2.8f, -50, 50))));
+    private static readonly Lazy<Sprite> vibrate = Icon("Vibrate", p => Max(
+        Box(p, 32, 32, 10, 18) - Box(p, 32, 33, 6.5f, 13, soft: false),
+        Max(Max(Segment(p, new(12, 24), new(12, 40), 2.5f), Segment(p, new(52, 24), new(52, 40), 2.5f)),
+            Max(Segment(p, new(5, 28), new(5, 36), 2.5f), Segment(p, new(59, 28), new(59, 36), 2.5f)))));
+    private static readonly Lazy<Sprite> shirt = Icon("Shirt", p => Max(
+        Box(p, 32, 26, 13, 18),
+        Max(Polygon(p, new(19, 44), new(6, 38), new(12, 26), new(21, 30)), Polygon(p, new(45, 44), new(43, 30), new(52, 26), new(58, 38)))
+        - Circle(p, new(32, 46), 6)));
+    private static readonly Lazy<Sprite> diamond = Icon("Diamond", p => Max(
+        Polygon(p, new(14, 40), new(22, 50), new(42, 50), new(50, 40)),
+        Triangle(p, new(14, 38), new(32, 10), new(50, 38))));
+    private static readonly Lazy<Sprite> hand = Icon("Hand", p => Max(
+        Max(Segment(p, new(30, 30), new(30, 56), 5f), Box(p, 34, 20, 13, 12)),
+        Max(Segment(p, new(40, 30), new(40, 40), 4.5f), Segment(p, new(48, 26), new(48, 36), 4.5f))));
+    private static readonly Lazy<Sprite> star = Icon("Star", p => StarShape(p, new(32, 32), 28, 12));
+
+    public static Sprite Pause => pause.Value;
+    public static Sprite Play => play.Value;
+    public static Sprite Home => home.Value;
+    public static Sprite Restart => restart.Value;
+    public static Sprite Sound => sound.Value;
+    public static Sprite Vibrate => vibrate.Value;
+    public static Sprite Shirt => shirt.Value;
+    public static Sprite Diamond => diamond.Value;
+    public static Sprite Hand => hand.Value;
+    public static Sprite Star => star.Value;
+
+    private static Lazy<Sprite> Icon(string name, Func<Vector2, float> inside) =>
+        new(() => UiSprites.Shape("Icon " + name, Size, (x, y) => inside(new Vector2(x, Size - y))));
+
+    private static float Max(float a, float b) => MathF.Max(a, b);
+
+    /// <summary>Inside distance of a box with centre (cx, cy) and half sizes (hx, hy).</summary>
+    private static float Box(Vector2 p, float cx, float cy, float hx, float hy, bool soft = true)
+    {
+        var d = MathF.Min(hx - MathF.Abs(p.X - cx), hy - MathF.Abs(p.Y - cy));
+        return soft ? d : d + 0.5f;
+    }
+
+    private static float Circle(Vector2 p, Vector2 c, float r) => r - Vector2.Distance(p, c);
+
+    private static float Segment(Vector2 p, Vector2 a, Vector2 b, float r)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return r - Vector2.Distance(p, a + ab * t);
+    }
+
+    private static float Arc(Vector2 p, Vector2 c, float radius, float half, float fromDeg, float toDeg)
+    {
+        var d = p - c;
+        var angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+        if (angle < fromDeg) angle += 360f;
+        if (angle < fromDeg || angle > toDeg) return -10f;
+        return half - MathF.Abs(d.Length() - radius);
+    }
+
+    private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c) => Polygon(p, a, b, c);
+
+    /// <summary>Inside distance of a convex polygon given in either winding.</summary>
+    private static float Polygon(Vector2 p, params Vector2[] v)
+    {
+        var area = 0f;
+        for (var i = 0; i < v.Length; i++) area += Cross(v[i], v[(i + 1) % v.Length]);
+        var sign = area >= 0f ? 1f : -1f;
+        var d = float.MaxValue;
+        for (var i = 0; i < v.Length; i++)
+        {
+            var a = v[i];
+            var edge = v[(i + 1) % v.Length] - a;
+            d = MathF.Min(d, sign * Cross(edge, p - a) / edge.Length());
+        }
+        return d;
+    }
+
+    private static float StarShape(Vector2 p, Vector2 c, float outer, float inner)
+    {
+        var d = p - c;
+        var angle = MathF.Atan2(d.X, d.Y);
+        var sector = MathF.PI * 2f / 5f;
+        // 0 at a point's tip, 1 halfway between two points.
+        var between = MathF.Abs((angle % sector + sector) % sector - sector / 2f) / (sector / 2f);
+        between = 1f - between;
+        return float.Lerp(outer, inner, MathF.Sqrt(between)) - d.Length();
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+}
