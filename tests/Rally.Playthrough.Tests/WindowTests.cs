@@ -7,7 +7,7 @@ namespace Rally.Playthrough.Tests;
 public class WindowTests
 {
     [Fact]
-    public void The_window_opens_draws_the_main_menu_and_writes_a_screenshot()
+    public async Task The_window_opens_draws_the_main_menu_and_writes_a_screenshot()
     {
         using var dir = new TempDataDir();
         var shot = Path.Combine(dir.Path, "menu.png");
@@ -25,8 +25,9 @@ public class WindowTests
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(120_000), "the window did not quit by itself");
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}\n{output.Result}\n{errors.Result}");
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(timeout.Token);
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}\n{await output}\n{await errors}");
 
         Assert.True(File.Exists(shot), "no screenshot was written");
         var bytes = File.ReadAllBytes(shot);
