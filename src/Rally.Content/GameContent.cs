@@ -24,6 +24,7 @@ public static class GameContent
         host.Resources.RegisterFactory(MessageBoxTemplate.Path, MessageBoxTemplate.Build);
         host.Resources.RegisterFactory(UiSoundsTemplate.Path, UiSoundsTemplate.Build);
         host.Resources.RegisterFactory(B.SettingsPath, () => SettingsAsset.Build(host));
+        Characters.CharacterContent.Register(host);
         host.Scenes.SetBuildList(BuildList);
     }
 }
