@@ -9,8 +9,12 @@ public static class EngineFrameBench
     public static IEnumerable<BenchResult> Run()
     {
         var empty = Measure(behaviours: 0, bodies: 0);
+        var behavioursOnly = Measure(behaviours: 1000, bodies: 0);
+        var bodiesOnly = Measure(behaviours: 0, bodies: 200);
         var busy = Measure(behaviours: 1000, bodies: 200);
         yield return new BenchResult("empty frame", empty.MicrosPerFrame, "us/frame");
+        yield return new BenchResult("1000 behaviours", behavioursOnly.MicrosPerFrame, "us/frame", empty.MicrosPerFrame, "empty frame");
+        yield return new BenchResult("200 bodies", bodiesOnly.MicrosPerFrame, "us/frame", empty.MicrosPerFrame, "empty frame");
         yield return new BenchResult("1000 behaviours + 200 bodies", busy.MicrosPerFrame, "us/frame", empty.MicrosPerFrame, "empty frame");
         yield return new BenchResult("1000 behaviours + 200 bodies: allocated", busy.BytesPerFrame, "bytes/frame");
         yield return new BenchResult("1000 behaviours + 200 bodies: frame budget used", busy.MicrosPerFrame, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
