@@ -16,6 +16,7 @@ public static class GameContent
     [
         MainMenuScene.Definition,
         WarmUpCourtScene.Definition,
+        .. MatchScenes.Definitions,
     ];
 
     public static void Register(EngineHost host)
