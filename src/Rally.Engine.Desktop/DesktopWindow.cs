@@ -44,6 +44,8 @@ public sealed class DesktopWindow : IDisposable
     public void Open()
     {
         if (IsOpen) return;
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+            throw new InvalidOperationException($"The window could not be opened: {reason}. Run with --headless, or under xvfb-run.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = Options.Resizable ? ConfigFlags.ResizableWindow : 0;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;

@@ -30,6 +30,15 @@ public static class Launcher
         window.AddPass(new UiPass());
         window.AddPass(new AudioPass());
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
+        try
+        {
+            window.Open();
+        }
+        catch (InvalidOperationException e)
+        {
+            session.Host.Log.Error(e.Message);
+            return 1;
+        }
         window.Run(options.Frames, options.ScreenshotPath);
         return 0;
     }

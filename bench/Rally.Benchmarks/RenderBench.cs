@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using Rally.Engine;
+using Rally.Engine.Desktop;
+
+namespace Rally.Benchmarks;
+
+/// <summary>
+/// A match drawn in the real window (run under xvfb-run on a machine without a display): frames per second
+/// unpaced, against the 60 the game paces to.
+/// </summary>
+public static class RenderBench
+{
+    private const int Frames = 900;
+
+    public static IEnumerable<BenchResult> Run()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
+        var options = CommandLine.Parse(new[] { "--autoplay", "--seed", "5", "--scene", "Game scene", "--data-dir", dir }, out _)!;
+        var session = GameSession.Create(options, new DesktopPlatform(), logToConsole: false);
+        double fps;
+        try
+        {
+            session.Start(out _);
+            using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
+            window.AddPass(new UiPass());
+            window.BeforeFrame += session.Autoplay!.BeforeFrame;
+            window.Open();
+            window.Run(120);
+            session.Host.Time.TargetFrameRate = 0;
+            var sw = Stopwatch.StartNew();
+            window.Run(Frames);
+            sw.Stop();
+            fps = Frames / sw.Elapsed.TotalSeconds;
+        }
+        finally
+        {
+            session.Dispose();
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+        yield return new BenchResult("rendered match, 540x960, unpaced", fps, "frames/s", 60, "60 fps target");
+    }
+}
