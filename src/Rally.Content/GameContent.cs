@@ -16,6 +16,7 @@ public static class GameContent
     [
         MainMenuScene.Definition,
         WarmUpCourtScene.Definition,
+        PlayerShopScene.Definition,
     ];
 
     public static void Register(EngineHost host)
