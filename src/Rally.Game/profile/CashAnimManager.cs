@@ -10,7 +10,8 @@ namespace Rally.Game.Profile;
 /// </summary>
 public sealed class CashAnimManager : Component
 {
-    private static CashAnimManager? latest;
+    // One per thread, like the engine host, so games run side by side (tests) each see their own.
+    [ThreadStatic] private static CashAnimManager? latest;
 
     public SceneObject? animatedCoinTemplate;
     public Transform? target;
