@@ -16,7 +16,8 @@ public static class ShopArt
     private static readonly Lazy<Sprite> coin = Shape("Coin", p => MathF.Min(30f - p.Length(),
         MathF.Min(MathF.Abs(p.Length() - 23f) - 1.5f, -MathF.Min(3.5f - MathF.Abs(p.X), 12f - MathF.Abs(p.Y)))));
 
-    private static readonly Lazy<Sprite> gem = Shape("Gem", p => Hexagon(p, 26f));
+    // A hexagon with its crown line cut across, so it reads as a cut stone.
+    private static readonly Lazy<Sprite> gem = Shape("Gem", p => MathF.Min(Hexagon(p, 27f), MathF.Abs(p.Y - 9f) - 1.6f));
     private static readonly Lazy<Sprite> left = Shape("Left", p => Chevron(new Vector2(-p.X, p.Y)));
     private static readonly Lazy<Sprite> right = Shape("Right", Chevron);
     private static readonly Lazy<Sprite> padlock = Shape("Lock", p => MathF.Max(

@@ -13,6 +13,13 @@ public sealed class CashAnimManager : Component
     // One per thread, like the engine host, so games run side by side (tests) each see their own.
     [ThreadStatic] private static CashAnimManager? latest;
 
+    /// <summary>The most recently created manager; null once it is destroyed.</summary>
+    public static CashAnimManager? instance
+    {
+        get => latest.IsAlive() ? latest : null;
+        private set => latest = value;
+    }
+
     public SceneObject? animatedCoinTemplate;
     public Transform? target;
     public int maxCoins;
@@ -26,13 +33,6 @@ public sealed class CashAnimManager : Component
 
     // One pair of arrival calls per icon, made with the pool, so a flight starts without allocating.
     [NotCopied] private readonly Dictionary<SceneObject, (Action Paid, Action Free)> arrivals = new();
-
-    /// <summary>The most recently created manager; null once it is destroyed.</summary>
-    public static CashAnimManager? instance
-    {
-        get => latest.IsAlive() ? latest : null;
-        private set => latest = value;
-    }
 
     /// <summary>Icons that have arrived since creation.</summary>
     public int Coins { get => coins; set => coins = value; }

@@ -115,7 +115,7 @@ public sealed class PlayerShop : Behaviour
     }
 
     /// <summary>Free (the first four) or bought.</summary>
-    public static bool IsOwned(int index) => index <= LastFreeCharacter || StoredValues.GetCharacterUnlocked(index) == 1;
+    private static bool IsOwned(int index) => index <= LastFreeCharacter || StoredValues.GetCharacterUnlocked(index) == 1;
 
     private bool HasEntry(int index) => index >= 0 && index < characters.Length;
 
