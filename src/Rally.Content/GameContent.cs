@@ -17,6 +17,7 @@ public static class GameContent
         MainMenuScene.Definition,
         WarmUpCourtScene.Definition,
         .. MatchScenes.Definitions,
+        PlayerShopScene.Definition,
     ];
 
     public static void Register(EngineHost host)

@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Numerics;
+using Rally.Engine;
+using Rally.Game.Match;
+
+namespace Rally.Game.Profile;
+
+/// <summary>
+/// The results screen between matches: the winner dances, the score shows, the bar fills; after a win it pays
+/// the prize, moves the tournament on and reveals the bracket with the user's marker heading for the next
+/// stage, then a tap loads a random match court. A loss sends the user back to the tournament's first match.
+/// </summary>
+public sealed partial class DanceScene : Behaviour
+{
+    private const int WinCoins = 50;
+    private const int WinGems = 5;
+    private const int MatchesPerTournament = 3;
+
+    public MeshRenderer[] renderers = [];
+    public Material? winMat;
+    public Material? loseMat;
+    public float duration = 3f;
+    public Transform[] characters = [];
+    public AnimatorController? idle;
+    public RenderTexture[] characterTextures = [];
+    public RawImage[] images = [];
+    public Color winFog;
+    public Color loseFog;
+    public TextLabel? title;
+    public Animator? titleAnim;
+    public string nextScene = "Game scene";
+    public Animator? player;
+    public Animator? opponent;
+    public TextLabel? score;
+    public Image? bar;
+    public AudioSource? winAudio;
+    public AudioSource? loseAudio;
+    public Animator? mainPanel;
+    public SceneObject? tournamentInfo;
+    public StyledTextLabel? tournamentTitle;
+    public TournamentTitle[] tournamentNames = [];
+    public TextLabel? tournamentSmallLabel;
+    public Transform? playerIndicator;
+    public Transform[] targets = [];
+    public float indicatorSpeed = 300f;
+    public float revealDelay = 0.4f;
+    public Animator? transition;
+    public CanvasGroup? tournamentGroup;
+    public CanvasGroup? cupGroup;
+    public SceneObject? bonusButton;
+
+    [NotCopied] public Vector3 indicatorTarget;
+    [NotCopied] public bool moveIndicator;
+    [NotCopied] public int levelIndex;
+    [NotCopied] public bool won = true;
+    [NotCopied] public bool wonTournament;
+    [NotCopied] public SceneObject? playerTemplate;
+    [NotCopied] public SceneObject? opponentTemplate;
+
+    // A tap or a full bar moves on once, and the next court is chosen once, however often the user taps.
+    [NotCopied] private bool continued;
+    [NotCopied] private bool leaving;
+
+    protected override void OnCreate()
+    {
+        CharacterTemplates.TryLoad(Host, out playerTemplate, out opponentTemplate);
+
+        var info = Scenes.FindObjectOfType<MatchInfo>();
+        tournamentInfo!.SetActive(false);
+        bonusButton!.SetActive(false);
+        if (info == null) return;
+
+        won = info.won;
+        score!.Text = info.scoreText;
+        Destroy(info.SceneObject);
+    }
+
+    protected override void OnStart()
+    {
+        bar!.FillAmount = 0f;
+        if (won) ShowWin();
+        else ShowLoss();
+        titleAnim!.SetBool("Won", won);
+        var look = won ? winMat : loseMat;
+        foreach (var r in renderers) r.SharedMaterial = look;
+    }
+
+    protected override void OnUpdate()
+    {
+        bar!.FillAmount += Time.DeltaTime / duration;
+        if (!continued && !tournamentInfo!.ActiveSelf && (Input.PointerDown || bar.FillAmount >= 1f))
+        {
+            continued = true;
+            StartSequence(Continue());
+        }
+
+        if (!moveIndicator) return;
+        playerIndicator!.Position = MathUtil.MoveTowards(playerIndicator.Position, indicatorTarget, Time.DeltaTime * indicatorSpeed);
+        if (Input.PointerDown) LeaveForNextMatch();
+    }
+
+    /// <summary>The cup's bonus button: on to a random court, as a tap would.</summary>
+    public void LoadBonus() => LeaveForNextMatch();
+
+    private void ShowWin()
+    {
+        SetLook(winFog);
+        title!.Text = "Winner";
+        player?.SetInteger("Type", Random.Range(1, 8));
+
+        PlayerProfile.Money += WinCoins;
+        PlayerProfile.Gems += WinGems;
+
+        var t = StoredValues.Tournament;
+        if (StoredValues.TournamentMatchNumber == 0) SetCharacterData();
+        LoadCharacters();
+
+        var entry = tournamentNames[t % tournamentNames.Length];
+        tournamentTitle!.Text = entry.name;
+        tournamentTitle.Color = entry.textColor;
+        tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
+        tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
+
+        StoredValues.Match += 1;
+        StoredValues.TournamentMatchNumber += 1;
+        if (StoredValues.TournamentMatchNumber == MatchesPerTournament)
+        {
+            StoredValues.TournamentMatchNumber = 0;
+            StoredValues.Tournament = t + 1;
+            wonTournament = true;
+        }
+        winAudio!.Play();
+    }
+
+    private void ShowLoss()
+    {
+        SetLook(loseFog);
+        title!.Text = "Keep trying!";
+        opponent?.SetInteger("Type", Random.Range(1, 8));
+
+        // The tournament starts over: its opponents come round again.
+        var n = StoredValues.TournamentMatchNumber;
+        StoredValues.TournamentMatchNumber = 0;
+        StoredValues.Match -= n;
+        loseAudio!.Play();
+    }
+
+    private void SetLook(Color fog)
+    {
+        Host.Rendering.Environment.FogColor = fog;
+        if (Host.Rendering.MainCamera is { } camera) camera.BackgroundColor = fog;
+    }
+
+    private void LeaveForNextMatch()
+    {
+        if (leaving) return;
+        leaving = true;
+        StartSequence(LoadScene(false));
+    }
+}

@@ -1,0 +1,40 @@
+using Rally.Engine;
+
+namespace Rally.Game.Profile;
+
+/// <summary>Writes the user's nickname and this court's opponent on the match screen and in the point cut scene.</summary>
+public sealed class GamePlayProfile : Component
+{
+    /// <summary>Each match court and who plays there; a court not listed keeps its labels as authored.</summary>
+    private static readonly (string Scene, string Opponent)[] Opponents =
+    [
+        ("Game scene", "Quillan"),
+        ("Game scene 1", "Pemrova"),
+        ("Game scene 2", "Torvin"),
+        ("Game scene 3", "Dravik"),
+        ("Game scene 4", "Ostrelka"),
+        ("Game scene 5", "Tesra Volmink"),
+        ("Game scene 6", "Emberto"),
+    ];
+
+    public StyledTextLabel? PlayerName;
+    public StyledTextLabel? PlayerNameInCutScene;
+    public StyledTextLabel? OpponentPlayerName;
+    public StyledTextLabel? OpponentPlayerNameInCutScene;
+
+    protected override void OnStart()
+    {
+        var nick = PlayerProfile.NickName;
+        PlayerName!.Text = nick;
+        PlayerNameInCutScene!.Text = nick;
+
+        var scene = Scenes.ActiveScene.Name;
+        foreach (var (court, opponent) in Opponents)
+        {
+            if (court != scene) continue;
+            OpponentPlayerName!.Text = opponent;
+            OpponentPlayerNameInCutScene!.Text = opponent;
+            return;
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+using System.Numerics;
+using Rally.Engine;
+using Rally.Game.Players;
+
+namespace Rally.Game.Profile;
+
+/// <summary>
+/// The player shop: one mannequin per outfit in a row, a camera rig that travels between them on swipes and
+/// arrow presses, and buying with diamonds and choosing the character the user plays with.
+/// </summary>
+public sealed class PlayerShop : Behaviour
+{
+    public const string MissingTemplateWarning = "No player prefab in resources";
+
+    /// <summary>Characters up to this index are free.</summary>
+    public const int LastFreeCharacter = 3;
+
+    /// <summary>The scene the select button returns to.</summary>
+    public const int ReturnBuildIndex = 0;
+
+    public Character[] characters = [];
+    public AnimatorController? idle;
+    public TextLabel? nameLabel;
+    public float dist;
+    public float maxDragTime;
+    public float dragDistance;
+    public Transform? cameraHolder;
+    public float transitionSpeed;
+    public TextLabel? diamonds;
+    public SceneObject? rightButton;
+    public SceneObject? leftButton;
+    public SceneObject? unlockButton;
+    public TextLabel? priceLabel;
+    [NotCopied] public float startPos;
+    [NotCopied] public float startTime;
+    [NotCopied] public bool canSwitch;
+    [NotCopied] public int current;
+    [NotCopied] public Vector3 camTarget;
+    [NotCopied] public int mannequinCount;
+    [NotCopied] public SceneObject? playerTemplate;
+
+    protected override void OnCreate()
+    {
+        playerTemplate = Host.Resources.Load<SceneObject>(CharacterTemplates.PlayerPath);
+        if (playerTemplate == null) Log.Warning(MissingTemplateWarning);
+    }
+
+    protected override void OnStart()
+    {
+        CreateMannequins();
+        // A stored choice beyond the row (an outfit taken out of the game) starts at the nearest mannequin.
+        current = mannequinCount > 0 ? Math.Clamp(StoredValues.Player, 0, mannequinCount - 1) : 0;
+        UpdateCamera();
+        if (cameraHolder != null) cameraHolder.Position = camTarget;
+        UpdateDiamondsLabel();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (cameraHolder != null)
+            cameraHolder.Position = MathUtil.MoveTowards(cameraHolder.Position, camTarget, Time.DeltaTime * transitionSpeed);
+
+        var x = Input.PointerPosition.X;
+        if (Input.PointerDown)
+        {
+            startPos = x;
+            startTime = Time.GameTime;
+            canSwitch = true;
+            return;
+        }
+        if (!Input.PointerHeld || !canSwitch) return;
+        if (Time.GameTime - startTime > maxDragTime) canSwitch = false;
+        else if (MathF.Abs(startPos - x) > dragDistance)
+        {
+            ChangeCharacter(x < startPos);
+            canSwitch = false;
+        }
+    }
+
+    /// <summary>Next character when <paramref name="left"/> (a swipe to the left), the previous one otherwise; no wrap-around.</summary>
+    public void ChangeCharacter(bool left)
+    {
+        var next = current + (left ? 1 : -1);
+        if (next < 0 || next > mannequinCount - 1) return;
+        current = next;
+        UpdateCamera();
+    }
+
+    /// <summary>Buys the character shown when the stored diamonds cover its price, and chooses it at once.</summary>
+    public void Unlock()
+    {
+        // Free and bought characters are never charged, even if the button is pressed twice in one frame.
+        if (!HasEntry(current) || IsOwned(current)) return;
+        var d = StoredValues.Diamonds;
+        var p = characters[current].price;
+        if (d < p) return;
+        StoredValues.Diamonds = d - p;
+        StoredValues.SetCharacterUnlocked(current, 1);
+        StoredValues.Player = current;
+        unlockButton?.SetActive(false);
+        UpdateDiamondsLabel();
+    }
+
+    /// <summary>Plays as the character shown from now on and goes back to the first scene.</summary>
+    public void Select()
+    {
+        StoredValues.Player = current;
+        Scenes.Load(ReturnBuildIndex, LoadSceneMode.Single);
+    }
+
+    public void UpdateDiamondsLabel()
+    {
+        if (diamonds != null) diamonds.Text = StoredValues.Diamonds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Free (the first four) or bought.</summary>
+    private static bool IsOwned(int index) => index <= LastFreeCharacter || StoredValues.GetCharacterUnlocked(index) == 1;
+
+    private bool HasEntry(int index) => index >= 0 && index < characters.Length;
+
+    private void CreateMannequins()
+    {
+        if (playerTemplate == null) return;
+        var position = Vector3.Zero;
+        for (var n = 0; Host.Resources.Load<Outfit>(Outfit.PathOf(n)) != null; n++)
+        {
+            var mannequin = Instantiate(playerTemplate, position, playerTemplate.Transform.Rotation);
+            var animator = mannequin.GetComponent<Animator>();
+            if (animator != null) animator.Controller = idle;
+            var player = mannequin.GetComponent<Player>();
+            if (player != null) player.Enabled = false;
+            mannequin.GetComponentInChildren<ParticleSystem>(includeInactive: true)?.Stop();
+            // Each mannequin wears its own outfit; the chosen character ("Player") is left as stored.
+            mannequin.GetComponent<ModifyOutfit>()?.Initialize(n);
+            mannequinCount++;
+            position += Vector3.UnitX * dist;
+        }
+    }
+
+    private void UpdateCamera()
+    {
+        camTarget = Vector3.UnitX * (current * dist);
+        if (HasEntry(current))
+        {
+            if (nameLabel != null) nameLabel.Text = characters[current].name;
+            if (priceLabel != null) priceLabel.Text = characters[current].price.ToString(CultureInfo.InvariantCulture);
+        }
+        unlockButton?.SetActive(StoredValues.GetCharacterUnlocked(current) != 1 && current > LastFreeCharacter);
+        leftButton?.SetActive(current > 0);
+        rightButton?.SetActive(current < mannequinCount - 1);
+    }
+}

@@ -1,0 +1,25 @@
+using System.Globalization;
+using Rally.Engine;
+
+namespace Rally.Game.Profile;
+
+/// <summary>Shows the gems and follows every change of them while it exists.</summary>
+public sealed class TotalGems : Component
+{
+    public StyledTextLabel? TotalGemsText;
+
+    protected override void OnCreate()
+    {
+        PlayerProfile.OnGemsChanged += SetGems;
+        SetGems(PlayerProfile.Gems);
+    }
+
+    protected override void OnDestroy() => PlayerProfile.OnGemsChanged -= SetGems;
+
+    public void SetGems(int n)
+    {
+        // The notification is process-wide; a game running beside this one (another host) is not ours to show.
+        if (EngineHost.CurrentOrNull != Host) return;
+        if (TotalGemsText != null) TotalGemsText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", n);
+    }
+}
