@@ -1,0 +1,54 @@
+using Rally.Game.Match;
+using Rally.Game.Profile;
+
+namespace Rally.Playthrough.Tests.Match;
+
+/// <summary>The real match scenes played by the autoplay bot: every point ends in time, and every match is decided.</summary>
+public sealed class MatchPlaythroughTests
+{
+    /// <summary>Ten minutes of game time is far more than any match needs; a match still running then is stuck.</summary>
+    private const int FrameCap = 60 * 60 * 10;
+
+    /// <summary>From the next serve to the decision, a rally of the bot's never lasts longer than this.</summary>
+    private const float LongestRallySeconds = 30f;
+
+    [Theory]
+    [InlineData("Game scene", 1)]
+    [InlineData("Game scene 3", 2)]
+    [InlineData("Game scene 5", 3)]
+    public void The_bot_plays_an_ordinary_match_until_one_side_has_won(string scene, int seed)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, scene, seed, autoplay: true);
+        var host = session.Host;
+        var rallies = new List<float>();
+        var manager = host.Scenes.FindObjectOfType<GameManager>()!;
+        var rallyStart = 0f;
+        var wasResetting = false;
+        manager.PointDecided += _ => rallies.Add(host.Time.GameTime - rallyStart);
+        for (var frame = 0; frame < FrameCap && host.Scenes.FindObjectOfType<MatchInfo>() == null; frame++)
+        {
+            session.Step(GameSession.HeadlessStepSeconds);
+            if (wasResetting && !manager.resetting) rallyStart = host.Time.GameTime;
+            wasResetting = manager.resetting;
+        }
+
+        var record = host.Scenes.FindObjectOfType<MatchInfo>();
+        Assert.NotNull(record);
+        Assert.Equal(manager.pointsToWin, Math.Max(manager.playerPoints, manager.opponentPoints));
+        Assert.All(rallies, seconds => Assert.InRange(seconds, 0f, LongestRallySeconds));
+    }
+
+    [Fact]
+    public void The_bonus_match_ends_with_its_first_decided_point_and_returns_to_the_first_match()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, "Game scene 6", seed: 4, autoplay: true);
+        var host = session.Host;
+        for (var frame = 0; frame < FrameCap && host.Scenes.ActiveScene.Name == "Game scene 6"; frame++)
+            session.Step(GameSession.HeadlessStepSeconds);
+
+        Assert.Equal("Game scene", host.Scenes.ActiveScene.Name);
+        Assert.Equal(1, host.Store.GetInt(StoredKeys.BonusMax, 0));
+    }
+}
