@@ -11,7 +11,7 @@ public static partial class MatchScreen
     /// <summary>Trigger "Countdown": 3, 2, 1 in big numbers over the three seconds before the opponent serves.</summary>
     private static Animator BuildCountDown(Transform root)
     {
-        var group = Group("Count down", root, Center, new Vector2(0f, 120f), new Vector2(400f, 360f));
+        var group = Group("Count down", root, Center, new Vector2(0f, -140f), new Vector2(400f, 360f));
         group.WithCanvasGroup().BlocksRaycasts = false;
         Styled("Caption", group.Transform, "Rival serves", Top, Vector2.Zero, new Vector2(400f, 60f), 40f, UiPalette.Text);
         var c = new AnimatorController("Count down").AddTrigger("Countdown");

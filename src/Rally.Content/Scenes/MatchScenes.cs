@@ -38,8 +38,8 @@ public static class MatchScenes
         Setups.Select(setup => new SceneDefinition(setup.SceneName, _ => Build(setup))).ToArray();
 
     /// <summary>Where the serves start: over the server's baseline, at racket height.</summary>
-    /// <summary>The user's ball hangs here for the serve swing (and drops a little) before it is played.</summary>
-    private static readonly Vector3 SpawnPosition = new(0f, 1.5f, PlayerDepth + 0.15f);
+    /// <summary>The toss: the user's ball hangs here for the serve swing (and drops a little) before it is played.</summary>
+    private static readonly Vector3 SpawnPosition = new(0f, 1.9f, PlayerDepth + 0.15f);
     private static readonly Vector3 OpponentSpawnPosition = new(0f, 0.8f, OpponentDepth - 0.25f);
 
     /// <summary>The players stand on their baselines; the opponent a step inside, so its reach covers its half.</summary>
