@@ -15,8 +15,9 @@ public static class GameContent
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
         MainMenuScene.Definition,
-        WarmUpCourtScene.Definition,
+        ResultsScene.Definition,
         PlayerShopScene.Definition,
+        WarmUpCourtScene.Definition,
     ];
 
     public static void Register(EngineHost host)
