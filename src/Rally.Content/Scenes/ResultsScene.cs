@@ -29,6 +29,7 @@ public static class ResultsScene
         // The interface comes first: its cup is chosen before the results screen hides the tournament panel.
         DanceScene results = null!;
         var canvas = UiKit.Canvas("Results canvas", null, 0).Transform;
+        var canvasRect = canvas.SceneObject.AddComponent<UiRect>();
         var outcome = ResultsPanel.Build(canvas);
         var tournament = TournamentPanel.Build(canvas, booths.Pictures, 5f * RevealDelay, () => results.LoadBonus());
         var overlay = UiKit.Canvas("Results overlay", null, 5).Transform;
@@ -72,7 +73,7 @@ public static class ResultsScene
 
         // Lay the panels out once now, while they are all shown: the hidden tournament panel then already
         // knows where its stages and its marker are when it appears.
-        host.Ui.RefreshLayout(canvas.SceneObject.GetComponent<UiRect>()!);
+        host.Ui.RefreshLayout(canvasRect);
     }
 
     /// <summary>The full-screen cover that lifts as the scene opens and closes before the next match loads.</summary>
