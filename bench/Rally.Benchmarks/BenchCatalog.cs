@@ -7,5 +7,6 @@ public static class BenchCatalog
         new("engine-frame", EngineFrameBench.Run),
         new("match", MatchBench.Run),
         new("render", RenderBench.Run),
+        new("autoplay", AutoplayStats.Run),
     };
 }

@@ -16,6 +16,7 @@ public static class GameContent
     [
         MainMenuScene.Definition,
         ResultsScene.Definition,
+        .. MatchScenes.Definitions,
         PlayerShopScene.Definition,
         WarmUpCourtScene.Definition,
     ];

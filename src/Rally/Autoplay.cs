@@ -1,22 +1,29 @@
 using Rally.Engine;
 using Rally.Game.Players;
+using Rally.Game.Profile;
 
 namespace Rally;
 
 /// <summary>
 /// The --autoplay bot's seat at the game: it takes over the pointer (a scripted input source) and acts
-/// before each frame, as a person's hand would between two frames.
+/// before each frame, as a person's hand would between two frames. Each part acts only in its own scene.
 /// </summary>
 public sealed class Autoplay
 {
     private readonly AutoplayBot match;
+    private readonly ShopAutoplay shop;
 
     public Autoplay(EngineHost host)
     {
         var input = new ScriptedInput();
         host.Input.Source = input;
         match = new AutoplayBot(host, input);
+        shop = new ShopAutoplay(host, input);
     }
 
-    public void BeforeFrame() => match.Step();
+    public void BeforeFrame()
+    {
+        match.Step();
+        shop.Step();
+    }
 }

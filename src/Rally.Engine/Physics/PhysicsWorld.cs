@@ -4,7 +4,8 @@ namespace Rally.Engine;
 
 /// <summary>
 /// The bodies and colliders of the running scenes, stepped at the fixed rate. Dynamic spheres are swept along their
-/// motion, so a fast ball cannot pass through a thin floor or a trigger between two steps.
+/// motion, so a fast ball cannot pass through a thin floor or a trigger between two steps. A grid of the colliders'
+/// bounds keeps each sweep to its neighbours, so the cost grows with the crowd around a ball, not with the scene.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -22,6 +23,10 @@ public sealed class PhysicsWorld
     private HashSet<long> touching = new(), touchingBefore = new();
     private HashSet<long> overlapping = new(), overlappingBefore = new();
     private readonly Collision collision = new();
+    private readonly ColliderGrid grid = new();
+    private readonly List<int> candidates = new();
+    /// <summary>Per collider, the next collider (by list index) that moves with the same body this step, or −1.</summary>
+    private int[] nextPart = new int[64];
     private long nextId;
 
     internal PhysicsWorld(EngineHost host) { Host = host; }
@@ -41,7 +46,11 @@ public sealed class PhysicsWorld
 
     internal void Remove(Collider c) => colliders.Remove(c);
     internal void Add(RigidBody b) => bodies.Add(b);
-    internal void Remove(RigidBody b) => bodies.Remove(b);
+    internal void Remove(RigidBody b)
+    {
+        b.movesThisStep = false; // a body that left carries nothing in the next step
+        bodies.Remove(b);
+    }
 
     /// <summary>The nearest collider the ray strikes within <paramref name="maxDistance"/>; triggers only when asked.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false)
@@ -67,13 +76,7 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         if (dt <= 0f) return;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            var body = c.AttachedBody;
-            c.stepBody = body is { IsActiveAndEnabled: true } && TakesPart(body) ? body : null;
-        }
-
+        PrepareStep();
         pathPoints.Clear();
         pathTimes.Clear();
         reports.Clear();
@@ -83,15 +86,59 @@ public sealed class PhysicsWorld
         {
             var body = bodies[i];
             body.pathCount = 0;
-            if (!body.IsDynamic || !TakesPart(body)) continue;
+            if (!body.movesThisStep) continue;
             body.Integrate(Gravity, dt);
             Move(body, dt);
+            // Its parts stand somewhere new now: the bodies still to move must find them there.
+            for (var k = body.firstPart; k >= 0; k = nextPart[k])
+                if (!colliders[k].IsTrigger && TakesPart(colliders[k])) grid.Add(k, colliders[k].WorldBounds);
         }
 
         (overlapping, overlappingBefore) = (overlappingBefore, overlapping);
         overlapping.Clear();
         FindTriggerEntries();
         SendReports();
+    }
+
+    /// <summary>
+    /// Settles who moves this step, links each body's colliders in list order, and files every solid in the grid.
+    /// Nothing outside the step runs until the reports go out, so what takes part cannot change before then.
+    /// </summary>
+    private void PrepareStep()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.firstPart = -1;
+            b.movesThisStep = b.IsDynamic && TakesPart(b);
+        }
+        if (nextPart.Length < colliders.Count) nextPart = new int[Math.Max(colliders.Count, nextPart.Length * 2)];
+        grid.Clear(colliders.Count);
+        // Backwards, so that pushing each collider on the front of its body's chain leaves the chain in list order.
+        for (var i = colliders.Count - 1; i >= 0; i--)
+        {
+            var c = colliders[i];
+            var body = c.AttachedBody;
+            c.stepBody = body is { IsActiveAndEnabled: true } && TakesPart(body) ? body : null;
+            if (c.stepBody != null)
+            {
+                nextPart[i] = c.stepBody.firstPart;
+                c.stepBody.firstPart = i;
+            }
+            if (c.IsTrigger || !TakesPart(c)) continue;
+            // A collider carried by a body other than its own (a child of a moving body) can move while anyone
+            // looks, so everyone looks at it; the rest move only in their own body's turn, which refiles them.
+            if (IsCarriedByAnotherBody(c)) grid.AddEverywhere(i);
+            else grid.Add(i, c.WorldBounds);
+        }
+    }
+
+    private static bool IsCarriedByAnotherBody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+            foreach (var part in t.SceneObject.components)
+                if (part is RigidBody { movesThisStep: true } b && b != c.stepBody) return true;
+        return false;
     }
 
     /// <summary>Moves a dynamic body through its step, stopping and bouncing at the first solid its spheres touch.</summary>
@@ -114,15 +161,16 @@ public sealed class PhysicsWorld
             Collider? hitOther = null;
             var hitFraction = 1f;
             var hitNormal = Vector3.Zero;
-            for (var i = 0; i < colliders.Count; i++)
+            for (var k = body.firstPart; k >= 0; k = nextPart[k])
             {
-                if (colliders[i] is not SphereCollider sphere || sphere.stepBody != body || sphere.IsTrigger || !TakesPart(sphere)) continue;
+                if (colliders[k] is not SphereCollider sphere || sphere.IsTrigger || !TakesPart(sphere)) continue;
                 var from = sphere.WorldCenter;
                 var radius = sphere.WorldRadius;
                 var swept = Bounds.FromMinMax(Vector3.Min(from, from + delta) - new Vector3(radius + Skin), Vector3.Max(from, from + delta) + new Vector3(radius + Skin));
-                for (var j = 0; j < colliders.Count; j++)
+                grid.Query(swept, candidates);
+                for (var n = 0; n < candidates.Count; n++)
                 {
-                    var other = colliders[j];
+                    var other = colliders[candidates[n]];
                     if (other.IsTrigger || other.stepBody == body || !TakesPart(other) || !swept.Intersects(other.WorldBounds)) continue;
                     if (!other.SweepSphere(from, delta, radius + Skin, out var fraction, out var normal) || fraction >= hitFraction) continue;
                     // Already touching and not closing in: sliding along or leaving, nothing to stop.
@@ -147,11 +195,13 @@ public sealed class PhysicsWorld
     /// <summary>A sphere that starts the step inside a solid (it or the solid was moved there) is pushed out first.</summary>
     private void Depenetrate(RigidBody body, ref Vector3 position)
     {
-        for (var i = 0; i < colliders.Count; i++)
+        for (var k = body.firstPart; k >= 0; k = nextPart[k])
         {
-            if (colliders[i] is not SphereCollider sphere || sphere.stepBody != body || sphere.IsTrigger || !TakesPart(sphere)) continue;
-            for (var j = 0; j < colliders.Count; j++)
+            if (colliders[k] is not SphereCollider sphere || sphere.IsTrigger || !TakesPart(sphere)) continue;
+            grid.Query(sphere.WorldBounds, candidates);
+            for (var n = 0; n < candidates.Count; n++)
             {
+                var j = candidates[n];
                 var other = colliders[j];
                 if (other.IsTrigger || other.stepBody == body || !TakesPart(other) || !sphere.WorldBounds.Intersects(other.WorldBounds)) continue;
                 var gap = other.SignedDistance(sphere.WorldCenter, out var normal) - sphere.WorldRadius;
@@ -159,6 +209,9 @@ public sealed class PhysicsWorld
                 position += normal * (Skin * 0.5f - gap);
                 body.Position = position;
                 Contact(body, sphere, other, normal, 0f);
+                // The push may have moved it into colliders further on: look again from where it stands now.
+                grid.Query(sphere.WorldBounds, candidates, after: j);
+                n = -1;
             }
         }
     }
@@ -192,12 +245,15 @@ public sealed class PhysicsWorld
     /// <summary>A contact from the last step stays one contact while the sphere still lies against the surface.</summary>
     private void KeepRestingContacts(RigidBody body)
     {
-        for (var i = 0; i < colliders.Count; i++)
+        for (var k = body.firstPart; k >= 0; k = nextPart[k])
         {
-            if (colliders[i] is not SphereCollider sphere || sphere.stepBody != body || sphere.IsTrigger || !TakesPart(sphere)) continue;
-            for (var j = 0; j < colliders.Count; j++)
+            if (colliders[k] is not SphereCollider sphere || sphere.IsTrigger || !TakesPart(sphere)) continue;
+            // Anything within the slop of the sphere has bounds within the slop of the sphere's bounds.
+            var near = sphere.WorldBounds;
+            grid.Query(near with { Extents = near.Extents + new Vector3(ContactSlop) }, candidates);
+            for (var n = 0; n < candidates.Count; n++)
             {
-                var other = colliders[j];
+                var other = colliders[candidates[n]];
                 if (other.IsTrigger || other.stepBody == body) continue;
                 var key = PairKey(sphere, other);
                 if (!touchingBefore.Contains(key) || touching.Contains(key) || !TakesPart(other)) continue;
@@ -206,16 +262,26 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Every trigger against every collider that a body takes part in: new overlaps become reports.</summary>
+    /// <summary>Every trigger against every collider near it that a body takes part in: new overlaps become reports.</summary>
     private void FindTriggerEntries()
     {
+        var filed = false;
         for (var i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
             if (!trigger.IsTrigger || !TakesPart(trigger)) continue;
-            for (var j = 0; j < colliders.Count; j++)
+            if (!filed)
             {
-                var other = colliders[j];
+                // Everything has moved: file each collider by all the room it took up during the step.
+                grid.Clear(colliders.Count);
+                for (var j = 0; j < colliders.Count; j++)
+                    if (TakesPart(colliders[j])) grid.Add(j, StepBounds(colliders[j]));
+                filed = true;
+            }
+            grid.Query(StepBounds(trigger), candidates);
+            for (var n = 0; n < candidates.Count; n++)
+            {
+                var other = colliders[candidates[n]];
                 if (other == trigger || (other.IsTrigger && other.id < trigger.id)) continue; // a trigger pair is seen once
                 if (trigger.stepBody == null && other.stepBody == null) continue;             // two statics never meet
                 if (trigger.stepBody == other.stepBody || !TakesPart(other)) continue;       // a body's own parts
@@ -254,6 +320,15 @@ public sealed class PhysicsWorld
         }
         time = 0f;
         return false;
+    }
+
+    /// <summary>Where a collider may have met a trigger this step: where it stands, and along its path if it is a moving sphere.</summary>
+    private static Bounds StepBounds(Collider c)
+    {
+        var now = c.WorldBounds;
+        if (c is not SphereCollider s || s.stepBody is not { pathCount: > 1 }) return now;
+        var path = SweptBounds(s);
+        return Bounds.FromMinMax(Vector3.Min(now.Min, path.Min), Vector3.Max(now.Max, path.Max));
     }
 
     private static Bounds SweptBounds(SphereCollider sphere)

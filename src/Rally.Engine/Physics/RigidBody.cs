@@ -23,6 +23,9 @@ public sealed class RigidBody : Component
     /// <summary>Where this step's path begins in the world's path buffer, and how many points it has.</summary>
     [NotCopied] internal int pathStart, pathCount;
     [NotCopied] internal Vector3 pathMin, pathMax;
+    /// <summary>Whether the step moves this body, and the first of its colliders (a list index, −1 for none).</summary>
+    [NotCopied] internal bool movesThisStep;
+    [NotCopied] internal int firstPart = -1;
 
     public Vector3 Velocity
     {

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Rally.Engine;
+
+namespace Rally.Content.Match;
+
+/// <summary>Cannons of paper confetti around the podium; they fire each time they are switched on.</summary>
+public static class Confetti
+{
+    private static readonly Color[] Papers =
+    [
+        new(1f, 0.3f, 0.35f), new(1f, 0.85f, 0.2f), new(0.3f, 0.8f, 1f), new(0.45f, 0.95f, 0.4f), new(0.9f, 0.45f, 1f),
+    ];
+
+    public static SceneObject[] Build()
+    {
+        var spots = new[] { new Vector3(-1.3f, 0.1f, -1.0f), new Vector3(1.3f, 0.1f, -1.0f), new Vector3(0f, 2.6f, -1.2f) };
+        var cannons = new SceneObject[spots.Length];
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var o = new SceneObject("Confetti " + i);
+            o.Transform.Position = spots[i];
+            var overhead = spots[i].Y > 1f;
+            // Particles leave along the object's up axis: the side cannons lean inward; the overhead box drifts and rains down.
+            o.Transform.LocalEulerAngles = new Vector3(0f, 0f, spots[i].X * 18f);
+            var p = o.AddComponent<ParticleSystem>();
+            p.Loop = true;
+            p.RateOverTime = overhead ? 45f : 25f;
+            p.Bursts = [new ParticleBurst(0f, overhead ? 40 : 60)];
+            p.MaxParticles = 300;
+            p.LifetimeMin = 1.6f;
+            p.LifetimeMax = 2.6f;
+            p.StartSpeedMin = overhead ? 0.2f : 3.5f;
+            p.StartSpeedMax = overhead ? 0.8f : 5.5f;
+            p.StartSizeMin = 0.04f;
+            p.StartSizeMax = 0.07f;
+            p.StartColorMin = Papers[i % Papers.Length];
+            p.StartColorMax = Papers[(i + 2) % Papers.Length];
+            p.GravityModifier = overhead ? 0.08f : 0.25f;
+            p.Shape = overhead ? ParticleShape.Box : ParticleShape.Cone;
+            p.BoxSize = new Vector3(3f, 0.1f, 1.5f);
+            p.ConeAngle = 25f;
+            cannons[i] = o;
+        }
+        return cannons;
+    }
+}

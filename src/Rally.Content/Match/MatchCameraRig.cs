@@ -1,0 +1,64 @@
+using System.Numerics;
+using Rally.Engine;
+using Rally.Game.Players;
+
+namespace Rally.Content.Match;
+
+/// <summary>
+/// The match camera: a rig that follows the user's player, holding the main camera. The follow code yaws the
+/// rig half a turn from the way it looks; the camera inside is turned back, so the picture looks down the court
+/// toward the opponent, tilted down by <see cref="ViewPitchDegrees"/> once the rig has pitched in.
+/// </summary>
+public static class MatchCameraRig
+{
+    /// <summary>The pitch the follow code tilts its rig to before it stops.</summary>
+    private const float RigPitchDegrees = 37f;
+
+    /// <summary>How far down the picture looks while following.</summary>
+    public const float ViewPitchDegrees = 28f;
+
+    /// <summary>Degrees of vertical view: the whole court fits a portrait screen.</summary>
+    public const float FieldOfView = 62f;
+
+    /// <summary>The opening view before the first shot, from a little higher up, over the user's baseline.</summary>
+    private static readonly Vector3 OpeningPosition = new(0f, 4.6f, -8.6f);
+    private const float OpeningRigPitch = 18f;
+
+    public static (CameraMovement Movement, Animator Zoom, Camera Camera) Build()
+    {
+        var rig = new SceneObject("Camera rig");
+        rig.Transform.Position = OpeningPosition;
+        rig.Transform.LocalEulerAngles = new Vector3(OpeningRigPitch, -180f, 0f);
+        var movement = rig.AddComponent<CameraMovement>();
+        movement.distance = 4.2f;
+        movement.height = 3.6f;
+        movement.smoothness = 0.35f;
+        movement.rotationForce = -3.5f;
+        movement.zoomHeightMultiplier = 0.8f;
+        // The opening view holds until the user's first shot switches the follow on.
+        movement.Enabled = false;
+
+        var eye = new SceneObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
+        // Turned back half a turn and up by rig + view pitch: at rig pitch p the picture looks down by view + 37 - p.
+        eye.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-(ViewPitchDegrees + RigPitchDegrees), 0f, 0f))
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.Near = 0.1f;
+        camera.Far = 120f;
+        var zoom = eye.AddComponent<Animator>();
+        zoom.Controller = ZoomController(FieldOfView);
+        return (movement, zoom, camera);
+    }
+
+    /// <summary>Trigger "zoom": the lens closes in on the court as the match ends.</summary>
+    private static AnimatorController ZoomController(float fieldOfView)
+    {
+        var fov = AnimatedChannel.Float<Camera>(c => c.FieldOfView, (c, v) => c.FieldOfView = v);
+        var c = new AnimatorController("Camera zoom").AddTrigger("zoom");
+        c.AddState("Wide");
+        var zoom = c.AddState("Zoom", new Motion("Zoom", 0.3f).Float("", fov, KeyInterpolation.Smooth, (0f, fieldOfView), (0.3f, fieldOfView * 0.6f)), loop: false);
+        c.AddAnyStateTransition(zoom).WhenTrigger("zoom");
+        return c;
+    }
+}

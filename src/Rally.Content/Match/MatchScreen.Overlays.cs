@@ -1,0 +1,99 @@
+using System.Numerics;
+using Rally.Content.Ui;
+using Rally.Engine;
+using Rally.Game.Match;
+using static Rally.Content.Ui.UiKit;
+
+namespace Rally.Content.Match;
+
+public static partial class MatchScreen
+{
+    /// <summary>Trigger "Countdown": 3, 2, 1 in big numbers over the three seconds before the opponent serves.</summary>
+    private static Animator BuildCountDown(Transform root)
+    {
+        var group = Group("Count down", root, Center, new Vector2(0f, 120f), new Vector2(400f, 360f));
+        group.WithCanvasGroup().BlocksRaycasts = false;
+        Styled("Caption", group.Transform, "Rival serves", Top, Vector2.Zero, new Vector2(400f, 60f), 40f, UiPalette.Text);
+        var c = new AnimatorController("Count down").AddTrigger("Countdown");
+        var idle = new Motion("Idle", 0.1f).Float("", UiMotions.Alpha, (0f, 0f));
+        var run = new Motion("Countdown", 3f).Float("", UiMotions.Alpha, (0f, 0f), (0.1f, 1f), (2.85f, 1f), (3f, 0f));
+        for (var i = 0; i < 3; i++)
+        {
+            var number = (3 - i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Styled(number, group.Transform, number, Center, new Vector2(0f, -30f), new Vector2(300f, 260f), 230f, i == 2 ? UiPalette.Gold : UiPalette.Text, 8f);
+            idle.Scale(number, (0f, Vector3.Zero));
+            float s = i;
+            run.Scale(number, KeyInterpolation.Smooth, (0f, Vector3.Zero), (s, Vector3.Zero), (s + 0.15f, new Vector3(1.25f)),
+                (s + 0.3f, Vector3.One), (s + 0.8f, Vector3.One), (s + 0.98f, Vector3.Zero), (3f, Vector3.Zero));
+        }
+        var rest = c.AddState("Idle", idle);
+        var count = c.AddState("Countdown", run, loop: false);
+        c.AddAnyStateTransition(count).WhenTrigger("Countdown").CanTransitionToSelf = true;
+        count.AddTransition(rest, 0f, exitTime: 1f);
+        return Animate(group.SceneObject, c);
+    }
+
+    /// <summary>Trigger "Show": a gold ribbon pops in with "Match point!" and fades after a moment.</summary>
+    private static Animator BuildMatchPoint(Transform root)
+    {
+        var ribbon = Panel("Match point", root, Center, new Vector2(0f, 260f), new Vector2(600f, 140f), UiPalette.Gold, UiSprites.Pill);
+        ribbon.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
+        Panel("Inner", ribbon.Transform, Center, Vector2.Zero, new Vector2(584f, 124f), UiPalette.AccentDark, UiSprites.Pill);
+        Styled("Text", ribbon.Transform, "MATCH POINT!", Center, Vector2.Zero, new Vector2(560f, 120f), 66f, UiPalette.Text, 5f);
+        return Animate(ribbon.SceneObject, UiMotions.Banner("Match point", "Show", 1.3f));
+    }
+
+    /// <summary>Trigger "Play": a hand sweeps sideways over "Swipe to hit!" while the ball is in reach.</summary>
+    private static Animator BuildSwipeHint(Transform root)
+    {
+        var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 300f), new Vector2(520f, 200f));
+        group.WithCanvasGroup().BlocksRaycasts = false;
+        Styled("Text", group.Transform, "Swipe to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f);
+        var hand = Icon("Hand", group.Transform, UiIcons.Hand, Top, new Vector2(-140f, 0f), 110f, UiPalette.Text);
+        var c = new AnimatorController("Swipe hint").AddTrigger("Play");
+        var idle = c.AddState("Idle", new Motion("Idle", 0.1f).Float("", UiMotions.Alpha, (0f, 0f)));
+        var play = c.AddState("Play", new Motion("Play", 1.6f)
+            .Float("", UiMotions.Alpha, (0f, 0f), (0.15f, 1f), (1.35f, 1f), (1.6f, 0f))
+            .Track(hand.SceneObject.Name, UiMotions.AnchoredPosition,
+                new Keyframe(0f, new Vector4(-140f, 0f, 0f, 0f), KeyInterpolation.Smooth),
+                new Keyframe(0.7f, new Vector4(140f, 10f, 0f, 0f), KeyInterpolation.Smooth),
+                new Keyframe(0.8f, new Vector4(140f, 10f, 0f, 0f), KeyInterpolation.Smooth),
+                new Keyframe(1.5f, new Vector4(-140f, 0f, 0f, 0f), KeyInterpolation.Smooth)), loop: false);
+        c.AddAnyStateTransition(play).WhenTrigger("Play").CanTransitionToSelf = true;
+        play.AddTransition(idle, 0f, exitTime: 1f);
+        return Animate(group.SceneObject, c);
+    }
+
+    /// <summary>The bonus match's diamond count (pulses on trigger "Play") and its closing pop-up (trigger "Play").</summary>
+    private static (TextLabel Diamonds, Animator DiamondsAnim, Animator Popup, TextLabel PopupLabel) BuildBonus(Transform root)
+    {
+        var diamonds = Styled("Diamonds", root, "0", Top, new Vector2(40f, -40f), new Vector2(160f, 100f), 72f, UiPalette.Diamond, 5f, TextAlign.MiddleLeft);
+        Icon("Diamond", diamonds.Transform, UiIcons.Diamond, new Vector2(0f, 0.5f), new Vector2(-50f, 0f), 80f, UiPalette.Diamond);
+        var diamondsAnim = Animate(diamonds.SceneObject, UiMotions.Pulse("Diamonds", "Play", 1.5f, 0.5f));
+
+        var popup = Panel("Bonus popup", root, Center, new Vector2(0f, 140f), new Vector2(520f, 360f), UiPalette.Card);
+        popup.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
+        Styled("Title", popup.Transform, "BONUS!", Top, new Vector2(0f, -24f), new Vector2(480f, 90f), 70f, UiPalette.Gold, 5f);
+        Icon("Diamond", popup.Transform, UiIcons.Diamond, Center, new Vector2(-90f, -30f), 130f, UiPalette.Diamond);
+        var label = Styled("Amount", popup.Transform, "+0", Center, new Vector2(70f, -30f), new Vector2(220f, 140f), 100f, UiPalette.Text, 6f);
+        var popupAnim = Animate(popup.SceneObject, UiMotions.Banner("Bonus popup", "Play", 1.2f));
+        return (diamonds, diamondsAnim, popupAnim, label);
+    }
+
+    /// <summary>Bool "Show": the dimmed pause card with resume, restart and home. It animates on real time, as time stops.</summary>
+    private static Animator BuildPausePanel(Transform root, GameManager manager)
+    {
+        var panel = Fill("Pause panel", root);
+        var group = panel.WithCanvasGroup();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        Backdrop("Dim", panel.Transform, UiPalette.Dim, blocksPointer: true);
+        var card = Panel("Card", panel.Transform, Center, new Vector2(0f, 40f), new Vector2(540f, 600f), UiPalette.Card);
+        Styled("Title", card.Transform, "PAUSED", Top, new Vector2(0f, -40f), new Vector2(480f, 100f), 76f, UiPalette.Text, 5f);
+        var size = new Vector2(420f, 104f);
+        TextButton("Resume", card.Transform, "Resume", UiIcons.Play, Center, new Vector2(0f, 40f), size, UiPalette.Good, manager.Pause);
+        TextButton("Restart", card.Transform, "Restart", UiIcons.Restart, Center, new Vector2(0f, -90f), size, UiPalette.Accent, manager.Restart);
+        TextButton("Home", card.Transform, "Home", UiIcons.Home, Center, new Vector2(0f, -220f), size, UiPalette.CardLight, manager.Home);
+        return Animate(panel.SceneObject, UiMotions.Toggle("Pause panel", "Show"), unscaledTime: true);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Rally.Content.Ui;
+using Rally.Engine;
+using Rally.Game.Match;
+using static Rally.Content.Ui.UiKit;
+
+namespace Rally.Content.Match;
+
+public static partial class MatchScreen
+{
+    private const float CornerButton = 96f;
+
+    /// <summary>
+    /// What the user sees before the first serve: the tournament title, how to serve, the character shop with
+    /// its "new" badge, and the sound and vibration switches. It slides away with the first shot.
+    /// </summary>
+    private static (Animator Panel, SceneObject MatchLabel, SceneObject AudioLine, SceneObject VibrateLine, SceneObject CharacterIcon)
+        BuildStartPanel(Transform root, GameManager manager, int pointsToWin, bool bonus)
+    {
+        var panel = Fill("Start panel", root);
+        panel.WithCanvasGroup();
+        var t = panel.Transform;
+
+        var title = Panel("Title card", t, Top, new Vector2(0f, -190f), new Vector2(580f, 200f), UiPalette.Card);
+        var matchLabel = Styled("Match label", title.Transform, bonus ? "Bonus match!" : "Tournament #1", Top, new Vector2(0f, -22f), new Vector2(540f, 84f), 58f, UiPalette.Gold);
+        Label("Goal", title.Transform, bonus ? "Every return the target takes wins a diamond" : $"First to {pointsToWin} points wins",
+            Bottom, new Vector2(0f, 28f), new Vector2(540f, 70f), 30f, UiPalette.TextSoft, bold: false);
+
+        var hint = Panel("Serve hint", t, Bottom, new Vector2(0f, 150f), new Vector2(620f, 150f), UiPalette.Card);
+        Icon("Hand", hint.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(70f, 0f), 90f, UiPalette.Accent);
+        Label("How to serve", hint.Transform, "Touch, then swipe to serve", Center, new Vector2(50f, 22f), new Vector2(480f, 56f), 34f, UiPalette.Text);
+        Label("Timing", hint.Transform, "A full power bar serves hardest", Center, new Vector2(50f, -30f), new Vector2(480f, 46f), 27f, UiPalette.TextSoft, bold: false);
+
+        var shop = IconButton("Character shop", t, UiIcons.Shirt, TopLeft, new Vector2(30f, -30f), CornerButton, UiPalette.Accent, manager.CharacterSelection);
+        var badge = Panel("Character available", shop.Transform, TopRight, new Vector2(8f, 8f), new Vector2(40f), UiPalette.Bad, UiSprites.Circle);
+        badge.Sliced = false;
+        Label("Mark", badge.Transform, "!", Center, Vector2.Zero, new Vector2(40f), 30f, UiPalette.Text);
+        Animate(badge.SceneObject, UiMotions.Breathe("Badge", 0.18f, 0.8f));
+        badge.SceneObject.SetActive(false);
+
+        var sound = IconButton("Sound", t, UiIcons.Sound, TopRight, new Vector2(-30f, -30f), CornerButton, UiPalette.CardLight, () => manager.SetAudio(true));
+        var audioLine = CrossLine("Sound off", sound.Transform, CornerButton * 0.8f, UiPalette.Bad);
+        var vibrate = IconButton("Vibration", t, UiIcons.Vibrate, TopRight, new Vector2(-30f, -146f), CornerButton, UiPalette.CardLight, () => manager.SetHaptic(true));
+        var vibrateLine = CrossLine("Vibration off", vibrate.Transform, CornerButton * 0.8f, UiPalette.Bad);
+        vibrateLine.SetActive(false);
+
+        var animator = Animate(panel.SceneObject, UiMotions.HideOnce("Start panel", "Hide", Vector2.Zero, 260f));
+        return (animator, matchLabel.SceneObject, audioLine, vibrateLine, badge.SceneObject);
+    }
+
+    private sealed record Scoreboard(SceneObject Root, TextLabel PlayerPoints, TextLabel OpponentPoints, Animator PlayerAnim, Animator OpponentAnim);
+
+    /// <summary>The points of both sides at the top of the screen; each side's pill swells when it scores.</summary>
+    private static Scoreboard BuildScoreboard(Transform root, bool bonus)
+    {
+        var board = Group("Score texts", root, Top, new Vector2(0f, -34f), new Vector2(460f, 104f));
+        var (playerLabel, playerAnim) = ScorePill(board.Transform, "You", UiPalette.Player, new Vector2(-118f, 0f));
+        var (opponentLabel, opponentAnim) = ScorePill(board.Transform, "Rival", UiPalette.Opponent, new Vector2(118f, 0f));
+        Label("Separator", board.Transform, ":", Center, new Vector2(0f, 4f), new Vector2(40f, 90f), 60f, UiPalette.Text);
+        // The bonus match shows its diamonds instead; the character loader is given no score texts there.
+        board.SceneObject.SetActive(!bonus);
+        return new Scoreboard(board.SceneObject, playerLabel, opponentLabel, playerAnim, opponentAnim);
+    }
+
+    private static (TextLabel Points, Animator Anim) ScorePill(Transform board, string name, Color color, Vector2 offset)
+    {
+        var pill = Panel(name + " points", board, Center, offset, new Vector2(210f, 100f), UiPalette.Card, UiSprites.Pill);
+        var stripe = Panel("Colour", pill.Transform, Center, Vector2.Zero, new Vector2(200f, 90f), color with { A = 0.9f }, UiSprites.Pill);
+        Label("Name", stripe.Transform, name.ToUpperInvariant(), new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(100f, 60f), 28f, UiPalette.Text,
+            align: TextAlign.MiddleLeft).GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
+        var points = Styled("Points", stripe.Transform, "0", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(80f, 86f), 62f, UiPalette.Text, 3f, TextAlign.MiddleRight);
+        points.GetComponent<UiRect>()!.Pivot = new Vector2(1f, 0.5f);
+        var anim = Animate(pill.SceneObject, UiMotions.Pulse(name + " points", "Effect", 1.35f, 0.6f, (UiPalette.Gold, UiPalette.Card)));
+        return (points, anim);
+    }
+
+    /// <summary>The in-play panel: the pause button.</summary>
+    private static SceneObject BuildGamePanel(Transform root, GameManager manager, int pointsToWin, bool bonus)
+    {
+        var panel = Fill("Game panel", root);
+        IconButton("Pause", panel.Transform, UiIcons.Pause, TopLeft, new Vector2(30f, -30f), CornerButton, UiPalette.CardLight, manager.Pause);
+        if (!bonus)
+            Label("Goal", panel.Transform, $"First to {pointsToWin}", Top, new Vector2(0f, -146f), new Vector2(300f, 40f), 26f, UiPalette.Text, bold: false);
+        return panel.SceneObject;
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Rally.Content.Arena;
+using Rally.Content.Audio;
+using Rally.Content.Characters;
+using Rally.Content.Match;
+using Rally.Engine;
+using Rally.Game.Match;
+using Rally.Game.Players;
+using Rally.Game.Profile;
+
+namespace Rally.Content.Scenes;
+
+/// <summary>
+/// The match scenes: "Game scene" (the first match), "Game scene 1" ... "Game scene 5" and the bonus match
+/// "Game scene 6". Each builds its arena in its own look, the court volumes, the match controller with its
+/// screen and cut scene, the camera, the crowd, the ball and the power-ups.
+/// </summary>
+public static class MatchScenes
+{
+    public const string ResultsScene = "Results";
+
+    public static readonly MatchSetup[] Setups =
+    [
+        new("Game scene", ArenaLooks.HardCourt, 3),
+        new("Game scene 1", ArenaLooks.Clay, 3),
+        new("Game scene 2", ArenaLooks.Grass, 3),
+        new("Game scene 3", ArenaLooks.NightCourt, 4),
+        new("Game scene 4", ArenaLooks.Desert, 4),
+        new("Game scene 5", ArenaLooks.Ice, 5),
+        new("Game scene 6", ArenaLooks.GoldHall, 1, Bonus: true) { MaxBonusTargets = 8 },
+    ];
+
+    /// <summary>The scenes in build order, for build indices 2 to 8.</summary>
+    public static IReadOnlyList<SceneDefinition> Definitions { get; } =
+        Setups.Select(setup => new SceneDefinition(setup.SceneName, _ => Build(setup))).ToArray();
+
+    /// <summary>Where the serves start: over the server's baseline, at racket height.</summary>
+    private static readonly Vector3 SpawnPosition = new(0f, 0.95f, -CourtLayout.Baseline - 0.15f);
+    private static readonly Vector3 OpponentSpawnPosition = new(0f, 0.75f, CourtLayout.Baseline + 0.1f);
+
+    /// <summary>Over the opponent's half, at the height the user's shots pass.</summary>
+    private static readonly Vector3 PowerupStrip = new(0f, 0.95f, 1.6f);
+
+    public static void Build(MatchSetup setup)
+    {
+        var host = EngineHost.Current;
+        var characters = CharacterContent.Register(host);
+        setup.Look.Apply(host.Rendering.Environment);
+
+        var arena = ArenaBuilder.Build(host, new ArenaMaterials(), BillboardArt.Make());
+        var managerObject = new SceneObject("Game manager");
+        var manager = managerObject.AddComponent<GameManager>();
+        AddCourtTrigger(arena.NetVolume, manager, net: true);
+        AddCourtTrigger(arena.UserHalfVolume, manager, net: false);
+        AddCourtTrigger(arena.OpponentHalfVolume, manager, net: false);
+
+        var (cameraMovement, zoom, camera) = MatchCameraRig.Build();
+        camera.BackgroundColor = setup.Look.Sky;
+        var screen = MatchScreen.Build(manager, setup.PointsToWin, setup.Bonus);
+        var cutScene = new GoalCutScene(characters);
+
+        manager.winScene = ResultsScene;
+        manager.playerServeOnly = setup.Bonus;
+        manager.pointsToWin = setup.PointsToWin;
+        manager.transition = screen.Transition;
+        manager.cameraZoom = zoom;
+        manager.goalCutScene = cutScene.Root;
+        manager.playerAnimations = cutScene.PlayerAnimations;
+        manager.opponentAnimations = cutScene.OpponentAnimations;
+        manager.playerInCutScene = cutScene.PlayerInCutScene;
+        manager.opponentInCutScene = cutScene.OpponentInCutScene;
+        manager.canvas = screen.Canvas;
+        manager.visitors = MatchCrowd.Build(characters, arena.RefereeSeat);
+        manager.cameraMovement = cameraMovement;
+        manager.ball = BallTemplate.Build(new LandingEffects());
+        manager.spawnPos = Marker("Serve spot", SpawnPosition);
+        manager.opponentSpawnPos = Marker("Opponent serve spot", OpponentSpawnPosition);
+        manager.countDown = screen.CountDown;
+        manager.confetti = Confetti.Build();
+        manager.playerPointsLabel = screen.PlayerPointsLabel;
+        manager.playerScore = cutScene.PlayerScore;
+        manager.opponentPointsLabel = screen.OpponentPointsLabel;
+        manager.opponentScore = cutScene.OpponentScore;
+        manager.playerPointsAnim = screen.PlayerPointsAnim;
+        manager.opponentPointsAnim = screen.OpponentPointsAnim;
+        manager.matchPoint = screen.MatchPoint;
+        manager.colorSchemes = setup.Look.Schemes;
+        manager.floor = arena.Materials.Floor;
+        manager.stadium = arena.Materials.Stadium;
+        manager.court = arena.Materials.Court;
+        manager.scorePointAudio = Sound(managerObject, "Point won", SoundBank.PointWon);
+        manager.losePointAudio = Sound(managerObject, "Point lost", SoundBank.PointLost);
+        manager.matchPointAudio = Sound(managerObject, "Match point", SoundBank.MatchPoint);
+        manager.audioLine = screen.AudioLine;
+        manager.vibrateLine = screen.VibrateLine;
+        manager.pausePanel = screen.PausePanel;
+        manager.characterAvailableIcon = screen.CharacterAvailableIcon;
+        manager.bonus = setup.Bonus;
+        manager.bonuspopup = screen.BonusPopup;
+        manager.bonuspopupLabel = screen.BonusPopupLabel;
+        manager.diamondsLabel = screen.DiamondsLabel;
+        manager.diamondLabelAnim = screen.DiamondLabelAnim;
+        manager.maxBonusTargets = setup.MaxBonusTargets;
+
+        BuildPowerups(setup);
+        BuildCrowdMurmur();
+        BuildCharacterLoader(host, setup, manager, screen, cameraMovement);
+    }
+
+    private static void AddCourtTrigger(BoxCollider volume, GameManager manager, bool net)
+    {
+        var trigger = volume.SceneObject.AddComponent<CourtTrigger>();
+        trigger.manager = manager;
+        trigger.net = net;
+    }
+
+    private static void BuildPowerups(MatchSetup setup)
+    {
+        var spawner = new SceneObject("Power-up spawner").AddComponent<PowerupBallSpawner>();
+        spawner.Transform.Position = PowerupStrip;
+        spawner.powerup = PowerupTemplate.Build();
+        spawner.range = 1.0f;
+        spawner.chance = setup.PowerupChance;
+    }
+
+    /// <summary>
+    /// The loader creates both players at the match start. The bonus match places its own opponent, carrying
+    /// the target, and has the loader create the user's player only.
+    /// </summary>
+    private static void BuildCharacterLoader(EngineHost host, MatchSetup setup, GameManager manager, MatchScreenParts screen, CameraMovement camera)
+    {
+        var loader = new SceneObject("Character loader").AddComponent<LoadCharacters>();
+        loader.playerPosition = Marker("Player position", CourtLayout.PlayerStart, yaw: 180f);
+        loader.opponentPosition = Marker("Opponent position", CourtLayout.OpponentStart);
+        loader.swipeLabel = screen.SwipeLabel;
+        loader.startPanel = screen.StartPanel;
+        loader.gamePanel = screen.GamePanel;
+        loader.scoreTexts = setup.Bonus ? null : screen.ScoreTexts;
+        loader.matchLabel = screen.MatchLabel;
+        loader.cameraMovement = camera;
+        loader.playerOnly = setup.Bonus;
+        if (!setup.Bonus) return;
+
+        var template = host.Resources.Load<SceneObject>(CharacterTemplates.OpponentPath);
+        if (template == null) return;
+        var opponent = SceneObject.Instantiate(template, CourtLayout.OpponentStart, Quaternion.Identity);
+        BonusTarget.Attach(opponent.Transform);
+        manager.opponent = opponent.GetComponent<Opponent>();
+    }
+
+    private static void BuildCrowdMurmur()
+    {
+        var source = new SceneObject("Crowd murmur").AddComponent<AudioSource>();
+        source.Clip = SoundBank.CrowdMurmur;
+        source.Loop = true;
+        source.Volume = 0.35f;
+        source.PlayOnStart = true;
+    }
+
+    private static AudioSource Sound(SceneObject owner, string name, AudioClip clip)
+    {
+        var source = new SceneObject(name, owner.Transform).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+
+    private static Transform Marker(string name, Vector3 position, float yaw = 0f)
+    {
+        var t = new SceneObject(name).Transform;
+        t.Position = position;
+        t.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        return t;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Rally.Content.Scenes;
+
+/// <summary>What makes one match scene itself: its look, its length, and whether it is the bonus match.</summary>
+public sealed record MatchSetup(string SceneName, ArenaLook Look, int PointsToWin, bool Bonus = false)
+{
+    /// <summary>One spawn attempt after a point in this many places a power-up.</summary>
+    public int PowerupChance { get; init; } = 3;
+
+    /// <summary>Bonus matches: the goal grows by one per bonus match up to this many diamonds.</summary>
+    public int MaxBonusTargets { get; init; }
+}
