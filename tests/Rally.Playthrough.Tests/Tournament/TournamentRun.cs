@@ -21,7 +21,6 @@ public sealed class TournamentRun : IDisposable
     {
         Session = Sessions.Start(dir.Path);
         Session.Host.Input.Source = input;
-        ListMissingCourts(Session.Host);
         hand = new ResultsAutoplay(Session.Host, input);
     }
 
@@ -82,18 +81,6 @@ public sealed class TournamentRun : IDisposable
     {
         hand.Step();
         Session.Step(GameSession.HeadlessStepSeconds);
-    }
-
-    /// <summary>
-    /// The match courts come from their own branch of work; where one is not in this build list yet, an
-    /// empty court of that name stands in, so that the results screen's way on can be followed.
-    /// </summary>
-    private static void ListMissingCourts(EngineHost host)
-    {
-        string[] courts = ["Game scene", .. Enumerable.Range(1, 6).Select(i => $"Game scene {i}")];
-        var missing = courts.Where(c => host.Scenes.IndexOf(c) < 0).ToArray();
-        if (missing.Length == 0) return;
-        host.Scenes.SetBuildList([.. host.Scenes.BuildList, .. missing.Select(c => new SceneDefinition(c, _ => new SceneObject(c + " stand-in")))]);
     }
 
     public void Dispose()

@@ -93,4 +93,31 @@ public class TournamentTests
         run.PlayResultsScreen();
         Assert.Equal(2, run.Store.GetInt("Tournament"));
     }
+
+    [Fact]
+    public void The_bots_play_a_match_and_its_results_screen_and_go_on_to_the_next_match()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, scene: "Game scene", seed: 4);
+        var input = new Rally.Engine.ScriptedInput();
+        session.Host.Input.Source = input;
+        var match = new Rally.Game.Players.AutoplayBot(session.Host, input);
+        var results = new Rally.Game.Profile.ResultsAutoplay(session.Host, input);
+        var scenes = new List<string>();
+        session.Host.Scenes.SceneLoaded += s => scenes.Add(s.Name);
+
+        for (var frame = 0; frame < 60 * 60 * 15 && scenes.Count < 2; frame++)
+        {
+            match.Step();
+            results.Step();
+            session.Step(GameSession.HeadlessStepSeconds);
+        }
+
+        Assert.Equal("Results", scenes[0]);
+        Assert.True(results.Taps > 0);
+        // Whichever way the bot's match went, the results screen led on as that outcome does.
+        var won = session.Host.Store.GetInt("Money") == 50;
+        if (won) Assert.Contains(scenes[1], NumberedCourts);
+        else Assert.Equal("Game scene", scenes[1]);
+    }
 }
