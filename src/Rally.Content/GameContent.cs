@@ -18,7 +18,6 @@ public static class GameContent
         ResultsScene.Definition,
         .. MatchScenes.Definitions,
         PlayerShopScene.Definition,
-        WarmUpCourtScene.Definition,
     ];
 
     public static void Register(EngineHost host)
