@@ -66,7 +66,7 @@ public sealed class GoalCutScene
         figure.Transform.LocalScale = new Vector3(FigureScale);
 
         var canvas = Canvas(name + " caption", side.Transform, sortOrder: 8);
-        var ribbon = Panel("Caption", canvas.Transform, Bottom, new Vector2(0f, 360f), new Vector2(560f, 120f), color, UiSprites.Pill);
+        var ribbon = Panel("Caption", canvas.Transform, Top, new Vector2(0f, -390f), new Vector2(560f, 120f), color, UiSprites.Pill);
         Styled("Text", ribbon.Transform, caption, Center, Vector2.Zero, new Vector2(540f, 110f), 62f, UiPalette.Text, 5f);
         Animate(ribbon.SceneObject, UiMotions.Breathe("Caption", 0.06f, 0.7f));
         side.SetActive(false);

@@ -15,7 +15,7 @@ public static class MatchCameraRig
     private const float RigPitchDegrees = 37f;
 
     /// <summary>How far down the picture looks while following.</summary>
-    public const float ViewPitchDegrees = 28f;
+    public const float ViewPitchDegrees = 24f;
 
     /// <summary>Degrees of vertical view: the whole court fits a portrait screen.</summary>
     public const float FieldOfView = 62f;
@@ -30,8 +30,8 @@ public static class MatchCameraRig
         rig.Transform.Position = OpeningPosition;
         rig.Transform.LocalEulerAngles = new Vector3(OpeningRigPitch, -180f, 0f);
         var movement = rig.AddComponent<CameraMovement>();
-        movement.distance = 4.2f;
-        movement.height = 3.6f;
+        movement.distance = 3.6f;
+        movement.height = 3.2f;
         movement.smoothness = 0.35f;
         movement.rotationForce = -3.5f;
         movement.zoomHeightMultiplier = 0.8f;

@@ -70,6 +70,8 @@ public static partial class MatchScreen
         var diamonds = Styled("Diamonds", root, "0", Top, new Vector2(40f, -40f), new Vector2(160f, 100f), 72f, UiPalette.Diamond, 5f, TextAlign.MiddleLeft);
         Icon("Diamond", diamonds.Transform, UiIcons.Diamond, new Vector2(0f, 0.5f), new Vector2(-50f, 0f), 80f, UiPalette.Diamond);
         var diamondsAnim = Animate(diamonds.SceneObject, UiMotions.Pulse("Diamonds", "Play", 1.5f, 0.5f));
+        // Shown by the bonus match once the first diamond is won; ordinary matches never show it.
+        diamonds.SceneObject.SetActive(false);
 
         var popup = Panel("Bonus popup", root, Center, new Vector2(0f, 140f), new Vector2(520f, 360f), UiPalette.Card);
         popup.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;

@@ -8,7 +8,7 @@ namespace Rally.Content.Match;
 public static class PowerupTemplate
 {
     /// <summary>Generous, so a shot that visibly passes through the glow counts.</summary>
-    public const float TriggerRadius = 0.32f;
+    public const float TriggerRadius = 0.4f;
 
     public static SceneObject Build()
     {

@@ -19,6 +19,9 @@ public static class MatchScenes
 {
     public const string ResultsScene = "Results";
 
+    /// <summary>How the matches play; every match scene applies it to the character templates.</summary>
+    public static MatchTuning Tuning { get; set; } = MatchTuning.Standard;
+
     public static readonly MatchSetup[] Setups =
     [
         new("Game scene", ArenaLooks.HardCourt, 3),
@@ -35,16 +38,21 @@ public static class MatchScenes
         Setups.Select(setup => new SceneDefinition(setup.SceneName, _ => Build(setup))).ToArray();
 
     /// <summary>Where the serves start: over the server's baseline, at racket height.</summary>
-    private static readonly Vector3 SpawnPosition = new(0f, 0.95f, -CourtLayout.Baseline - 0.15f);
-    private static readonly Vector3 OpponentSpawnPosition = new(0f, 0.75f, CourtLayout.Baseline + 0.1f);
+    /// <summary>The user's ball hangs here for the serve swing (and drops a little) before it is played.</summary>
+    private static readonly Vector3 SpawnPosition = new(0f, 1.5f, PlayerDepth + 0.15f);
+    private static readonly Vector3 OpponentSpawnPosition = new(0f, 0.8f, OpponentDepth - 0.25f);
+
+    /// <summary>The players stand on their baselines; the opponent a step inside, so its reach covers its half.</summary>
+    public const float PlayerDepth = -3.95f, OpponentDepth = 3.4f;
 
     /// <summary>Over the opponent's half, at the height the user's shots pass.</summary>
-    private static readonly Vector3 PowerupStrip = new(0f, 0.95f, 1.6f);
+    private static readonly Vector3 PowerupStrip = new(0f, 1.4f, 1.2f);
 
     public static void Build(MatchSetup setup)
     {
         var host = EngineHost.Current;
         var characters = CharacterContent.Register(host);
+        TuneCharacters(host);
         setup.Look.Apply(host.Rendering.Environment);
 
         var arena = ArenaBuilder.Build(host, new ArenaMaterials(), BillboardArt.Make());
@@ -107,6 +115,13 @@ public static class MatchScenes
         BuildCharacterLoader(host, setup, manager, screen, cameraMovement);
     }
 
+    private static void TuneCharacters(EngineHost host)
+    {
+        var player = host.Resources.Load<SceneObject>(CharacterTemplates.PlayerPath);
+        var opponent = host.Resources.Load<SceneObject>(CharacterTemplates.OpponentPath);
+        if (player != null && opponent != null) Tuning.Apply(player, opponent);
+    }
+
     private static void AddCourtTrigger(BoxCollider volume, GameManager manager, bool net)
     {
         var trigger = volume.SceneObject.AddComponent<CourtTrigger>();
@@ -119,7 +134,7 @@ public static class MatchScenes
         var spawner = new SceneObject("Power-up spawner").AddComponent<PowerupBallSpawner>();
         spawner.Transform.Position = PowerupStrip;
         spawner.powerup = PowerupTemplate.Build();
-        spawner.range = 1.0f;
+        spawner.range = 0.5f;
         spawner.chance = setup.PowerupChance;
     }
 
@@ -130,8 +145,8 @@ public static class MatchScenes
     private static void BuildCharacterLoader(EngineHost host, MatchSetup setup, GameManager manager, MatchScreenParts screen, CameraMovement camera)
     {
         var loader = new SceneObject("Character loader").AddComponent<LoadCharacters>();
-        loader.playerPosition = Marker("Player position", CourtLayout.PlayerStart, yaw: 180f);
-        loader.opponentPosition = Marker("Opponent position", CourtLayout.OpponentStart);
+        loader.playerPosition = Marker("Player position", new Vector3(0f, 0f, PlayerDepth), yaw: 180f);
+        loader.opponentPosition = Marker("Opponent position", new Vector3(0f, 0f, OpponentDepth));
         loader.swipeLabel = screen.SwipeLabel;
         loader.startPanel = screen.StartPanel;
         loader.gamePanel = screen.GamePanel;
@@ -143,7 +158,7 @@ public static class MatchScenes
 
         var template = host.Resources.Load<SceneObject>(CharacterTemplates.OpponentPath);
         if (template == null) return;
-        var opponent = SceneObject.Instantiate(template, CourtLayout.OpponentStart, Quaternion.Identity);
+        var opponent = SceneObject.Instantiate(template, new Vector3(0f, 0f, OpponentDepth), Quaternion.Identity);
         BonusTarget.Attach(opponent.Transform);
         manager.opponent = opponent.GetComponent<Opponent>();
     }

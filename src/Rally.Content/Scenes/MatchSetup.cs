@@ -4,7 +4,7 @@ namespace Rally.Content.Scenes;
 public sealed record MatchSetup(string SceneName, ArenaLook Look, int PointsToWin, bool Bonus = false)
 {
     /// <summary>One spawn attempt after a point in this many places a power-up.</summary>
-    public int PowerupChance { get; init; } = 3;
+    public int PowerupChance { get; init; } = 4;
 
     /// <summary>Bonus matches: the goal grows by one per bonus match up to this many diamonds.</summary>
     public int MaxBonusTargets { get; init; }

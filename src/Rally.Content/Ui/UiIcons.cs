@@ -14,7 +14,7 @@ public static class UiIcons
     private static readonly Lazy<Sprite> play = Icon("Play", p => Triangle(p, new(22, 14), new(50, 32), new(22, 50)));
     private static readonly Lazy<Sprite> home = Icon("Home", p => Max(
         Triangle(p, new(8, 34), new(32, 56), new(56, 34)),
-        Max(Box(p, 32, 22, 16, 14) - Box(p, 32, 14, 5, 7, soft: false), Box(p, 45, 48, 3, 6))));
+        Max(Cut(Box(p, 32, 22, 16, 14), Box(p, 32, 14, 5, 7)), Box(p, 45, 48, 3, 6))));
     private static readonly Lazy<Sprite> restart = Icon("Restart", p => Max(
         Arc(p, new(32, 32), 17, 5, fromDeg: 40, toDeg: 330),
         Triangle(p, new(40, 34), new(58, 34), new(49, 48))));
@@ -22,13 +22,13 @@ public static class UiIcons
         Max(Box(p, 16, 32, 6, 8), Triangle(p, new(18, 32), new(34, 52), new(34, 12))),
         Max(Arc(p, new(34, 32), 11, 2.8f, -50, 50), Arc(p, new(34, 32), 20, 2.8f, -50, 50))));
     private static readonly Lazy<Sprite> vibrate = Icon("Vibrate", p => Max(
-        Box(p, 32, 32, 10, 18) - Box(p, 32, 33, 6.5f, 13, soft: false),
+        Cut(Box(p, 32, 32, 11, 19), Box(p, 32, 33, 7f, 13.5f)),
         Max(Max(Segment(p, new(12, 24), new(12, 40), 2.5f), Segment(p, new(52, 24), new(52, 40), 2.5f)),
             Max(Segment(p, new(5, 28), new(5, 36), 2.5f), Segment(p, new(59, 28), new(59, 36), 2.5f)))));
-    private static readonly Lazy<Sprite> shirt = Icon("Shirt", p => Max(
+    private static readonly Lazy<Sprite> shirt = Icon("Shirt", p => Cut(Max(
         Box(p, 32, 26, 13, 18),
-        Max(Polygon(p, new(19, 44), new(6, 38), new(12, 26), new(21, 30)), Polygon(p, new(45, 44), new(43, 30), new(52, 26), new(58, 38)))
-        - Circle(p, new(32, 46), 6)));
+        Max(Polygon(p, new(19, 44), new(6, 38), new(12, 26), new(21, 30)), Polygon(p, new(45, 44), new(43, 30), new(52, 26), new(58, 38)))),
+        Circle(p, new(32, 46), 6)));
     private static readonly Lazy<Sprite> diamond = Icon("Diamond", p => Max(
         Polygon(p, new(14, 40), new(22, 50), new(42, 50), new(50, 40)),
         Triangle(p, new(14, 38), new(32, 10), new(50, 38))));
@@ -53,12 +53,12 @@ public static class UiIcons
 
     private static float Max(float a, float b) => MathF.Max(a, b);
 
+    /// <summary>The first shape with the second taken out of it.</summary>
+    private static float Cut(float shape, float hole) => MathF.Min(shape, -hole);
+
     /// <summary>Inside distance of a box with centre (cx, cy) and half sizes (hx, hy).</summary>
-    private static float Box(Vector2 p, float cx, float cy, float hx, float hy, bool soft = true)
-    {
-        var d = MathF.Min(hx - MathF.Abs(p.X - cx), hy - MathF.Abs(p.Y - cy));
-        return soft ? d : d + 0.5f;
-    }
+    private static float Box(Vector2 p, float cx, float cy, float hx, float hy) =>
+        MathF.Min(hx - MathF.Abs(p.X - cx), hy - MathF.Abs(p.Y - cy));
 
     private static float Circle(Vector2 p, Vector2 c, float r) => r - Vector2.Distance(p, c);
 

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Rally.Engine;
+using Rally.Game.Players;
+
+namespace Rally.Content.Match;
+
+/// <summary>
+/// How the match plays: the players' speeds, shot forces, reach and swipe handling, set on the two base
+/// character templates. Measured with the autoplay bot so that rallies happen, every kind of decision occurs
+/// and either side can win. The values are assigned, not scaled, so applying them again changes nothing.
+/// </summary>
+public sealed record MatchTuning
+{
+    public static readonly MatchTuning Standard = new();
+
+    // The user's player.
+    public float PlayerSpeed { get; init; } = 2.4f;
+    public float PlayerTurnSpeed { get; init; } = 10f;
+    public float PlayerReach { get; init; } = 1.1f;
+    public float PlayerForce { get; init; } = 7.2f;
+    public float PlayerUpForce { get; init; } = 3.9f;
+    public float PlayerAimRange { get; init; } = 2.2f;
+    public float PowerBarSpeedMin { get; init; } = 0.9f;
+    public float PowerBarSpeedMax { get; init; } = 1.3f;
+    public float PowerBarTopSlowdown { get; init; } = 2.5f;
+    public float MaxDragSeconds { get; init; } = 0.45f;
+    public float DragPixels { get; init; } = 40f;
+
+    /// <summary>
+    /// World units of aim per pixel of sideways swipe. Negative: the camera looks down the court toward +z,
+    /// where the screen's right is the world's +x, and a swipe to the right should send the ball to the right.
+    /// </summary>
+    public float SwipeSensitivity { get; init; } = -0.016f;
+
+    // The opponent.
+    public float OpponentSpeed { get; init; } = 1.1f;
+    public float OpponentForce { get; init; } = 7.2f;
+    public float OpponentUpForce { get; init; } = 4.05f;
+    public float OpponentAimRange { get; init; } = 2.0f;
+
+    /// <summary>
+    /// The volume in which the opponent meets the ball: a slab across the court around its body. A ball that
+    /// comes down short of it is a winner; one that passes it out of side reach lands in or flies out.
+    /// </summary>
+    public Vector3 OpponentReachCenter { get; init; } = new(0f, 1.3f, -0.1f);
+    public Vector3 OpponentReachSize { get; init; } = new(8f, 2.6f, 1.2f);
+
+    public void Apply(SceneObject playerTemplate, SceneObject opponentTemplate)
+    {
+        var p = playerTemplate.GetComponent<Player>();
+        if (p != null)
+        {
+            p.speed = PlayerSpeed;
+            p.turnSpeed = PlayerTurnSpeed;
+            p.ballRange = PlayerReach;
+            p.force = PlayerForce;
+            p.upForce = PlayerUpForce;
+            p.moveRange = PlayerAimRange;
+            p.powerbarSpeedMin = PowerBarSpeedMin;
+            p.powerbarSpeedMax = PowerBarSpeedMax;
+            p.powerbarMaxSlowdown = PowerBarTopSlowdown;
+            p.maxDragTime = MaxDragSeconds;
+            p.dragDistance = DragPixels;
+            p.swipeSensitivity = SwipeSensitivity;
+        }
+
+        var o = opponentTemplate.GetComponent<Opponent>();
+        if (o != null)
+        {
+            o.speed = OpponentSpeed;
+            o.force = OpponentForce;
+            o.upForce = OpponentUpForce;
+            o.moveRange = OpponentAimRange;
+            // Turning would swing its reach volume round with it while it walks.
+            o.notRotating = true;
+            o.followBall = false;
+        }
+        var reach = opponentTemplate.GetComponent<BoxCollider>();
+        if (reach != null)
+        {
+            reach.Center = OpponentReachCenter;
+            reach.Size = OpponentReachSize;
+        }
+    }
+}
