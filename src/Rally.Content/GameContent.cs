@@ -15,7 +15,7 @@ public static class GameContent
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
         MainMenuScene.Definition,
-        WarmUpCourtScene.Definition,
+        ResultsScene.Definition,
         .. MatchScenes.Definitions,
         PlayerShopScene.Definition,
     ];

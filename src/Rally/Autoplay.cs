@@ -12,6 +12,7 @@ public sealed class Autoplay
 {
     private readonly AutoplayBot match;
     private readonly ShopAutoplay shop;
+    private readonly ResultsAutoplay results;
 
     public Autoplay(EngineHost host)
     {
@@ -19,11 +20,13 @@ public sealed class Autoplay
         host.Input.Source = input;
         match = new AutoplayBot(host, input);
         shop = new ShopAutoplay(host, input);
+        results = new ResultsAutoplay(host, input);
     }
 
     public void BeforeFrame()
     {
         match.Step();
         shop.Step();
+        results.Step();
     }
 }

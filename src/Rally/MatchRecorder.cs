@@ -9,6 +9,7 @@ public sealed class MatchRecorder
     private readonly EngineHost host;
     private readonly HashSet<MatchInfo> recordedResults = new();
     private GameManager? watched;
+    private string matchScene = "";
     private int shots;
     private float rallyStart = -1f;
 
@@ -34,6 +35,7 @@ public sealed class MatchRecorder
             watched.ShotPlayed -= OnShot;
         }
         watched = host.Scenes.FindObjectOfType<GameManager>();
+        if (watched != null) matchScene = scene.Name;
         shots = 0;
         rallyStart = -1f;
         if (watched == null) return;
@@ -62,10 +64,10 @@ public sealed class MatchRecorder
         rallyStart = -1f;
     }
 
-    /// <summary>Result records left for the next scene (they are destroyed once read, so look often).</summary>
+    /// <summary>Result records left for the next scene, named after the match that left them (they are destroyed once read, so look often).</summary>
     public void CollectResults()
     {
         foreach (var info in host.Scenes.FindObjectsOfType<MatchInfo>(includeInactive: true))
-            if (recordedResults.Add(info)) Results.Add(new ResultRecord(host.Scenes.ActiveScene.Name, info.won, info.scoreText));
+            if (recordedResults.Add(info)) Results.Add(new ResultRecord(matchScene, info.won, info.scoreText));
     }
 }

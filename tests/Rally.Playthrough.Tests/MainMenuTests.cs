@@ -7,7 +7,7 @@ namespace Rally.Playthrough.Tests;
 public class MainMenuTests
 {
     [Fact]
-    public void Windows_open_and_go_back_a_message_box_answers_and_a_scene_loads_behind_the_loading_screen_and_back()
+    public void Windows_open_and_go_back_a_message_box_answers_and_play_leads_to_a_match_the_shop_and_home()
     {
         using var dir = new TempDataDir();
         using var session = Sessions.Start(dir.Path);
@@ -28,13 +28,15 @@ public class MainMenuTests
 
         finger.Tap("Play button");
         finger.RunUntil(() => host.Scenes.FindObjectOfType<LoadingScreenUI>() != null);
-        finger.RunUntil(() => host.Scenes.ActiveScene.Name == "Warm-up court");
+        finger.RunUntil(() => host.Scenes.ActiveScene.Name == "Game scene");
         finger.RunUntil(() => host.Scenes.FindObjectOfType<LoadingScreenUI>() == null);
 
-        finger.Tap("Menu button");
+        finger.Tap("Character shop");
+        finger.RunUntil(() => host.Scenes.ActiveScene.Name == "Player shop");
+        session.RunHeadless(60);
+        finger.Tap("Select button");
         finger.RunUntil(() => host.Scenes.ActiveScene.Name == "MainMenu");
-        finger.RunUntil(() => host.Scenes.FindObjectOfType<LoadingScreenUI>() == null);
-        Assert.Equal(new[] { "MainMenu", "Warm-up court", "MainMenu" }, session.Report.ScenesEntered);
+        Assert.Equal(new[] { "MainMenu", "Game scene", "Player shop", "MainMenu" }, session.Report.ScenesEntered);
 
         Assert.True(host.Log.WarningCount + host.Log.ErrorCount == 0, Sessions.Problems(host));
     }

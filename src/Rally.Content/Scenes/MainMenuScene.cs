@@ -62,14 +62,14 @@ public static class MainMenuScene
         var anchor = new Vector2(0.5f, 0.5f);
         ShellUi.Button("Play button", t, anchor, new Vector2(0, -60), size, "Play", ShellArt.PlayIcon,
             ShellPalette.Accent, ShellPalette.AccentText,
-            () => LoadingScreenUI.LoadScene(WarmUpCourtScene.Name, LoadSceneMode.Single), SoundBank.Click);
+            () => LoadingScreenUI.LoadScene(MatchScenes.Setups[0].SceneName, LoadSceneMode.Single), SoundBank.Click);
         openRules = ShellUi.Button("How to play button", t, anchor, new Vector2(0, -196), size, "How to play", ShellArt.RulesIcon,
             ShellPalette.Secondary, ShellPalette.Text, clickSound: SoundBank.Click);
         openAbout = ShellUi.Button("About button", t, anchor, new Vector2(0, -332), size, "About", ShellArt.InfoIcon,
             ShellPalette.Secondary, ShellPalette.Text, clickSound: SoundBank.Click);
         ShellUi.Button("News button", t, anchor, new Vector2(0, -468), size, "What's next", ShellArt.InfoIcon,
             ShellPalette.Muted, ShellPalette.Text,
-            () => MessageBox.Show("Tournaments, the player shop and daily rewards are on their way.", "Comming Soon!"), SoundBank.Click);
+            () => MessageBox.Show("Daily rewards, the settings screen and the racing mode are on their way.", "Comming Soon!"), SoundBank.Click);
         return window;
     }
 

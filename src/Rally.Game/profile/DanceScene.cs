@@ -12,8 +12,8 @@ namespace Rally.Game.Profile;
 /// </summary>
 public sealed partial class DanceScene : Behaviour
 {
-    private const int WinCoins = 50;
-    private const int WinGems = 5;
+    public const int WinCoins = 50;
+    public const int WinGems = 5;
     private const int MatchesPerTournament = 3;
 
     public MeshRenderer[] renderers = [];

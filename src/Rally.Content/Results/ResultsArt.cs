@@ -1,0 +1,47 @@
+using System.Numerics;
+using Rally.Content.Ui;
+using Rally.Engine;
+
+namespace Rally.Content.Results;
+
+/// <summary>Procedural pictures of the results screen: rings, sun rays, the unknown player's card, plain blocks.</summary>
+public static class ResultsArt
+{
+    private static readonly Lazy<Sprite> ring = new(() => UiSprites.Shape("Ring", 96, (x, y) => 8f - MathF.Abs(Vector2.Distance(new(x, y), new(48f, 48f)) - 38f)));
+    private static readonly Lazy<Sprite> rays = new(() => UiSprites.Shape("Rays", 256, Ray));
+    private static readonly Lazy<Sprite> block = new(() => new Sprite(Texture2D.Solid(Color.White)) { Name = "Block" });
+    private static readonly Lazy<Texture2D> unknown = new(() => Texture2D.Make("Unknown player", 80, 96, UnknownPixel));
+
+    public static Sprite Ring => ring.Value;
+    public static Sprite Rays => rays.Value;
+    public static Sprite Block => block.Value;
+
+    /// <summary>What a picture frame shows before its player is revealed: a grey silhouette on night blue.</summary>
+    public static Texture2D Unknown => unknown.Value;
+
+    /// <summary>A plain (not sliced) shape centred at an offset from its parent's centre.</summary>
+    public static Image Shape(string name, Transform parent, Sprite sprite, Vector2 offset, Vector2 size, Color colour)
+    {
+        var image = UiKit.Panel(name, parent, UiKit.Center, offset, size, colour, sprite);
+        image.Sliced = false;
+        return image;
+    }
+
+    private static float Ray(float x, float y)
+    {
+        var d = new Vector2(x - 128f, y - 128f);
+        var r = d.Length();
+        var spokes = (MathF.Cos(14f * MathF.Atan2(d.Y, d.X)) - 0.35f) * MathF.Min(r, 60f) * 0.25f;
+        return MathF.Min(spokes, (124f - r) * 0.2f);
+    }
+
+    private static Color UnknownPixel(int x, int y)
+    {
+        var background = Color.Lerp(new Color(0.16f, 0.20f, 0.36f), new Color(0.07f, 0.09f, 0.18f), y / 95f);
+        var p = new Vector2(x + 0.5f, y + 0.5f);
+        var head = 15f - Vector2.Distance(p, new Vector2(40f, 38f));
+        var shoulders = 1f - Vector2.Distance(new Vector2((p.X - 40f) / 30f, (p.Y - 92f) / 30f), Vector2.Zero);
+        var inside = Math.Clamp(MathF.Max(head, shoulders * 30f) + 0.5f, 0f, 1f);
+        return Color.Lerp(background, new Color(0.30f, 0.35f, 0.52f), inside);
+    }
+}
