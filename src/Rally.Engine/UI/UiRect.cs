@@ -95,15 +95,19 @@ public sealed class UiRect : Component
         UpdateScreenRect();
     }
 
+    private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1f : v;
+
     /// <summary>Places a canvas root: centred on the screen with the canvas scale.</summary>
     internal void PlaceAsRoot(Vector2 screen, float scale)
     {
         var t = Transform;
         var position = new Vector3(screen * 0.5f, 0f);
         if (t.Position != position) t.Position = position;
-        var s = new Vector3(scale, scale, 1f);
-        if (t.LocalScale != s) t.LocalScale = s;
-        if (t.LocalRotation != Quaternion.Identity) t.LocalRotation = Quaternion.Identity;
+        // A canvas carried by a moving object (a player's power bar) still faces the screen square-on.
+        var parentScale = t.Parent?.LossyScale ?? Vector3.One;
+        var s = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
+        if (Vector3.DistanceSquared(t.LocalScale, s) > 1e-10f) t.LocalScale = s;
+        if (MathF.Abs(Quaternion.Dot(t.Rotation, Quaternion.Identity)) < 0.999999f) t.Rotation = Quaternion.Identity;
         pivot = new Vector2(0.5f);
         size = screen / scale;
         placed = false;

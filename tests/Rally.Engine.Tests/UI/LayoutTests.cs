@@ -38,6 +38,24 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_canvas_carried_by_a_turned_and_scaled_object_still_lays_out_square_on_the_screen()
+    {
+        using var ui = new UiFixture(720, 1280);
+        var carrier = new SceneObject("player");
+        carrier.Transform.LocalEulerAngles = new Vector3(0, 135, 0);
+        carrier.Transform.LocalScale = new Vector3(2, 2, 2);
+        ui.Canvas.Transform.SetParent(carrier.Transform, worldPositionStays: false);
+        var bar = ui.Element("bar", new Vector2(0, 100), new Vector2(300, 40));
+
+        ui.Frames(2);
+
+        Assert.Equal(210, bar.Rect.X, 2);
+        Assert.Equal(720, bar.Rect.Y, 2);
+        Assert.Equal(300, bar.Rect.Width, 2);
+        Assert.Equal(40, bar.Rect.Height, 2);
+    }
+
+    [Fact]
     public void Moving_the_transform_to_a_screen_point_moves_the_element_there()
     {
         using var ui = new UiFixture(1440, 2560);
