@@ -34,6 +34,8 @@ public sealed class Scene
         o.rootScene = null;
     }
 
+    internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
+
     public override string ToString() => Name;
 }
 
