@@ -161,7 +161,7 @@ public sealed class Scenes
     }
 
     /// <summary>Beyond this many matching components a walk of the hierarchy beats sorting them.</summary>
-    private const int MaxIndexedMatches = 64;
+    private const int MaxIndexedMatches = 256;
 
     // Scratch for sorting what the index found, so that finding allocates nothing.
     private readonly long[] foundKeys = new long[MaxIndexedMatches];
@@ -218,8 +218,11 @@ public sealed class Scenes
                 if (count == MaxIndexedMatches)
                 {
                     Array.Clear(foundItems);
-                    foreach (var s in AllRunning())
-                        foreach (var root in s.Roots) SceneObject.CollectInChildren(root, results, includeInactive);
+                    for (var s = 0; s <= loaded.Count; s++)
+                    {
+                        var roots = RunningScene(s).RootList;
+                        for (var r = 0; r < roots.Count; r++) SceneObject.CollectInChildren(roots[r], results, includeInactive);
+                    }
                     return;
                 }
                 foundKeys[count] = key;
@@ -233,14 +236,20 @@ public sealed class Scenes
 
     private T? WalkForFirst<T>(bool includeInactive) where T : class
     {
-        foreach (var s in AllRunning())
-            foreach (var root in s.Roots)
+        for (var s = 0; s <= loaded.Count; s++)
+        {
+            var roots = RunningScene(s).RootList;
+            for (var r = 0; r < roots.Count; r++)
             {
-                var c = root.GetComponentInChildren<T>(includeInactive);
+                var c = roots[r].GetComponentInChildren<T>(includeInactive);
                 if (c != null) return c;
             }
+        }
         return null;
     }
+
+    /// <summary>The scenes of the walk by place: the loaded ones, then (at <c>loaded.Count</c>) the kept objects.</summary>
+    private Scene RunningScene(int place) => place < loaded.Count ? loaded[place] : Kept;
 
     /// <summary>True when a walk of the running scenes would meet the component; the key places its root in that walk.</summary>
     private bool Findable(Component c, bool includeInactive, out long rootKey)

@@ -78,8 +78,8 @@ public class FindByTypeTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(0, true)]
-    [InlineData(100, false)]
-    [InlineData(100, true)]
+    [InlineData(300, false)]
+    [InlineData(300, true)]
     public void Finding_matches_the_walk_for_classes_subclasses_and_interfaces(int extraRoots, bool includeInactive)
     {
         using var t = Shuffled(extraRoots);
