@@ -12,28 +12,28 @@ public sealed class BodyPartMaterial : Component
     public MeshRenderer? body;
     public int slot;
     [NotCopied] private MeshRenderer? own, watched;
-    [NotCopied] private Action? follow;
 
-    protected override void OnEnable()
+    // Listening for the whole life, not per enable: players are switched off and on every point, and each
+    // new subscription would copy the body's listener list.
+    protected override void OnCreate()
     {
         own = GetComponent<MeshRenderer>();
         watched = body;
-        follow ??= Follow;
-        if (watched != null) watched.MaterialsChanged += follow;
-        if (own != null) own.MaterialsChanged += follow;
-        Follow();
+        if (watched != null) watched.MaterialsChanged += Follow;
+        if (own != null) own.MaterialsChanged += Follow;
     }
 
-    protected override void OnDisable()
+    protected override void OnEnable() => Follow();
+
+    protected override void OnDestroy()
     {
-        if (watched != null) watched.MaterialsChanged -= follow;
-        if (own != null) own.MaterialsChanged -= follow;
-        watched = null;
+        if (watched != null) watched.MaterialsChanged -= Follow;
+        if (own != null) own.MaterialsChanged -= Follow;
     }
 
     private void Follow()
     {
-        if (own == null || body == null) return;
+        if (!IsActiveAndEnabled || own == null || body == null) return;
         var wanted = body.MaterialForDrawing(slot);
         if (wanted != null && !ReferenceEquals(own.MaterialForDrawing(0), wanted)) own.SharedMaterial = wanted;
     }
