@@ -5,9 +5,9 @@ namespace Rally.Engine;
 /// <summary>Makes channels: the transform ones, and any property of a component (or of the object itself).</summary>
 public static class AnimatedChannel
 {
-    public static readonly IAnimatedChannel LocalPosition = Vector<Transform>(t => t.LocalPosition, (t, v) => t.LocalPosition = v);
-    public static readonly IAnimatedChannel LocalEulerAngles = Vector<Transform>(t => t.LocalEulerAngles, (t, v) => t.LocalEulerAngles = v);
-    public static readonly IAnimatedChannel LocalScale = Vector<Transform>(t => t.LocalScale, (t, v) => t.LocalScale = v);
+    public static readonly IAnimatedChannel LocalPosition = new TransformChannel(TransformChannel.Part.Position);
+    public static readonly IAnimatedChannel LocalEulerAngles = new TransformChannel(TransformChannel.Part.EulerAngles);
+    public static readonly IAnimatedChannel LocalScale = new TransformChannel(TransformChannel.Part.Scale);
 
     /// <summary>A channel on the first <typeparamref name="T"/> of the target (or the target object or transform itself).</summary>
     public static IAnimatedChannel Of<T>(Func<T, Vector4> read, Action<T, Vector4> write) where T : class => new DelegateChannel<T>(read, write);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Rally.Engine;
 
@@ -11,6 +12,14 @@ public sealed partial class Animator
     [NotCopied] private bool poseBound;
     [NotCopied] private IAnimatedChannel[] channels = [];
     [NotCopied] private object?[] targets = [];
+    // What a bound target hangs on, read once at binding, so each frame's check that it still exists is two field reads.
+    [NotCopied] private SceneObject?[] targetObjects = [];
+    [NotCopied] private Component?[] targetComponents = [];
+    // For transform channels: the value written last and the transform's write count just after it. The same value
+    // onto a transform nobody wrote since would change nothing, so it is skipped (most of a crowd's pose holds still).
+    [NotCopied] private TransformChannel?[] transformChannels = [];
+    [NotCopied] private Vector4[] written = [];
+    [NotCopied] private int[] writesAfter = [];
     [NotCopied] private Vector4[] restValues = [], pose = [];
     [NotCopied] private int[][] slotsByState = [];
 
@@ -19,6 +28,11 @@ public sealed partial class Animator
         poseBound = false;
         channels = [];
         targets = [];
+        targetObjects = [];
+        targetComponents = [];
+        transformChannels = [];
+        written = [];
+        writesAfter = [];
         restValues = pose = [];
         slotsByState = [];
     }
@@ -31,9 +45,9 @@ public sealed partial class Animator
         slotsByState = new int[states.Count][];
         for (var s = 0; s < states.Count; s++)
         {
-            var tracks = states[s].Motion?.Tracks ?? [];
-            var slots = new int[tracks.Count];
-            for (var k = 0; k < tracks.Count; k++)
+            var tracks = states[s].Motion?.TrackArray ?? [];
+            var slots = new int[tracks.Length];
+            for (var k = 0; k < tracks.Length; k++)
             {
                 var key = (tracks[k].Path, tracks[k].Channel);
                 if (!slotOf.TryGetValue(key, out var slot)) slotOf[key] = slot = slotOf.Count;
@@ -44,6 +58,11 @@ public sealed partial class Animator
 
         channels = new IAnimatedChannel[slotOf.Count];
         targets = new object?[slotOf.Count];
+        targetObjects = new SceneObject?[slotOf.Count];
+        targetComponents = new Component?[slotOf.Count];
+        transformChannels = new TransformChannel?[slotOf.Count];
+        written = new Vector4[slotOf.Count];
+        writesAfter = new int[slotOf.Count];
         restValues = new Vector4[slotOf.Count];
         pose = new Vector4[slotOf.Count];
         foreach (var ((path, channel), slot) in slotOf)
@@ -57,7 +76,16 @@ public sealed partial class Animator
                 continue;
             }
             targets[slot] = bound;
+            (targetObjects[slot], targetComponents[slot]) = bound switch
+            {
+                Component c => (c.SceneObject, c),
+                Transform t => (t.SceneObject, null),
+                SceneObject o => (o, null),
+                _ => ((SceneObject?)null, (Component?)null),
+            };
             restValues[slot] = channel.Read(bound);
+            transformChannels[slot] = channel as TransformChannel;
+            writesAfter[slot] = -1;
         }
     }
 
@@ -71,7 +99,16 @@ public sealed partial class Animator
         for (var i = 0; i < pose.Length; i++)
         {
             var target = targets[i];
-            if (target == null || !StillThere(target)) continue;
+            if (target == null || !StillThere(i)) continue;
+            if (transformChannels[i] is { } part)
+            {
+                var t = (Transform)target;
+                if (writesAfter[i] == part.Writes(t) && SameBits(written[i], pose[i])) continue;
+                part.Write(t, pose[i]);
+                written[i] = pose[i];
+                writesAfter[i] = part.Writes(t);
+                continue;
+            }
             channels[i].Write(target, pose[i]);
         }
     }
@@ -81,9 +118,9 @@ public sealed partial class Animator
         if (state.Motion == null) return;
         var length = state.LengthSeconds;
         var t = state.Loop ? seconds % length : MathF.Min(seconds, length);
-        var tracks = state.Motion.Tracks;
+        var tracks = state.Motion.TrackArray;
         var slots = slotsByState[state.Index];
-        for (var k = 0; k < tracks.Count; k++)
+        for (var k = 0; k < tracks.Length; k++)
         {
             var slot = slots[k];
             var v = tracks[k].Evaluate(t);
@@ -91,11 +128,9 @@ public sealed partial class Animator
         }
     }
 
-    private static bool StillThere(object target) => target switch
-    {
-        Component c => c.IsAlive(),
-        Transform t => t.IsAlive(),
-        SceneObject o => o.IsAlive(),
-        _ => true,
-    };
+    private static bool SameBits(Vector4 a, Vector4 b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
+
+    /// <summary>A bound component, transform or object that has not been destroyed (anything else always is there).</summary>
+    private bool StillThere(int slot) =>
+        targetComponents[slot] is not { IsDestroyed: true } && targetObjects[slot] is not { IsDestroyed: true };
 }

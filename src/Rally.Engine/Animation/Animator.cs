@@ -123,8 +123,8 @@ public sealed partial class Animator : Component
     private void TryTransition()
     {
         var c = controller!;
-        var any = c.AnyStateTransitions;
-        for (var i = 0; i < any.Count; i++)
+        var any = c.AnyStateTransitionArray;
+        for (var i = 0; i < any.Length; i++)
         {
             var t = any[i];
             if ((t.Destination != current || t.CanTransitionToSelf) && Holds(t))
@@ -133,8 +133,8 @@ public sealed partial class Animator : Component
                 return;
             }
         }
-        var own = current!.Transitions;
-        for (var i = 0; i < own.Count; i++)
+        var own = current!.TransitionArray;
+        for (var i = 0; i < own.Length; i++)
         {
             if (!Holds(own[i])) continue;
             Take(own[i]);
@@ -145,16 +145,19 @@ public sealed partial class Animator : Component
     private bool Holds(AnimatorTransition t)
     {
         if (t.ExitTime is { } exit && currentSeconds / current!.LengthSeconds < exit) return false;
-        var conditions = t.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
-            if (!conditions[i].Holds(values[conditions[i].ParameterIndex])) return false;
+        var conditions = t.ConditionArray;
+        for (var i = 0; i < conditions.Length; i++)
+        {
+            ref readonly var condition = ref conditions[i];
+            if (!condition.Holds(values[condition.ParameterIndex])) return false;
+        }
         return true;
     }
 
     private void Take(AnimatorTransition t)
     {
-        var conditions = t.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
+        var conditions = t.ConditionArray;
+        for (var i = 0; i < conditions.Length; i++)
             if (conditions[i].Type == AnimatorParameterType.Trigger) values[conditions[i].ParameterIndex] = 0f;
         if (t.DurationSeconds <= 0f)
         {
@@ -177,10 +180,10 @@ public sealed partial class Animator : Component
     /// <summary>Calls the events of a motion whose time lies in [start, end) of the state's clock, wrapping for loops.</summary>
     private void FireEvents(AnimatorState state, float start, float end)
     {
-        if (state.Motion is not { Events.Count: > 0 } motion || end <= start) return;
+        if (state.Motion is not { EventArray.Length: > 0 } motion || end <= start) return;
         var length = state.LengthSeconds;
-        var events = motion.Events;
-        for (var i = 0; i < events.Count; i++)
+        var events = motion.EventArray;
+        for (var i = 0; i < events.Length; i++)
         {
             var e = events[i];
             if (!state.Loop)

@@ -9,7 +9,8 @@ public sealed class AnimatorController
     private readonly List<AnimatorParameter> parameters = new();
     private readonly Dictionary<string, int> parameterIndex = new(StringComparer.Ordinal);
     private readonly List<AnimatorState> states = new();
-    private readonly List<AnimatorTransition> anyStateTransitions = new();
+    // An array, not a list: animators read it every frame without going through an interface.
+    private AnimatorTransition[] anyStateTransitions = [];
     private AnimatorState? defaultState;
 
     public AnimatorController(string name) { Name = name; }
@@ -18,6 +19,7 @@ public sealed class AnimatorController
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
     public IReadOnlyList<AnimatorState> States => states;
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
+    internal AnimatorTransition[] AnyStateTransitionArray => anyStateTransitions;
 
     public AnimatorState? DefaultState
     {
@@ -52,7 +54,7 @@ public sealed class AnimatorController
     public AnimatorTransition AddAnyStateTransition(AnimatorState destination, float durationSeconds = 0f)
     {
         var t = new AnimatorTransition(this, destination, durationSeconds, exitTime: null);
-        anyStateTransitions.Add(t);
+        anyStateTransitions = [.. anyStateTransitions, t];
         Changed();
         return t;
     }

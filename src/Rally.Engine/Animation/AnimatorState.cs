@@ -4,7 +4,8 @@ namespace Rally.Engine;
 public sealed class AnimatorState
 {
     private readonly AnimatorController controller;
-    private readonly List<AnimatorTransition> transitions = new();
+    // An array, not a list: the animator reads it every frame without going through an interface.
+    private AnimatorTransition[] transitions = [];
 
     internal AnimatorState(AnimatorController controller, int index, string name, Motion? motion, float speed, bool loop)
     {
@@ -24,6 +25,7 @@ public sealed class AnimatorState
     public float Speed { get; }
     public bool Loop { get; }
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    internal AnimatorTransition[] TransitionArray => transitions;
     internal int Index { get; }
 
     /// <summary>Seconds that one pass of the state lasts (an empty state counts as one second).</summary>
@@ -32,7 +34,7 @@ public sealed class AnimatorState
     public AnimatorTransition AddTransition(AnimatorState destination, float durationSeconds = 0f, float? exitTime = null)
     {
         var t = new AnimatorTransition(controller, destination, durationSeconds, exitTime);
-        transitions.Add(t);
+        transitions = [.. transitions, t];
         controller.Changed();
         return t;
     }

@@ -7,7 +7,8 @@ namespace Rally.Engine;
 public sealed class AnimatorTransition
 {
     private readonly AnimatorController controller;
-    private readonly List<AnimatorCondition> conditions = new();
+    // An array, not a list: the animator reads it every frame without going through an interface.
+    private AnimatorCondition[] conditions = [];
 
     internal AnimatorTransition(AnimatorController controller, AnimatorState destination, float durationSeconds, float? exitTime)
     {
@@ -30,6 +31,8 @@ public sealed class AnimatorTransition
 
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;
 
+    internal AnimatorCondition[] ConditionArray => conditions;
+
     public AnimatorTransition WhenTrigger(string name) => Add(name, AnimatorParameterType.Trigger, AnimatorCompare.Equal, 1f);
 
     public AnimatorTransition WhenBool(string name, bool value) => Add(name, AnimatorParameterType.Bool, AnimatorCompare.Equal, value ? 1f : 0f);
@@ -47,7 +50,7 @@ public sealed class AnimatorTransition
     {
         var p = controller.FindParameter(name) ?? throw new ArgumentException($"Controller '{controller.Name}' has no parameter '{name}'.", nameof(name));
         if (p.Type != type) throw new ArgumentException($"Parameter '{name}' of '{controller.Name}' is a {p.Type}, not a {type}.", nameof(name));
-        conditions.Add(new AnimatorCondition(name, type, compare, threshold) { ParameterIndex = controller.IndexOfParameter(name) });
+        conditions = [.. conditions, new AnimatorCondition(name, type, compare, threshold) { ParameterIndex = controller.IndexOfParameter(name) }];
         controller.Changed();
         return this;
     }

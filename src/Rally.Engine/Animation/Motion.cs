@@ -8,8 +8,9 @@ namespace Rally.Engine;
 /// </summary>
 public sealed class Motion
 {
-    private readonly List<MotionTrack> tracks = new();
-    private readonly List<MotionEvent> events = new();
+    // Arrays, not lists: animators read them every frame without going through an interface.
+    private MotionTrack[] tracks = [];
+    private MotionEvent[] events = [];
     private readonly float fixedLengthSeconds;
     private float lastKeySeconds;
 
@@ -23,6 +24,8 @@ public sealed class Motion
     public string Name { get; }
     public IReadOnlyList<MotionTrack> Tracks => tracks;
     public IReadOnlyList<MotionEvent> Events => events;
+    internal MotionTrack[] TrackArray => tracks;
+    internal MotionEvent[] EventArray => events;
 
     public float LengthSeconds => fixedLengthSeconds > 0f ? fixedLengthSeconds : lastKeySeconds;
 
@@ -50,14 +53,14 @@ public sealed class Motion
     public Motion Track(string path, IAnimatedChannel channel, params Keyframe[] keys)
     {
         var track = new MotionTrack(path, channel, keys);
-        tracks.Add(track);
+        tracks = [.. tracks, track];
         lastKeySeconds = MathF.Max(lastKeySeconds, track.LastKeySeconds);
         return this;
     }
 
     public Motion Event(float seconds, Action<SceneObject> action)
     {
-        events.Add(new MotionEvent(MathF.Max(0f, seconds), action));
+        events = [.. events, new MotionEvent(MathF.Max(0f, seconds), action)];
         return this;
     }
 

@@ -11,6 +11,7 @@ public abstract class Component
     private bool enabled = true;
     internal bool created, running, started;
     internal int phaseSlots;
+    internal int indexSlot = -1;
 
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
@@ -121,6 +122,7 @@ public abstract class Component
         Host.Sequences.CancelInvokes(this, null);
         if (created) Host.Guard(this, static c => c.OnDestroy());
         IsDestroyed = true;
+        Host.Scenes.Index.Remove(this);
     }
 
     internal void FinishDestroyComponent()

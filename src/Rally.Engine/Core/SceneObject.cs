@@ -106,6 +106,7 @@ public sealed class SceneObject
     {
         c.SceneObject = this;
         components.Add(c);
+        Host.Scenes.Index.Add(c);
         c.RefreshState();
     }
 

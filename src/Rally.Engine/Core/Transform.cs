@@ -31,9 +31,12 @@ public sealed class Transform
         }
     }
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+    // Count the writes of each local value, so an animator can tell nobody touched what it wrote last.
+    internal int positionWrites, rotationWrites, scaleWrites;
+
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; positionWrites++; MarkDirty(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); rotationWrites++; MarkDirty(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; scaleWrites++; MarkDirty(); } }
 
     /// <summary>Local rotation as Euler angles in degrees (x pitch, y yaw, z roll; applied z, x, y).</summary>
     public Vector3 LocalEulerAngles
@@ -191,6 +194,9 @@ public sealed class Transform
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        positionWrites++;
+        rotationWrites++;
+        scaleWrites++;
         MarkDirty();
     }
 

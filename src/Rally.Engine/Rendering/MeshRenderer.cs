@@ -14,6 +14,14 @@ public sealed class MeshRenderer : Component
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// Raised after the material list changed (assigned, or a slot copied for this renderer on first read), so
+    /// what follows these materials can react then instead of checking every frame. Subscriptions are run-time
+    /// state: copies of an object start without them.
+    /// </summary>
+    [field: NotCopied]
+    public event Action? MaterialsChanged;
+
     /// <summary>Hidden renderers stay registered but are not drawn.</summary>
     public bool Visible { get; set; } = true;
 
@@ -21,7 +29,11 @@ public sealed class MeshRenderer : Component
     public Material[] SharedMaterials
     {
         get => (Material[])materials.Clone();
-        set => materials = (Material[])value.Clone();
+        set
+        {
+            materials = (Material[])value.Clone();
+            MaterialsChanged?.Invoke();
+        }
     }
 
     /// <summary>The first slot's material; setting null leaves the renderer without materials (it draws nothing).</summary>
@@ -34,7 +46,14 @@ public sealed class MeshRenderer : Component
     /// <summary>This renderer's own copy of the first material, made on first read.</summary>
     public Material? Material
     {
-        get => materials.Length > 0 ? OwnedSlot(0) : null;
+        get
+        {
+            if (materials.Length == 0) return null;
+            var copied = OwnSlot(0);
+            var own = materials[0];
+            if (copied) MaterialsChanged?.Invoke();
+            return own;
+        }
         set => SetSlot0(value);
     }
 
@@ -43,10 +62,17 @@ public sealed class MeshRenderer : Component
     {
         get
         {
-            for (var i = 0; i < materials.Length; i++) OwnedSlot(i);
-            return (Material[])materials.Clone();
+            var copied = false;
+            for (var i = 0; i < materials.Length; i++) copied |= OwnSlot(i);
+            var own = (Material[])materials.Clone();
+            if (copied) MaterialsChanged?.Invoke();
+            return own;
         }
-        set => materials = (Material[])value.Clone();
+        set
+        {
+            materials = (Material[])value.Clone();
+            MaterialsChanged?.Invoke();
+        }
     }
 
     /// <summary>The material the drawing uses for a sub-mesh; null for an empty slot.</summary>
@@ -57,26 +83,24 @@ public sealed class MeshRenderer : Component
     protected internal override void OnEnable() => Host.Rendering.Add(this);
     protected internal override void OnDisable() => Host.Rendering.Remove(this);
 
-    private Material? OwnedSlot(int i)
+    /// <summary>Makes the slot this renderer's own copy unless it already is; true when a copy was made.</summary>
+    private bool OwnSlot(int i)
     {
         var m = materials[i];
-        if (m is null) return null;
+        if (m is null) return false;
         if (instances.Length != materials.Length) Array.Resize(ref instances, materials.Length);
-        if (ReferenceEquals(instances[i], m)) return m;
+        if (ReferenceEquals(instances[i], m)) return false;
         var copy = m.Clone();
         materials[i] = copy;
         instances[i] = copy;
-        return copy;
+        return true;
     }
 
     private void SetSlot0(Material? value)
     {
-        if (value is null)
-        {
-            materials = [];
-            return;
-        }
-        if (materials.Length == 0) materials = [value];
+        if (value is null) materials = [];
+        else if (materials.Length == 0) materials = [value];
         else materials[0] = value;
+        MaterialsChanged?.Invoke();
     }
 }

@@ -34,6 +34,11 @@ public sealed class Scene
         o.rootScene = null;
     }
 
+    internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
+
+    /// <summary>The roots as the list itself, for walks that must not allocate an enumerator.</summary>
+    internal List<SceneObject> RootList => roots;
+
     public override string ToString() => Name;
 }
 

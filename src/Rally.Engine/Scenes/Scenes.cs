@@ -160,24 +160,117 @@ public sealed class Scenes
         yield return Kept;
     }
 
+    /// <summary>Beyond this many matching components a walk of the hierarchy beats sorting them.</summary>
+    private const int MaxIndexedMatches = 256;
+
+    // Scratch for sorting what the index found, so that finding allocates nothing.
+    private readonly long[] foundKeys = new long[MaxIndexedMatches];
+    private readonly Component[] foundItems = new Component[MaxIndexedMatches];
+
+    /// <summary>Every component not yet destroyed, by type: finding by type looks there first.</summary>
+    internal ComponentIndex Index { get; } = new();
+
+    /// <summary>The first component of the type a walk of the running scenes meets; active objects only unless asked.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var s in AllRunning())
-            foreach (var root in s.Roots)
+        Component? first = null;
+        var firstKey = 0L;
+        var count = 0;
+        var lists = Index.ListsOf(typeof(T));
+        for (var l = 0; l < lists.Count; l++)
+        {
+            var list = lists[l];
+            for (var i = 0; i < list.Count; i++)
             {
-                var c = root.GetComponentInChildren<T>(includeInactive);
-                if (c != null) return c;
+                var c = list[i];
+                if (!Findable(c, includeInactive, out var key)) continue;
+                if (++count > MaxIndexedMatches) return WalkForFirst<T>(includeInactive);
+                if (first == null || key < firstKey || (key == firstKey && HierarchyOrder.Compare(c, first, this) < 0))
+                {
+                    first = c;
+                    firstKey = key;
+                }
             }
-        return null;
+        }
+        return (T?)(object?)first;
     }
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var s in AllRunning())
-            foreach (var root in s.Roots) SceneObject.CollectInChildren(root, list, includeInactive);
+        FindObjectsOfType(list, includeInactive);
         return list.ToArray();
     }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) in walk order; for callers that look every frame.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        var count = 0;
+        var lists = Index.ListsOf(typeof(T));
+        for (var l = 0; l < lists.Count; l++)
+        {
+            var list = lists[l];
+            for (var i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (!Findable(c, includeInactive, out var key)) continue;
+                if (count == MaxIndexedMatches)
+                {
+                    Array.Clear(foundItems);
+                    for (var s = 0; s <= loaded.Count; s++)
+                    {
+                        var roots = RunningScene(s).RootList;
+                        for (var r = 0; r < roots.Count; r++) SceneObject.CollectInChildren(roots[r], results, includeInactive);
+                    }
+                    return;
+                }
+                foundKeys[count] = key;
+                foundItems[count++] = c;
+            }
+        }
+        HierarchyOrder.Sort(foundKeys, foundItems, count, this);
+        for (var i = 0; i < count; i++) results.Add((T)(object)foundItems[i]);
+        Array.Clear(foundItems, 0, count);
+    }
+
+    private T? WalkForFirst<T>(bool includeInactive) where T : class
+    {
+        for (var s = 0; s <= loaded.Count; s++)
+        {
+            var roots = RunningScene(s).RootList;
+            for (var r = 0; r < roots.Count; r++)
+            {
+                var c = roots[r].GetComponentInChildren<T>(includeInactive);
+                if (c != null) return c;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The scenes of the walk by place: the loaded ones, then (at <c>loaded.Count</c>) the kept objects.</summary>
+    private Scene RunningScene(int place) => place < loaded.Count ? loaded[place] : Kept;
+
+    /// <summary>True when a walk of the running scenes would meet the component; the key places its root in that walk.</summary>
+    private bool Findable(Component c, bool includeInactive, out long rootKey)
+    {
+        rootKey = 0;
+        if (c.IsDestroyed) return false;
+        var t = c.SceneObject.Transform;
+        while (true)
+        {
+            if (!includeInactive && !t.SceneObject.ActiveInHierarchy) return false;
+            if (t.Parent == null) break;
+            t = t.Parent;
+        }
+        var root = t.SceneObject;
+        if (root.rootScene is not { } scene || RunningOrder(scene) < 0) return false;
+        rootKey = HierarchyOrder.RootKey(root, scene, this);
+        return true;
+    }
+
+    /// <summary>Place of a scene in the walk: the loaded scenes in order, then the kept objects; -1 for any other.</summary>
+    internal int RunningOrder(Scene scene) => scene == Kept ? loaded.Count : loaded.IndexOf(scene);
 
     public SceneObject? FindWithTag(string tag)
     {

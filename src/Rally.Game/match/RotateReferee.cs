@@ -6,15 +6,19 @@ namespace Rally.Game.Match;
 /// <summary>The umpire's chair turns about the vertical axis to follow the ball in play.</summary>
 public sealed class RotateReferee : Component
 {
+    // Filled again every frame; kept so that looking for the balls allocates nothing.
+    [NotCopied] private readonly List<Ball> balls = new();
+
     protected override void OnUpdate()
     {
-        var balls = Scenes.FindObjectsOfType<Ball>();
-        for (var i = balls.Length - 1; i >= 0; i--)
+        Scenes.FindObjectsOfType(balls);
+        for (var i = balls.Count - 1; i >= 0; i--)
         {
             if (balls[i].inactive) continue;
             LookAtBall(balls[i].Transform.Position);
-            return;
+            break;
         }
+        balls.Clear();
     }
 
     private void LookAtBall(Vector3 ball) => Transform.LookAt(new Vector3(ball.X, Transform.Position.Y, ball.Z));

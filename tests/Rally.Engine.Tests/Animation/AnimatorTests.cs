@@ -149,6 +149,45 @@ public class AnimatorTests
         Assert.Equal(2f, arm.Transform.LocalPosition.Y, 0.001f);
     }
 
+    public static TheoryData<string> Disturbances => new() { "position", "rotation", "scale", "copy", "reparent" };
+
+    /// <summary>A pose that holds still is written again after anything else moved the animated transform.</summary>
+    [Theory]
+    [MemberData(nameof(Disturbances))]
+    public void A_held_pose_wins_over_a_transform_moved_by_someone_else(string disturbance)
+    {
+        using var scene = new AnimationScene();
+        var hold = new Vector3(0f, 1f, 0f);
+        var motion = new Motion("Hold").Position("Arm", (0f, hold)).Rotation("Arm", (0f, new Vector3(0f, 90f, 0f))).Scale("Arm", (0f, Vector3.One * 2f));
+        var c = new AnimatorController("Body");
+        c.AddState("Hold", motion);
+        var body = new SceneObject("Body");
+        var arm = new SceneObject("Arm", body.Transform);
+        var other = new SceneObject("Other");
+        other.Transform.LocalPosition = new Vector3(5f, 5f, 5f);
+        other.Transform.LocalEulerAngles = new Vector3(10f, 20f, 30f);
+        other.Transform.LocalScale = Vector3.One * 3f;
+        body.AddComponent<Animator>().Controller = c;
+        scene.Run(3);
+        var posed = (arm.Transform.LocalPosition, arm.Transform.LocalRotation, arm.Transform.LocalScale);
+
+        var t = arm.Transform;
+        switch (disturbance)
+        {
+            case "position": t.LocalPosition = Vector3.Zero; break;
+            case "rotation": t.LocalRotation = Quaternion.Identity; break;
+            case "scale": t.LocalScale = Vector3.One; break;
+            case "copy": t.CopyLocalFrom(other.Transform); break;
+            case "reparent":
+                t.SetParent(other.Transform);
+                t.SetParent(body.Transform);
+                break;
+        }
+        Assert.NotEqual(posed, (t.LocalPosition, t.LocalRotation, t.LocalScale));
+        scene.Run(1);
+        Assert.Equal(posed, (t.LocalPosition, t.LocalRotation, t.LocalScale));
+    }
+
     [Fact]
     public void Cross_fade_blends_from_one_motion_into_the_next()
     {

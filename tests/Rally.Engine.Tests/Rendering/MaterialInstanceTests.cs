@@ -74,4 +74,49 @@ public class MaterialInstanceTests
         Assert.Same(own[0], copy.SharedMaterial);
         Assert.NotSame(own[0], copy.Material);
     }
+
+    public static TheoryData<string, int> Changes => new()
+    {
+        { "shared material", 1 }, { "shared materials", 1 }, { "materials list", 1 },
+        { "first copy", 1 }, { "copies", 1 }, { "copy read again", 0 }, { "list read", 0 },
+    };
+
+    /// <summary>What follows a renderer's materials hears of every change to the list, and only of changes.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Materials_changed_is_raised_once_for_each_change_of_the_list(string change, int raised)
+    {
+        using var host = TestHost.Create();
+        var r = new SceneObject("body").AddComponent<MeshRenderer>();
+        r.SharedMaterials = [new Material(), new Material()];
+        if (change == "copy read again") _ = r.Material;
+        var heard = 0;
+        r.MaterialsChanged += () => heard++;
+
+        switch (change)
+        {
+            case "shared material": r.SharedMaterial = new Material(); break;
+            case "shared materials": r.SharedMaterials = [new Material()]; break;
+            case "materials list": r.Materials = [new Material()]; break;
+            case "first copy": _ = r.Material; break;
+            case "copies": _ = r.Materials; break;
+            case "copy read again": _ = r.Material; break;
+            case "list read": _ = r.SharedMaterials; break;
+        }
+
+        Assert.Equal(raised, heard);
+    }
+
+    [Fact]
+    public void A_copied_object_starts_without_the_original_listeners()
+    {
+        using var host = TestHost.Create();
+        var r = new SceneObject("body").AddComponent<MeshRenderer>();
+        var heard = 0;
+        r.MaterialsChanged += () => heard++;
+
+        SceneObject.Instantiate(r.SceneObject).GetComponent<MeshRenderer>()!.SharedMaterial = new Material();
+
+        Assert.Equal(0, heard);
+    }
 }
