@@ -8,5 +8,6 @@ public static class BenchCatalog
         new("match", MatchBench.Run),
         new("render", RenderBench.Run),
         new("autoplay", AutoplayStats.Run),
+        new("scene-load", SceneLoadBench.Run),
     };
 }

@@ -1,6 +1,7 @@
 using Rally.Engine;
 using Rally.Game.Players;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally;
 
@@ -13,6 +14,7 @@ public sealed class Autoplay
     private readonly AutoplayBot match;
     private readonly ShopAutoplay shop;
     private readonly ResultsAutoplay results;
+    private readonly MenuAutoplay menu;
 
     public Autoplay(EngineHost host)
     {
@@ -21,6 +23,7 @@ public sealed class Autoplay
         match = new AutoplayBot(host, input);
         shop = new ShopAutoplay(host, input);
         results = new ResultsAutoplay(host, input);
+        menu = new MenuAutoplay(host, input);
     }
 
     public void BeforeFrame()
@@ -28,5 +31,6 @@ public sealed class Autoplay
         match.Step();
         shop.Step();
         results.Step();
+        menu.Step();
     }
 }

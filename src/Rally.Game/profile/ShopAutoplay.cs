@@ -48,7 +48,14 @@ public sealed class ShopAutoplay
             return;
         }
         var shop = host.Scenes.FindObjectOfType<PlayerShop>();
-        if (shop == null || Selected || !Settled(shop)) return;
+        if (shop == null)
+        {
+            // Out of the shop: the next visit browses afresh.
+            Selected = false;
+            browsing = true;
+            return;
+        }
+        if (Selected || !Settled(shop)) return;
 
         if (browsing)
         {
