@@ -6,9 +6,8 @@ namespace Rally.Content.Ui;
 
 /// <summary>
 /// Builds every screen's interface elements in a line each: canvases, rounded panels, images, labels and titles,
-/// text and icon buttons. Every element
-/// is placed by one anchor point (a fraction of its parent) with its pivot there, an offset and a size, all
-/// in reference pixels of the 720x1280 portrait canvas.
+/// text and icon buttons. Every element is placed by one anchor point (a fraction of its parent) with its pivot
+/// there, an offset and a size, all in reference pixels of the 720x1280 portrait canvas.
 /// </summary>
 public static class UiKit
 {
@@ -115,7 +114,7 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A round or rounded button with an icon, and optionally a caption under the icon.</summary>
+    /// <summary>A round (or rounded square) button showing just an icon.</summary>
     public static Button IconButton(string name, Transform parent, Sprite icon, Vector2 anchor, Vector2 offset, float size,
         Color color, Action onClick, bool round = true, AudioClip? clickSound = null)
     {
