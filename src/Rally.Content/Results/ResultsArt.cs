@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rally.Content.Ui;
 using Rally.Engine;
 
 namespace Rally.Content.Results;
@@ -7,7 +6,7 @@ namespace Rally.Content.Results;
 /// <summary>The results screen's own pictures: the sun rays behind the cup and the unknown player's card.</summary>
 public static class ResultsArt
 {
-    private static readonly Lazy<Sprite> rays = new(() => UiSprites.Shape("Rays", 256, Ray));
+    private static readonly Lazy<Sprite> rays = new(() => SpriteFactory.Shape("Rays", 256, p => -Ray(p)));
     private static readonly Lazy<Texture2D> unknown = new(() => Texture2D.Make("Unknown player", 80, 96, UnknownPixel));
 
     public static Sprite Rays => rays.Value;
@@ -15,9 +14,10 @@ public static class ResultsArt
     /// <summary>What a picture frame shows before its player is revealed: a grey silhouette on night blue.</summary>
     public static Texture2D Unknown => unknown.Value;
 
-    private static float Ray(float x, float y)
+    /// <summary>How far inside the rays a point is: fourteen spokes from the centre, out to a soft edge.</summary>
+    private static float Ray(Vector2 p)
     {
-        var d = new Vector2(x - 128f, y - 128f);
+        var d = p - new Vector2(128f);
         var r = d.Length();
         var spokes = (MathF.Cos(14f * MathF.Atan2(d.Y, d.X)) - 0.35f) * MathF.Min(r, 60f) * 0.25f;
         return MathF.Min(spokes, (124f - r) * 0.2f);

@@ -76,7 +76,7 @@ public static class UiIcons
     public static Sprite Lock => padlock.Value;
 
     private static Lazy<Sprite> Icon(string name, Func<Vector2, float> inside) =>
-        new(() => UiSprites.Shape("Icon " + name, Size, (x, y) => inside(new Vector2(x, Size - y))));
+        new(() => SpriteFactory.Shape("Icon " + name, Size, p => -inside(new Vector2(p.X, Size - p.Y))));
 
     private static float Max(float a, float b) => MathF.Max(a, b);
 

@@ -41,19 +41,6 @@ public static class UiSprites
     public static Sprite Gradient(string name, Color top, Color bottom) =>
         new(Texture2D.Gradient(4, 256, top, bottom)) { Name = name };
 
-    /// <summary>
-    /// A white shape from a signed distance (positive inside, in texture pixels), anti-aliased over one pixel.
-    /// </summary>
-    public static Sprite Shape(string name, int size, Func<float, float, float> inside)
-    {
-        var texture = Texture2D.Make(name, size, size, (x, y) =>
-        {
-            var a = Math.Clamp(inside(x + 0.5f, y + 0.5f) + 0.5f, 0f, 1f);
-            return new Color(1f, 1f, 1f, a);
-        });
-        return new Sprite(texture) { Name = name };
-    }
-
     private static Sprite BallFrame(int frame)
     {
         var turn = frame / 8f * MathF.Tau;
