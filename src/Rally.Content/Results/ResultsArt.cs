@@ -1,35 +1,23 @@
 using System.Numerics;
-using Rally.Content.Ui;
 using Rally.Engine;
 
 namespace Rally.Content.Results;
 
-/// <summary>Procedural pictures of the results screen: rings, sun rays, the unknown player's card, plain blocks.</summary>
+/// <summary>The results screen's own pictures: the sun rays behind the cup and the unknown player's card.</summary>
 public static class ResultsArt
 {
-    private static readonly Lazy<Sprite> ring = new(() => UiSprites.Shape("Ring", 96, (x, y) => 8f - MathF.Abs(Vector2.Distance(new(x, y), new(48f, 48f)) - 38f)));
-    private static readonly Lazy<Sprite> rays = new(() => UiSprites.Shape("Rays", 256, Ray));
-    private static readonly Lazy<Sprite> block = new(() => new Sprite(Texture2D.Solid(Color.White)) { Name = "Block" });
+    private static readonly Lazy<Sprite> rays = new(() => SpriteFactory.Shape("Rays", 256, p => -Ray(p)));
     private static readonly Lazy<Texture2D> unknown = new(() => Texture2D.Make("Unknown player", 80, 96, UnknownPixel));
 
-    public static Sprite Ring => ring.Value;
     public static Sprite Rays => rays.Value;
-    public static Sprite Block => block.Value;
 
     /// <summary>What a picture frame shows before its player is revealed: a grey silhouette on night blue.</summary>
     public static Texture2D Unknown => unknown.Value;
 
-    /// <summary>A plain (not sliced) shape centred at an offset from its parent's centre.</summary>
-    public static Image Shape(string name, Transform parent, Sprite sprite, Vector2 offset, Vector2 size, Color colour)
+    /// <summary>How far inside the rays a point is: fourteen spokes from the centre, out to a soft edge.</summary>
+    private static float Ray(Vector2 p)
     {
-        var image = UiKit.Panel(name, parent, UiKit.Center, offset, size, colour, sprite);
-        image.Sliced = false;
-        return image;
-    }
-
-    private static float Ray(float x, float y)
-    {
-        var d = new Vector2(x - 128f, y - 128f);
+        var d = p - new Vector2(128f);
         var r = d.Length();
         var spokes = (MathF.Cos(14f * MathF.Atan2(d.Y, d.X)) - 0.35f) * MathF.Min(r, 60f) * 0.25f;
         return MathF.Min(spokes, (124f - r) * 0.2f);

@@ -3,17 +3,11 @@ using Rally.Game.Profile;
 
 namespace Rally.Content.Results;
 
-/// <summary>The results scene's colours: a warm gala glow after a win, a cool dim hall after a loss.</summary>
+/// <summary>The results scene's stage: a warm gala glow after a win, a cool dim hall after a loss, and its tournaments.</summary>
 public static class ResultsLook
 {
     public static readonly Color WinFog = new(0.30f, 0.12f, 0.30f);
     public static readonly Color LoseFog = new(0.08f, 0.11f, 0.19f);
-    public static readonly Color Gold = new(1f, 0.82f, 0.24f);
-    public static readonly Color LoseText = new(0.70f, 0.80f, 0.96f);
-    public static readonly Color Frame = new(0.12f, 0.16f, 0.32f, 0.96f);
-    public static readonly Color FrameEdge = new(0.55f, 0.64f, 0.90f, 0.9f);
-    public static readonly Color Line = new(0.72f, 0.78f, 0.98f, 0.55f);
-    public static readonly Color You = new(0.32f, 0.90f, 0.45f);
 
     /// <summary>The dressing of the stage after a win: polished gold that glows a little under the lights.</summary>
     public static Material WinMaterial() => new(new Color(0.78f, 0.52f, 0.16f), "Stage gold") { Emission = new Color(0.08f, 0.04f, 0.01f) };

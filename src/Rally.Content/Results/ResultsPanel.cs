@@ -21,8 +21,8 @@ public static class ResultsPanel
         var fade = UiKit.Animate(panel.SceneObject, UiMotions.HideOnce("Main panel fade", "Fade", Vector2.Zero, 90f));
         var t = panel.Transform;
 
-        var title = UiKit.Styled("Title", t, "Winner", UiKit.Top, new Vector2(0, -150), new Vector2(700, 150), 100, ResultsLook.Gold, 6f);
-        var titleAnim = UiKit.Animate(title.SceneObject, ResultsMotions.Title("Title", ResultsLook.Gold, ResultsLook.LoseText));
+        var title = UiKit.Styled("Title", t, "Winner", UiKit.Top, new Vector2(0, -150), new Vector2(700, 150), 100, UiPalette.Gold, 6f);
+        var titleAnim = UiKit.Animate(title.SceneObject, ResultsMotions.Title("Title", UiPalette.Gold, UiPalette.TextSoft));
         Prize(title.Transform);
 
         var card = UiKit.Panel("Score card", t, UiKit.Top, new Vector2(0, -400), new Vector2(460, 124), UiPalette.Card);
@@ -33,9 +33,8 @@ public static class ResultsPanel
         var score = UiKit.Styled("Score", card.Transform, "3 - 0", UiKit.Center, Vector2.Zero, new Vector2(220, 110), 76, UiPalette.Text, 4f);
 
         UiKit.Label("Hint", t, "Tap to continue", UiKit.Bottom, new Vector2(0, 190), new Vector2(600, 50), 32, UiPalette.TextSoft, bold: false);
-        var track = UiKit.Panel("Bar track", t, UiKit.Bottom, new Vector2(0, 140), new Vector2(520, 34), new Color(0.03f, 0.05f, 0.14f, 0.8f), UiSprites.Pill);
-        var bar = UiKit.Panel("Bar", track.Transform, UiKit.Center, Vector2.Zero, new Vector2(496, 14), ResultsLook.Gold, ResultsArt.Block);
-        bar.Sliced = false;
+        var track = UiKit.Panel("Bar track", t, UiKit.Bottom, new Vector2(0, 140), new Vector2(520, 34), UiPalette.Outline with { A = 0.8f }, UiSprites.Pill);
+        var bar = UiKit.Image("Bar", track.Transform, UiSprites.Block, UiKit.Center, Vector2.Zero, new Vector2(496, 14), UiPalette.Gold);
         bar.FillMethod = ImageFill.Horizontal;
         bar.FillAmount = 0f;
         return new Built(fade, title, titleAnim, score, bar);
@@ -53,9 +52,9 @@ public static class ResultsPanel
     {
         var row = UiKit.Group("Prize", title, UiKit.Center, new Vector2(0, -100), new Vector2(420, 64));
         row.WithCanvasGroup();
-        UiKit.Icon("Coin", row.Transform, ShopArt.Coin, UiKit.Center, new Vector2(-150, 0), 54, ShopArt.CoinGold);
+        UiKit.Icon("Coin", row.Transform, UiIcons.Coin, UiKit.Center, new Vector2(-150, 0), 54, UiPalette.Coin);
         UiKit.Styled("Coins", row.Transform, "+" + DanceScene.WinCoins, UiKit.Center, new Vector2(-70, 0), new Vector2(110, 64), 44, UiPalette.Text, 3f);
-        UiKit.Icon("Gem", row.Transform, ShopArt.Gem, UiKit.Center, new Vector2(60, 0), 54, ShopArt.GemPink);
+        UiKit.Icon("Gem", row.Transform, UiIcons.Gem, UiKit.Center, new Vector2(60, 0), 54, UiPalette.Gem);
         UiKit.Styled("Gems", row.Transform, "+" + DanceScene.WinGems, UiKit.Center, new Vector2(130, 0), new Vector2(90, 64), 44, UiPalette.Text, 3f);
     }
 }

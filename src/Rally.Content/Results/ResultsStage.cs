@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Arena;
 using Rally.Content.Characters;
 using Rally.Engine;
 using Rally.Game.Profile;
@@ -110,13 +111,6 @@ public static class ResultsStage
         return t;
     }
 
-    private static MeshRenderer Piece(string name, Transform parent, Mesh mesh, Material material, Vector3 position)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        return r;
-    }
+    private static MeshRenderer Piece(string name, Transform parent, Mesh mesh, Material material, Vector3 position) =>
+        Props.Mesh(name, parent, mesh, material, position).GetComponent<MeshRenderer>()!;
 }

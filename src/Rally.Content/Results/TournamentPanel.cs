@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rally.Content.Audio;
-using Rally.Content.Shell;
 using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Profile;
@@ -28,7 +27,7 @@ public static class TournamentPanel
         var info = UiKit.Fill("Tournament info", canvas);
         info.WithCanvasGroup();
         UiKit.Animate(info.SceneObject, ResultsMotions.Reveal("Tournament reveal"));
-        UiKit.Backdrop("Dim", info.Transform, new Color(0.02f, 0.03f, 0.09f, 0.9f), blocksPointer: false);
+        UiKit.Backdrop("Dim", info.Transform, UiPalette.Dim with { A = 0.9f }, blocksPointer: false);
 
         var small = UiKit.Label("Tournament number", info.Transform, "Tournament #1", UiKit.Top, new Vector2(0, -118), new Vector2(600, 50), 34, UiPalette.TextSoft);
         var title = UiKit.Styled("Tournament title", info.Transform, "", UiKit.Top, new Vector2(0, -166), new Vector2(700, 96), 64, UiPalette.Text, 4f);
@@ -65,7 +64,7 @@ public static class TournamentPanel
         for (var i = 0; i < 4; i++) images[i] = Frame(t, $"Semi-final {i}", new Vector2(semiX[i], SemiFinalY), SemiFinalFrame, i == 0);
         for (var i = 0; i < 2; i++) images[4 + i] = Frame(t, $"Final {i}", new Vector2(finalX[i], FinalY), FinalFrame, i == 0);
 
-        UiKit.Styled("Final", t, "FINAL", UiKit.Center, new Vector2(0, FinalY + FinalFrame.Y / 2 + 30), new Vector2(300, 50), 38, ResultsLook.Gold, 3f);
+        UiKit.Styled("Final", t, "FINAL", UiKit.Center, new Vector2(0, FinalY + FinalFrame.Y / 2 + 30), new Vector2(300, 50), 38, UiPalette.Gold, 3f);
         UiKit.Styled("Versus", t, "VS", UiKit.Center, new Vector2(0, FinalY), new Vector2(120, 60), 44, UiPalette.TextSoft, 3f);
 
         var targets = new[]
@@ -80,7 +79,7 @@ public static class TournamentPanel
     /// <summary>A picture frame; the user's frames have a green edge.</summary>
     private static RawImage Frame(Transform t, string name, Vector2 centre, Vector2 size, bool user)
     {
-        var edge = UiKit.Panel(name, t, UiKit.Center, centre, size + new Vector2(10), user ? ResultsLook.You : ResultsLook.FrameEdge);
+        var edge = UiKit.Panel(name, t, UiKit.Center, centre, size + new Vector2(10), user ? UiPalette.Good : UiPalette.FrameEdge);
         var picture = UiKit.Group("Picture", edge.Transform, UiKit.Center, Vector2.Zero, size).SceneObject.AddComponent<RawImage>();
         picture.Picture = ResultsArt.Unknown;
         picture.Color = Color.White;
@@ -99,7 +98,7 @@ public static class TournamentPanel
     }
 
     private static void Line(Transform t, Vector2 centre, Vector2 size) =>
-        ResultsArt.Shape("Line", t, ResultsArt.Block, centre, size, ResultsLook.Line);
+        UiKit.Image("Line", t, UiSprites.Block, UiKit.Center, centre, size, UiPalette.BracketLine);
 
     private static Transform Target(Transform t, string name, Vector2 position) =>
         UiKit.Group(name, t, UiKit.Center, position, new Vector2(10)).Transform;
@@ -107,8 +106,8 @@ public static class TournamentPanel
     /// <summary>The user's marker: a green "YOU" tag under the user's picture, pulsing gently.</summary>
     private static Transform Marker(Transform t, Transform start)
     {
-        var tag = UiKit.Panel("Player indicator", t, UiKit.Center, start.SceneObject.GetComponent<UiRect>()!.AnchoredPosition, new Vector2(96, 40), ResultsLook.You, UiSprites.Pill);
-        UiKit.Icon("Point", tag.Transform, UiIcons.Play, UiKit.Top, new Vector2(0, 16), 26, ResultsLook.You)
+        var tag = UiKit.Panel("Player indicator", t, UiKit.Center, start.SceneObject.GetComponent<UiRect>()!.AnchoredPosition, new Vector2(96, 40), UiPalette.Good, UiSprites.Pill);
+        UiKit.Icon("Point", tag.Transform, UiIcons.Play, UiKit.Top, new Vector2(0, 16), 26, UiPalette.Good)
             .Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         UiKit.Label("You", tag.Transform, "YOU", UiKit.Center, Vector2.Zero, new Vector2(96, 40), 26, UiPalette.Outline);
         UiKit.Animate(tag.SceneObject, UiMotions.Breathe("Marker pulse", 0.08f, 1f));
@@ -117,17 +116,17 @@ public static class TournamentPanel
 
     private static SceneObject CupAndBonus(Transform t, Action loadBonus)
     {
-        var rays = ResultsArt.Shape("Rays", t, ResultsArt.Rays, new Vector2(0, 90), new Vector2(640), ResultsLook.Gold with { A = 0.28f });
+        var rays = UiKit.Image("Rays", t, ResultsArt.Rays, UiKit.Center, new Vector2(0, 90), new Vector2(640), UiPalette.Gold with { A = 0.28f });
         UiKit.Animate(rays.SceneObject, ResultsMotions.Spin("Rays", 24f));
 
         var holder = UiKit.Group("Cup", t, UiKit.Center, new Vector2(0, 90), new Vector2(360, 420));
         holder.SceneObject.AddComponent<Cup>().cups = TrophyArt.Build(holder.Transform);
 
-        UiKit.Styled("Champions", t, "Champions!", UiKit.Center, new Vector2(0, -200), new Vector2(680, 110), 88, ResultsLook.Gold, 5f);
+        UiKit.Styled("Champions", t, "Champions!", UiKit.Center, new Vector2(0, -200), new Vector2(680, 110), 88, UiPalette.Gold, 5f);
         UiKit.Label("Tournament won", t, "You won the tournament", UiKit.Center, new Vector2(0, -275), new Vector2(640, 50), 34, UiPalette.TextSoft, bold: false);
 
-        var button = ShellUi.Button("Bonus button", t, UiKit.Center, new Vector2(0, -420), new Vector2(470, 116), "Bonus match", UiIcons.Diamond,
-            ShellPalette.Accent, ShellPalette.AccentText, loadBonus, SoundBank.Click);
+        var button = UiKit.TextButton("Bonus button", t, "Bonus match", UiIcons.Diamond, UiKit.Center, new Vector2(0, -420), new Vector2(470, 116),
+            UiPalette.Ball, loadBonus, UiPalette.BallText, SoundBank.Click);
         UiKit.Animate(button.SceneObject, UiMotions.Breathe("Bonus pulse", 0.06f, 1.1f));
         return button.SceneObject;
     }

@@ -25,13 +25,13 @@ public static class TrophyArt
     {
         var gold = new Color(1f, 0.78f, 0.20f);
         var deep = new Color(0.85f, 0.58f, 0.10f);
-        ResultsArt.Shape("Handle L", t, ResultsArt.Ring, new Vector2(-118, 110), new Vector2(120), deep);
-        ResultsArt.Shape("Handle R", t, ResultsArt.Ring, new Vector2(118, 110), new Vector2(120), deep);
+        UiKit.Image("Handle L", t, UiSprites.Ring, UiKit.Center, new Vector2(-118, 110), new Vector2(120), deep);
+        UiKit.Image("Handle R", t, UiSprites.Ring, UiKit.Center, new Vector2(118, 110), new Vector2(120), deep);
         Bowl(t, gold, new Vector2(0, 100), 240f);
-        ResultsArt.Shape("Rim", t, UiSprites.Pill, new Vector2(0, 222), new Vector2(272, 28), new Color(1f, 0.9f, 0.5f));
-        ResultsArt.Shape("Shine", t, UiSprites.Pill, new Vector2(-62, 130), new Vector2(24, 110), Shine);
-        ResultsArt.Shape("Stem", t, ResultsArt.Block, new Vector2(0, -52), new Vector2(40, 80), deep);
-        ResultsArt.Shape("Knot", t, UiSprites.Circle, new Vector2(0, -30), new Vector2(62), gold);
+        UiKit.Image("Rim", t, UiSprites.Pill, UiKit.Center, new Vector2(0, 222), new Vector2(272, 28), new Color(1f, 0.9f, 0.5f));
+        UiKit.Image("Shine", t, UiSprites.Pill, UiKit.Center, new Vector2(-62, 130), new Vector2(24, 110), Shine);
+        UiKit.Image("Stem", t, UiSprites.Block, UiKit.Center, new Vector2(0, -52), new Vector2(40, 80), deep);
+        UiKit.Image("Knot", t, UiSprites.Circle, UiKit.Center, new Vector2(0, -30), new Vector2(62), gold);
         Plinth(t, gold);
         return t.SceneObject;
     }
@@ -39,12 +39,12 @@ public static class TrophyArt
     private static SceneObject SilverPlate(Transform t)
     {
         var silver = new Color(0.86f, 0.88f, 0.94f);
-        ResultsArt.Shape("Stand", t, ResultsArt.Block, new Vector2(0, -100), new Vector2(34, 110), new Color(0.6f, 0.63f, 0.7f));
-        ResultsArt.Shape("Plate", t, UiSprites.Circle, new Vector2(0, 70), new Vector2(330), silver);
-        ResultsArt.Shape("Groove", t, ResultsArt.Ring, new Vector2(0, 70), new Vector2(290), new Color(0.62f, 0.66f, 0.76f));
-        ResultsArt.Shape("Centre", t, UiSprites.Circle, new Vector2(0, 70), new Vector2(190), new Color(0.95f, 0.96f, 1f));
+        UiKit.Image("Stand", t, UiSprites.Block, UiKit.Center, new Vector2(0, -100), new Vector2(34, 110), new Color(0.6f, 0.63f, 0.7f));
+        UiKit.Image("Plate", t, UiSprites.Circle, UiKit.Center, new Vector2(0, 70), new Vector2(330), silver);
+        UiKit.Image("Groove", t, UiSprites.Ring, UiKit.Center, new Vector2(0, 70), new Vector2(290), new Color(0.62f, 0.66f, 0.76f));
+        UiKit.Image("Centre", t, UiSprites.Circle, UiKit.Center, new Vector2(0, 70), new Vector2(190), new Color(0.95f, 0.96f, 1f));
         UiKit.Icon("Star", t, UiIcons.Star, UiKit.Center, new Vector2(0, 70), 130, new Color(0.55f, 0.60f, 0.72f));
-        ResultsArt.Shape("Shine", t, UiSprites.Pill, new Vector2(-95, 140), new Vector2(22, 90), Shine);
+        UiKit.Image("Shine", t, UiSprites.Pill, UiKit.Center, new Vector2(-95, 140), new Vector2(22, 90), Shine);
         Plinth(t, silver);
         return t.SceneObject;
     }
@@ -52,7 +52,7 @@ public static class TrophyArt
     private static SceneObject CrystalStar(Transform t)
     {
         var ice = new Color(0.55f, 0.92f, 1f);
-        ResultsArt.Shape("Column", t, ResultsArt.Block, new Vector2(0, -60), new Vector2(64, 120), new Color(0.55f, 0.85f, 1f, 0.75f));
+        UiKit.Image("Column", t, UiSprites.Block, UiKit.Center, new Vector2(0, -60), new Vector2(64, 120), new Color(0.55f, 0.85f, 1f, 0.75f));
         UiKit.Icon("Star", t, UiIcons.Star, UiKit.Center, new Vector2(0, 100), 320, ice);
         UiKit.Icon("Core", t, UiIcons.Star, UiKit.Center, new Vector2(0, 100), 170, new Color(1f, 1f, 1f, 0.6f));
         Plinth(t, ice);
@@ -63,10 +63,10 @@ public static class TrophyArt
     {
         var ruby = new Color(0.88f, 0.16f, 0.30f);
         Bowl(t, ruby, new Vector2(0, 120), 200f);
-        ResultsArt.Shape("Rim", t, UiSprites.Pill, new Vector2(0, 222), new Vector2(226, 26), new Color(1f, 0.84f, 0.35f));
+        UiKit.Image("Rim", t, UiSprites.Pill, UiKit.Center, new Vector2(0, 222), new Vector2(226, 26), new Color(1f, 0.84f, 0.35f));
         UiKit.Icon("Gem", t, UiIcons.Diamond, UiKit.Center, new Vector2(0, 120), 96, new Color(1f, 0.85f, 0.9f));
-        ResultsArt.Shape("Shine", t, UiSprites.Pill, new Vector2(-52, 150), new Vector2(20, 80), Shine);
-        ResultsArt.Shape("Stem", t, ResultsArt.Block, new Vector2(0, -30), new Vector2(30, 130), new Color(1f, 0.78f, 0.3f));
+        UiKit.Image("Shine", t, UiSprites.Pill, UiKit.Center, new Vector2(-52, 150), new Vector2(20, 80), Shine);
+        UiKit.Image("Stem", t, UiSprites.Block, UiKit.Center, new Vector2(0, -30), new Vector2(30, 130), new Color(1f, 0.78f, 0.3f));
         Plinth(t, new Color(1f, 0.84f, 0.35f));
         return t.SceneObject;
     }
@@ -74,8 +74,8 @@ public static class TrophyArt
     /// <summary>A cup's bowl: round below, straight-sided above.</summary>
     private static void Bowl(Transform t, Color colour, Vector2 centre, float width)
     {
-        ResultsArt.Shape("Bowl", t, UiSprites.Circle, centre, new Vector2(width), colour);
-        ResultsArt.Shape("Bowl top", t, ResultsArt.Block, centre + new Vector2(0, width * 0.27f), new Vector2(width * 0.96f, width * 0.54f), colour);
+        UiKit.Image("Bowl", t, UiSprites.Circle, UiKit.Center, centre, new Vector2(width), colour);
+        UiKit.Image("Bowl top", t, UiSprites.Block, UiKit.Center, centre + new Vector2(0, width * 0.27f), new Vector2(width * 0.96f, width * 0.54f), colour);
     }
 
     /// <summary>The wooden plinth with its little plate.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Content.Audio;
 using Rally.Content.Shell;
+using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.UI;
 
@@ -17,13 +18,16 @@ public static class MainMenuScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
+    /// <summary>Where the back and exit buttons sit: the top-left corner, a little in.</summary>
+    private static readonly Vector2 CornerOffset = new(32, -32);
+
     private static void Build(Scene scene)
     {
         var host = EngineHost.Current;
         MenuBackdrop.Build(host, new Vector3(0, 2.4f, -13.5f), new Vector3(0, 0.4f, -1f));
 
-        var canvas = ShellUi.Canvas("Menu canvas", 0).Transform;
-        ShellUi.Image(ShellUi.Fill("Gradient", canvas), Color.White, ShellArt.Backdrop(ShellPalette.Night, ShellPalette.Dusk));
+        var canvas = UiKit.Canvas("Menu canvas", null, 0).Transform;
+        UiKit.Backdrop("Gradient", canvas, Color.White, blocksPointer: false, UiSprites.Gradient("Menu sky", UiPalette.Night, UiPalette.Dusk));
 
         var controllerObject = new SceneObject("Windows", canvas);
         var controller = controllerObject.AddComponent<WindowsController>();
@@ -40,11 +44,10 @@ public static class MainMenuScene
         openAbout.OnClick.AddListener(() => WindowsController.Instance?.OpenWindow(about));
 
         controller.MainWindow = main;
-        controller.BackButton = ShellUi.IconButton("Back button", canvas, new Vector2(0, 1), new Vector2(80, -80), 96,
-            ShellArt.BackIcon, new Color(1, 1, 1, 0.14f), ShellPalette.Text, back, SoundBank.Click).SceneObject;
-        controller.ExitButton = ShellUi.IconButton("Exit button", canvas, new Vector2(0, 1), new Vector2(80, -80), 96,
-            ShellArt.CloseIcon, new Color(1, 1, 1, 0.14f), ShellPalette.Text,
-            () => MessageBox.Show("Leave the game for now?", "Quit", host.Quit, null, "Stay"), SoundBank.Click).SceneObject;
+        controller.BackButton = UiKit.IconButton("Back button", canvas, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
+            back, clickSound: SoundBank.Click).SceneObject;
+        controller.ExitButton = UiKit.IconButton("Exit button", canvas, UiIcons.Close, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
+            () => MessageBox.Show("Leave the game for now?", "Quit", host.Quit, null, "Stay"), clickSound: SoundBank.Click).SceneObject;
     }
 
     private static WindowShowHide MainWindow(Transform canvas, out Button openRules, out Button openAbout)
@@ -52,24 +55,19 @@ public static class MainMenuScene
         var window = Window(canvas, "Main menu window");
         var t = window.Transform;
 
-        var badge = ShellUi.Rect("Ball badge", t, new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(120, 120));
-        ShellUi.Image(badge, Color.White, ShellArt.BallFrames[1]);
-        ShellUi.Title(ShellUi.Rect("Title", t, new Vector2(0.5f, 1f), new Vector2(0, -400), new Vector2(680, 180)), "Rally", 150, ShellPalette.Accent);
-        ShellUi.Label(ShellUi.Rect("Tagline", t, new Vector2(0.5f, 1f), new Vector2(0, -500), new Vector2(640, 60)),
-            "Tennis under the lights", 36, ShellPalette.SoftText);
+        UiKit.Image("Ball badge", t, UiSprites.BallFrames[1], UiKit.Top, new Vector2(0, -190), new Vector2(120), Color.White);
+        Title("Title", t, "Rally", new Vector2(0, -310), new Vector2(680, 180), 150, UiPalette.Ball);
+        UiKit.Label("Tagline", t, "Tennis under the lights", UiKit.Top, new Vector2(0, -470), new Vector2(640, 60), 36, UiPalette.TextSoft, bold: false);
 
         var size = new Vector2(520, 112);
-        var anchor = new Vector2(0.5f, 0.5f);
-        ShellUi.Button("Play button", t, anchor, new Vector2(0, -60), size, "Play", ShellArt.PlayIcon,
-            ShellPalette.Accent, ShellPalette.AccentText,
-            () => LoadingScreenUI.LoadScene(MatchScenes.Setups[0].SceneName, LoadSceneMode.Single), SoundBank.Click);
-        openRules = ShellUi.Button("How to play button", t, anchor, new Vector2(0, -196), size, "How to play", ShellArt.RulesIcon,
-            ShellPalette.Secondary, ShellPalette.Text, clickSound: SoundBank.Click);
-        openAbout = ShellUi.Button("About button", t, anchor, new Vector2(0, -332), size, "About", ShellArt.InfoIcon,
-            ShellPalette.Secondary, ShellPalette.Text, clickSound: SoundBank.Click);
-        ShellUi.Button("News button", t, anchor, new Vector2(0, -468), size, "What's next", ShellArt.InfoIcon,
-            ShellPalette.Muted, ShellPalette.Text,
-            () => MessageBox.Show("Daily rewards, the settings screen and the racing mode are on their way.", "Comming Soon!"), SoundBank.Click);
+        UiKit.TextButton("Play button", t, "Play", UiIcons.Play, UiKit.Center, new Vector2(0, -60), size, UiPalette.Ball,
+            () => LoadingScreenUI.LoadScene(MatchScenes.Setups[0].SceneName, LoadSceneMode.Single), UiPalette.BallText, SoundBank.Click);
+        openRules = UiKit.TextButton("How to play button", t, "How to play", UiIcons.Rules, UiKit.Center, new Vector2(0, -196), size,
+            UiPalette.Secondary, null, clickSound: SoundBank.Click);
+        openAbout = UiKit.TextButton("About button", t, "About", UiIcons.Info, UiKit.Center, new Vector2(0, -332), size,
+            UiPalette.Secondary, null, clickSound: SoundBank.Click);
+        UiKit.TextButton("News button", t, "What's next", UiIcons.Info, UiKit.Center, new Vector2(0, -468), size, UiPalette.Muted,
+            () => MessageBox.Show("Daily rewards, the settings screen and the racing mode are on their way.", "Comming Soon!"), clickSound: SoundBank.Click);
         return window;
     }
 
@@ -77,20 +75,23 @@ public static class MainMenuScene
     private static WindowShowHide TextWindow(Transform canvas, string name, string heading, string body, Action back)
     {
         var window = Window(canvas, name);
-        var card = ShellUi.Rect("Card", window.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(620, 860));
-        ShellUi.Image(card, ShellPalette.Panel, ShellArt.RoundedPanel, takesPointer: true);
+        var card = UiKit.Panel("Card", window.Transform, UiKit.Center, new Vector2(0, -40), new Vector2(620, 860), UiPalette.Card);
+        card.RaycastTarget = true;
         var c = card.Transform;
-        ShellUi.Title(ShellUi.Rect("Heading", c, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(560, 90)), heading, 56, ShellPalette.Text);
-        ShellUi.Label(ShellUi.Rect("Body", c, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(540, 520)), body, 32, ShellPalette.SoftText,
-            TextAlign.UpperLeft);
-        ShellUi.Button("Back", c, new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(420, 104), "Back", ShellArt.BackIcon,
-            ShellPalette.Accent, ShellPalette.AccentText, back, SoundBank.Click);
+        Title("Heading", c, heading, new Vector2(0, -35), new Vector2(560, 90), 56, UiPalette.Text);
+        UiKit.Label("Body", c, body, UiKit.Center, new Vector2(0, 30), new Vector2(540, 520), 32, UiPalette.TextSoft, bold: false, TextAlign.UpperLeft);
+        UiKit.TextButton("Back", c, "Back", UiIcons.Back, UiKit.Bottom, new Vector2(0, 38), new Vector2(420, 104), UiPalette.Ball, back,
+            UiPalette.BallText, SoundBank.Click);
         return window;
     }
 
+    /// <summary>A title hung from the top of its parent, with a deep shadow under its outline.</summary>
+    private static void Title(string name, Transform parent, string text, Vector2 offset, Vector2 size, float fontSize, Color color) =>
+        UiKit.Styled(name, parent, text, UiKit.Top, offset, size, fontSize, color, 3f).ShadowOffset = new Vector2(0, -6);
+
     private static WindowShowHide Window(Transform canvas, string name)
     {
-        var rect = ShellUi.Fill(name, canvas);
+        var rect = UiKit.Fill(name, canvas);
         rect.SceneObject.AddComponent<CanvasGroup>();
         var window = rect.SceneObject.AddComponent<WindowShowHide>();
         window.ShowClip = SoundBank.Swoosh;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Arena;
 using Rally.Engine;
 
 namespace Rally.Content.Scenes;
@@ -33,15 +34,15 @@ public static partial class PlayerShopScene
 
         var length = MathF.Max(1, mannequins) * Spacing;
         var middle = (mannequins - 1) * Spacing / 2f;
-        Piece("Floor", stage, Mesh.Plane(length + 40f, 40f, 8, 8), floor, new Vector3(middle, PodiumTop - PodiumHeight, 6f));
-        Piece("Back wall", stage, Mesh.Cube(new Vector3(length + 40f, 6f, 0.2f)), wall, new Vector3(middle, 2.8f, 2.4f));
+        Props.Mesh("Floor", stage, Mesh.Plane(length + 40f, 40f, 8, 8), floor, new Vector3(middle, PodiumTop - PodiumHeight, 6f));
+        Props.Mesh("Back wall", stage, Mesh.Cube(new Vector3(length + 40f, 6f, 0.2f)), wall, new Vector3(middle, 2.8f, 2.4f));
         for (var k = 0; k < mannequins; k++)
         {
             var x = k * Spacing;
-            Piece("Podium " + k, stage, Mesh.Cylinder(0.42f, PodiumHeight, 40), podium, new Vector3(x, PodiumTop - PodiumHeight / 2f, 0f));
-            Piece("Podium rim " + k, stage, Mesh.Cylinder(0.44f, 0.03f, 40), rim, new Vector3(x, PodiumTop - PodiumHeight + 0.03f, 0f));
+            Props.Mesh("Podium " + k, stage, Mesh.Cylinder(0.42f, PodiumHeight, 40), podium, new Vector3(x, PodiumTop - PodiumHeight / 2f, 0f));
+            Props.Mesh("Podium rim " + k, stage, Mesh.Cylinder(0.44f, 0.03f, 40), rim, new Vector3(x, PodiumTop - PodiumHeight + 0.03f, 0f));
             // A standing ring behind each mannequin frames it like a display case.
-            Piece("Halo " + k, stage, HaloMesh, halo, new Vector3(x, 0.36f, 0.75f)).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+            Props.Mesh("Halo " + k, stage, HaloMesh, halo, new Vector3(x, 0.36f, 0.75f), euler: new Vector3(90f, 0f, 0f));
         }
 
         var key = new SceneObject("Key light", stage);
@@ -86,14 +87,4 @@ public static partial class PlayerShopScene
     private static readonly Lazy<Mesh> haloMesh = new(() => Mesh.Torus(0.46f, 0.018f, 48, 8));
 
     private static Mesh HaloMesh => haloMesh.Value;
-
-    private static SceneObject Piece(string name, Transform parent, Mesh mesh, Material material, Vector3 position)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        return o;
-    }
 }

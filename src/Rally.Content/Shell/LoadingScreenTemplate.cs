@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.UI;
 
@@ -18,21 +19,18 @@ public static class LoadingScreenTemplate
         var t = root.Transform;
 
         // Opaque and taking the pointer, so nothing behind it can be pressed during the load.
-        screen.BackGroundInage = ShellUi.Image(ShellUi.Fill("Background", t),
-            new Color(0.05f, 0.08f, 0.17f), ShellArt.Backdrop(new Color(0.03f, 0.04f, 0.10f), new Color(0.10f, 0.30f, 0.42f)), takesPointer: true);
+        screen.BackGroundInage = UiKit.Backdrop("Background", t, Color.White, blocksPointer: true,
+            UiSprites.Gradient("Loading backdrop", UiPalette.LoadingTop, UiPalette.LoadingBottom));
 
-        var ball = ShellUi.Rect("Ball", t, new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(150, 150));
-        ShellUi.Image(ball, Color.White, ShellArt.BallFrames[0]);
+        var ball = UiKit.Image("Ball", t, UiSprites.BallFrames[0], UiKit.Center, new Vector2(0, 120), new Vector2(150), Color.White);
         var spin = ball.SceneObject.AddComponent<SpriteSheetAnimation>();
-        spin.frames = ShellArt.BallFrames;
+        spin.frames = UiSprites.BallFrames;
         spin.framesPerSecond = 14f;
 
-        screen.LoadedProcentText = ShellUi.Label(ShellUi.Rect("Percent", t, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(600, 70)),
-            "Loading: 0%", 44, ShellPalette.Text, bold: true);
+        screen.LoadedProcentText = UiKit.Label("Percent", t, "Loading: 0%", UiKit.Center, new Vector2(0, -20), new Vector2(600, 70), 44, UiPalette.Text);
 
-        var track = ShellUi.Rect("Bar track", t, new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(520, 26));
-        ShellUi.Image(track, new Color(1, 1, 1, 0.12f), ShellArt.RoundedPanel);
-        var fill = ShellUi.Image(ShellUi.Fill("Bar", track.Transform), ShellPalette.Accent, ShellArt.BarFill);
+        var track = UiKit.Panel("Bar track", t, UiKit.Center, new Vector2(0, -100), new Vector2(520, 26), new Color(1, 1, 1, 0.12f));
+        var fill = UiKit.Backdrop("Bar", track.Transform, UiPalette.Ball, blocksPointer: false, UiSprites.Block);
         fill.FillMethod = ImageFill.Horizontal;
         fill.FillAmount = 0f;
         screen.LoadingBarFillAmount = fill;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Arena;
 using Rally.Engine;
 
 namespace Rally.Content.Shell;
@@ -36,27 +37,18 @@ public static class MenuBackdrop
         var net = new Material(new Color(0.08f, 0.08f, 0.10f), "Menu net");
         var ball = new Material(new Color(0.84f, 0.95f, 0.22f), "Menu ball") { Emission = new Color(0.12f, 0.14f, 0.02f) };
 
-        Mesh("Floor", t, Engine.Mesh.Plane(80, 80, 8, 8), grass, new Vector3(0, -0.01f, 0));
-        Mesh("Court", t, Engine.Mesh.Plane(9, 20, 2, 4), court, Vector3.Zero);
+        Props.Mesh("Floor", t, Engine.Mesh.Plane(80, 80, 8, 8), grass, new Vector3(0, -0.01f, 0));
+        Props.Mesh("Court", t, Engine.Mesh.Plane(9, 20, 2, 4), court, Vector3.Zero);
         foreach (var x in new[] { -4.1f, 4.1f, -3.1f, 3.1f })
-            Mesh("Side line", t, Engine.Mesh.Cube(new Vector3(0.06f, 0.01f, 18.2f)), line, new Vector3(x, 0.005f, 0));
+            Props.Mesh("Side line", t, Engine.Mesh.Cube(new Vector3(0.06f, 0.01f, 18.2f)), line, new Vector3(x, 0.005f, 0));
         foreach (var z in new[] { -9.1f, 9.1f })
-            Mesh("Base line", t, Engine.Mesh.Cube(new Vector3(8.26f, 0.01f, 0.08f)), line, new Vector3(0, 0.005f, z));
+            Props.Mesh("Base line", t, Engine.Mesh.Cube(new Vector3(8.26f, 0.01f, 0.08f)), line, new Vector3(0, 0.005f, z));
         foreach (var z in new[] { -5.2f, 5.2f })
-            Mesh("Service line", t, Engine.Mesh.Cube(new Vector3(6.2f, 0.01f, 0.06f)), line, new Vector3(0, 0.005f, z));
-        Mesh("Centre line", t, Engine.Mesh.Cube(new Vector3(0.06f, 0.01f, 10.4f)), line, new Vector3(0, 0.005f, 0));
-        Mesh("Net", t, Engine.Mesh.Cube(new Vector3(9.6f, 0.9f, 0.04f)), net, new Vector3(0, 0.45f, 0));
-        Mesh("Net tape", t, Engine.Mesh.Cube(new Vector3(9.6f, 0.06f, 0.06f)), line, new Vector3(0, 0.92f, 0));
-        Mesh("Ball", t, Engine.Mesh.Sphere(0.2f, 24, 16), ball, new Vector3(0.9f, 0.2f, -1.6f));
+            Props.Mesh("Service line", t, Engine.Mesh.Cube(new Vector3(6.2f, 0.01f, 0.06f)), line, new Vector3(0, 0.005f, z));
+        Props.Mesh("Centre line", t, Engine.Mesh.Cube(new Vector3(0.06f, 0.01f, 10.4f)), line, new Vector3(0, 0.005f, 0));
+        Props.Mesh("Net", t, Engine.Mesh.Cube(new Vector3(9.6f, 0.9f, 0.04f)), net, new Vector3(0, 0.45f, 0));
+        Props.Mesh("Net tape", t, Engine.Mesh.Cube(new Vector3(9.6f, 0.06f, 0.06f)), line, new Vector3(0, 0.92f, 0));
+        Props.Mesh("Ball", t, Engine.Mesh.Sphere(0.2f, 24, 16), ball, new Vector3(0.9f, 0.2f, -1.6f));
         return root;
-    }
-
-    private static void Mesh(string name, Transform parent, Mesh mesh, Material material, Vector3 position)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.UI;
 
@@ -18,24 +19,21 @@ public static class MessageBoxTemplate
         var t = root.Transform;
 
         // The shade takes the pointer: the box is modal.
-        ShellUi.Image(ShellUi.Fill("Shade", t), ShellPalette.Shade, takesPointer: true);
-        var card = ShellUi.Rect("Card", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 460));
-        ShellUi.Image(card, ShellPalette.Panel, ShellArt.RoundedPanel, takesPointer: true);
+        UiKit.Backdrop("Shade", t, UiPalette.Dim, blocksPointer: true);
+        var card = UiKit.Panel("Card", t, UiKit.Center, Vector2.Zero, new Vector2(600, 460), UiPalette.Card);
+        card.RaycastTarget = true;
         var c = card.Transform;
 
-        var badge = ShellUi.Rect("Badge", c, new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(96, 96));
-        ShellUi.Image(badge, ShellPalette.Accent, ShellArt.Circle);
-        ShellUi.Image(ShellUi.Rect("Glyph", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52)), ShellPalette.AccentText, ShellArt.InfoIcon);
+        var badge = UiKit.Image("Badge", c, UiSprites.Circle, UiKit.Top, new Vector2(0, 48), new Vector2(96), UiPalette.Ball);
+        UiKit.Icon("Glyph", badge.Transform, UiIcons.Info, UiKit.Center, Vector2.Zero, 52, UiPalette.BallText);
 
-        box.HeadingText = ShellUi.Label(ShellUi.Rect("Heading", c, new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(540, 60)),
-            "", 44, ShellPalette.Text, bold: true);
-        box.MessageText = ShellUi.Label(ShellUi.Rect("Message", c, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(520, 150)),
-            "", 32, ShellPalette.SoftText);
+        box.HeadingText = UiKit.Label("Heading", c, "", UiKit.Top, new Vector2(0, -70), new Vector2(540, 60), 44, UiPalette.Text);
+        box.MessageText = UiKit.Label("Message", c, "", UiKit.Center, new Vector2(0, 10), new Vector2(520, 150), 32, UiPalette.TextSoft, bold: false);
 
-        box.ApplyButton = ShellUi.Button("Apply", c, new Vector2(0.5f, 0f), new Vector2(-140, 70), new Vector2(250, 88),
-            "Yes", ShellArt.PlayIcon, ShellPalette.Accent, ShellPalette.AccentText);
-        box.CancelButton = ShellUi.Button("Cancel", c, new Vector2(0.5f, 0f), new Vector2(140, 70), new Vector2(250, 88),
-            "OK", ShellArt.CloseIcon, ShellPalette.Secondary, ShellPalette.Text);
+        box.ApplyButton = UiKit.TextButton("Apply", c, "Yes", UiIcons.Play, UiKit.Bottom, new Vector2(-140, 26), new Vector2(250, 88),
+            UiPalette.Ball, null, UiPalette.BallText);
+        box.CancelButton = UiKit.TextButton("Cancel", c, "OK", UiIcons.Close, UiKit.Bottom, new Vector2(140, 26), new Vector2(250, 88),
+            UiPalette.Secondary, null);
         box.CancelButtonText = box.CancelButton.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>();
         return root;
     }

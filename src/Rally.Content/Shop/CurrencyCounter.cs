@@ -17,7 +17,7 @@ public static class CurrencyCounter
     /// <summary>A counter of the coins, kept up to date by <see cref="TotalCoins"/>.</summary>
     public static TotalCoins Coins(Transform parent, Vector2 anchor, Vector2 offset, Vector2? size = null)
     {
-        var (rect, label) = Pill("Coin counter", parent, ShopArt.Coin, ShopArt.CoinGold, anchor, offset, size ?? DefaultSize);
+        var (rect, label) = Pill("Coin counter", parent, UiIcons.Coin, UiPalette.Coin, anchor, offset, size ?? DefaultSize);
         var display = rect.SceneObject.AddComponent<TotalCoins>();
         display.TotalCoinsText = label;
         return display;
@@ -26,7 +26,7 @@ public static class CurrencyCounter
     /// <summary>A counter of the gems, kept up to date by <see cref="TotalGems"/>.</summary>
     public static TotalGems Gems(Transform parent, Vector2 anchor, Vector2 offset, Vector2? size = null)
     {
-        var (rect, label) = Pill("Gem counter", parent, ShopArt.Gem, ShopArt.GemPink, anchor, offset, size ?? DefaultSize);
+        var (rect, label) = Pill("Gem counter", parent, UiIcons.Gem, UiPalette.Gem, anchor, offset, size ?? DefaultSize);
         var display = rect.SceneObject.AddComponent<TotalGems>();
         display.TotalGemsText = label;
         return display;
@@ -61,8 +61,8 @@ public static class CurrencyCounter
         var rect = template.AddComponent<UiRect>();
         rect.SizeDelta = new Vector2(56f);
         var image = template.AddComponent<Image>();
-        image.Sprite = ShopArt.Coin;
-        image.Color = ShopArt.CoinGold;
+        image.Sprite = UiIcons.Coin;
+        image.Color = UiPalette.Coin;
         image.Sliced = false;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
@@ -72,7 +72,7 @@ public static class CurrencyCounter
     private static (UiRect Rect, StyledTextLabel Label) Pill(string name, Transform parent, Sprite icon, Color iconColor,
         Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var back = UiKit.Panel(name, parent, anchor, offset, size, new Color(0.03f, 0.05f, 0.14f, 0.72f), UiSprites.Pill);
+        var back = UiKit.Panel(name, parent, anchor, offset, size, UiPalette.Outline with { A = 0.72f }, UiSprites.Pill);
         var t = back.Transform;
         var iconSize = size.Y * 0.78f;
         var iconImage = UiKit.Icon("Icon", t, icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.5f, 0f), iconSize, iconColor);

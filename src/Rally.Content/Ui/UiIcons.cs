@@ -4,11 +4,13 @@ using Rally.Engine;
 namespace Rally.Content.Ui;
 
 /// <summary>
-/// White icons drawn from simple shapes on a 64-pixel grid (y grows upward, as on screen); an image tints them.
+/// The game's one icon set: white icons drawn from simple shapes on a 64-pixel grid (y grows upward, as on
+/// screen); an image tints them.
 /// </summary>
 public static class UiIcons
 {
     private const int Size = 64;
+    private static readonly Vector2 Middle = new(Size / 2f);
 
     private static readonly Lazy<Sprite> pause = Icon("Pause", p => Max(Box(p, 22, 32, 6, 18), Box(p, 42, 32, 6, 18)));
     private static readonly Lazy<Sprite> play = Icon("Play", p => Triangle(p, new(22, 14), new(50, 32), new(22, 50)));
@@ -36,6 +38,22 @@ public static class UiIcons
         Max(Segment(p, new(30, 30), new(30, 56), 5f), Box(p, 34, 20, 13, 12)),
         Max(Segment(p, new(40, 30), new(40, 40), 4.5f), Segment(p, new(48, 26), new(48, 36), 4.5f))));
     private static readonly Lazy<Sprite> star = Icon("Star", p => StarShape(p, new(32, 32), 28, 12));
+    private static readonly Lazy<Sprite> back = Icon("Back", p => Max(Segment(p, new(16, 32), new(48, 32), 3.8f),
+        Max(Segment(p, new(16, 32), new(30.4f, 46.4f), 3.8f), Segment(p, new(16, 32), new(30.4f, 17.6f), 3.8f))));
+    private static readonly Lazy<Sprite> close = Icon("Close", p => Max(
+        Segment(p, new(14.4f, 14.4f), new(46.4f, 46.4f), 3.8f), Segment(p, new(14.4f, 46.4f), new(46.4f, 14.4f), 3.8f)));
+    private static readonly Lazy<Sprite> info = Icon("Info", p => Max(Circle(p, new(32, 49.6f), 4.5f), Segment(p, new(32, 12.8f), new(32, 38.4f), 4.2f)));
+    private static readonly Lazy<Sprite> rules = Icon("Rules", p => Max(Segment(p, new(16, 46.4f), new(48, 46.4f), 3.2f),
+        Max(Segment(p, new(16, 32), new(48, 32), 3.2f), Segment(p, new(16, 17.6f), new(38.4f, 17.6f), 3.2f))));
+
+    // A disc with a groove inside its rim and a slot across its face, both cut out so the tint shows them as gaps.
+    private static readonly Lazy<Sprite> coin = Icon("Coin", p => Cut(Cut(Circle(p, Middle, 30), Ring(p, Middle, 23, 1.5f)), Box(p, 32, 32, 3.5f, 12)));
+
+    // A hexagon with its crown line cut across, so it reads as a cut stone.
+    private static readonly Lazy<Sprite> gem = Icon("Gem", p => Cut(Hexagon(p, Middle, 27), Box(p, 32, 41, 40, 1.6f)));
+    private static readonly Lazy<Sprite> arrowLeft = Icon("Left", p => Max(Segment(p, new(40, 50), new(22, 32), 6), Segment(p, new(40, 14), new(22, 32), 6)));
+    private static readonly Lazy<Sprite> arrowRight = Icon("Right", p => Max(Segment(p, new(24, 50), new(42, 32), 6), Segment(p, new(24, 14), new(42, 32), 6)));
+    private static readonly Lazy<Sprite> padlock = Icon("Lock", p => Max(Box(p, 32, 24, 17, 13), p.Y > 28 ? Ring(p, new(32, 40), 11, 4) : -10f));
 
     public static Sprite Pause => pause.Value;
     public static Sprite Play => play.Value;
@@ -47,9 +65,18 @@ public static class UiIcons
     public static Sprite Diamond => diamond.Value;
     public static Sprite Hand => hand.Value;
     public static Sprite Star => star.Value;
+    public static Sprite Back => back.Value;
+    public static Sprite Close => close.Value;
+    public static Sprite Info => info.Value;
+    public static Sprite Rules => rules.Value;
+    public static Sprite Coin => coin.Value;
+    public static Sprite Gem => gem.Value;
+    public static Sprite ArrowLeft => arrowLeft.Value;
+    public static Sprite ArrowRight => arrowRight.Value;
+    public static Sprite Lock => padlock.Value;
 
     private static Lazy<Sprite> Icon(string name, Func<Vector2, float> inside) =>
-        new(() => UiSprites.Shape("Icon " + name, Size, (x, y) => inside(new Vector2(x, Size - y))));
+        new(() => SpriteFactory.Shape("Icon " + name, Size, p => -inside(new Vector2(p.X, Size - p.Y))));
 
     private static float Max(float a, float b) => MathF.Max(a, b);
 
@@ -61,6 +88,16 @@ public static class UiIcons
         MathF.Min(hx - MathF.Abs(p.X - cx), hy - MathF.Abs(p.Y - cy));
 
     private static float Circle(Vector2 p, Vector2 c, float r) => r - Vector2.Distance(p, c);
+
+    /// <summary>Inside distance of a ring of <paramref name="radius"/> around c, <paramref name="half"/> its half width.</summary>
+    private static float Ring(Vector2 p, Vector2 c, float radius, float half) => half - MathF.Abs(Vector2.Distance(p, c) - radius);
+
+    private static float Hexagon(Vector2 p, Vector2 c, float radius)
+    {
+        var q = Vector2.Abs(p - c);
+        var edge = Vector2.Dot(q, new Vector2(0.5f, 0.8660254f));
+        return MathF.Min(radius * 0.8660254f - q.X, radius * 0.8660254f - edge);
+    }
 
     private static float Segment(Vector2 p, Vector2 a, Vector2 b, float r)
     {

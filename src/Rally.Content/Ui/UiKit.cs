@@ -1,12 +1,13 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.UI;
 
 namespace Rally.Content.Ui;
 
 /// <summary>
-/// Builds interface elements in a line each: canvases, rounded panels, labels, icon buttons. Every element
-/// is placed by one anchor point (a fraction of its parent) with its pivot there, an offset and a size, all
-/// in reference pixels of the 720x1280 portrait canvas.
+/// Builds every screen's interface elements in a line each: canvases, rounded panels, images, labels and titles,
+/// text and icon buttons. Every element is placed by one anchor point (a fraction of its parent) with its pivot
+/// there, an offset and a size, all in reference pixels of the 720x1280 portrait canvas.
 /// </summary>
 public static class UiKit
 {
@@ -17,6 +18,13 @@ public static class UiKit
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    /// <summary>How a button tints its background: a touch brighter under the pointer, darker while pressed.</summary>
+    private static readonly ColorSet ButtonTints = ColorSet.Default with
+    {
+        Highlighted = new Color(1.08f, 1.08f, 1.08f), Pressed = new Color(0.75f, 0.75f, 0.8f), Selected = new Color(0.95f, 0.97f, 1f),
+        FadeSeconds = 0.08f,
+    };
 
     /// <summary>A screen-overlay canvas at the portrait reference resolution.</summary>
     public static Canvas Canvas(string name, Transform? parent, int sortOrder)
@@ -61,19 +69,27 @@ public static class UiKit
     }
 
     /// <summary>A full-size tinted backdrop of its parent.</summary>
-    public static Image Backdrop(string name, Transform parent, Color color, bool blocksPointer)
+    public static Image Backdrop(string name, Transform parent, Color color, bool blocksPointer, Sprite? sprite = null)
     {
         var image = Fill(name, parent).SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
         image.Color = color;
         image.RaycastTarget = blocksPointer;
         return image;
     }
 
+    /// <summary>A picture drawn whole (not sliced) at its size, that does not take the pointer.</summary>
+    public static Image Image(string name, Transform parent, Sprite sprite, Vector2 anchor, Vector2 offset, Vector2 size, Color color)
+    {
+        var image = Panel(name, parent, anchor, offset, size, color, sprite);
+        image.Sliced = false;
+        return image;
+    }
+
     public static Image Icon(string name, Transform parent, Sprite icon, Vector2 anchor, Vector2 offset, float size, Color color)
     {
-        var image = Panel(name, parent, anchor, offset, new Vector2(size), color, icon);
+        var image = Image(name, parent, icon, anchor, offset, new Vector2(size), color);
         image.PreserveAspect = true;
-        image.Sliced = false;
         return image;
     }
 
@@ -98,32 +114,49 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A round or rounded button with an icon, and optionally a caption under the icon.</summary>
+    /// <summary>A round (or rounded square) button showing just an icon.</summary>
     public static Button IconButton(string name, Transform parent, Sprite icon, Vector2 anchor, Vector2 offset, float size,
-        Color color, Action onClick, bool round = true)
+        Color color, Action onClick, bool round = true, AudioClip? clickSound = null)
     {
         var background = Panel(name, parent, anchor, offset, new Vector2(size), color, round ? UiSprites.Circle : UiSprites.Rounded);
         background.Sliced = !round;
-        background.RaycastTarget = true;
         Icon("Icon", background.Transform, icon, Center, Vector2.Zero, size * 0.62f, UiPalette.Text);
-        return MakeButton(background, onClick);
+        return Clickable(background, onClick, clickSound);
     }
 
-    /// <summary>A wide pill button with an icon on the left and a caption.</summary>
+    /// <summary>A wide rounded button with its icon on a soft disc at the left, and a caption.</summary>
     public static Button TextButton(string name, Transform parent, string caption, Sprite? icon, Vector2 anchor, Vector2 offset,
-        Vector2 size, Color color, Action onClick)
+        Vector2 size, Color color, Action? onClick, Color? textColor = null, AudioClip? clickSound = null)
     {
-        var background = Panel(name, parent, anchor, offset, size, color, UiSprites.Pill);
-        background.RaycastTarget = true;
-        var textOffset = 0f;
+        var ink = textColor ?? UiPalette.Text;
+        var background = Panel(name, parent, anchor, offset, size, color);
+        var textLeft = 0f;
         if (icon != null)
         {
-            Icon("Icon", background.Transform, icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.25f, 0f), size.Y * 0.6f, UiPalette.Text)
-                .GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
-            textOffset = size.Y * 0.35f;
+            var disc = size.Y - 24f;
+            var badge = Image("Icon", background.Transform, UiSprites.Circle, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(disc), ink with { A = 0.16f });
+            badge.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
+            Icon("Glyph", badge.Transform, icon, Center, Vector2.Zero, disc * 0.52f, ink);
+            textLeft = disc + 12f;
         }
-        Label("Caption", background.Transform, caption, Center, new Vector2(textOffset, 0f), new Vector2(size.X - size.Y, size.Y), size.Y * 0.42f, UiPalette.Text);
-        return MakeButton(background, onClick);
+        var text = Fill("Caption", background.Transform);
+        text.AnchoredPosition = new Vector2(textLeft / 2f, 0f);
+        text.SizeDelta = new Vector2(-textLeft, 0f);
+        Style(text.SceneObject.AddComponent<TextLabel>(), caption, MathF.Min(40f, size.Y * 0.4f), ink, true, TextAlign.MiddleCenter);
+        return Clickable(background, onClick, clickSound);
+    }
+
+    /// <summary>Makes an image a button that takes the pointer, tints itself and plays its click sound, if it has one.</summary>
+    public static CustomButton Clickable(Image background, Action? onClick, AudioClip? clickSound = null)
+    {
+        background.RaycastTarget = true;
+        var button = background.SceneObject.AddComponent<CustomButton>();
+        button.TargetGraphic = background;
+        button.Colors = ButtonTints;
+        button.EnableSounds = clickSound != null;
+        button.OnClickSound = clickSound;
+        if (onClick != null) button.OnClick.AddListener(onClick);
+        return button;
     }
 
     /// <summary>A thin bar drawn across its parent at 45 degrees: the "switched off" mark on a button.</summary>
@@ -143,15 +176,6 @@ public static class UiKit
         animator.Controller = controller;
         animator.UnscaledTime = unscaledTime;
         return animator;
-    }
-
-    private static Button MakeButton(Image background, Action onClick)
-    {
-        var button = background.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = background;
-        button.Colors = ColorSet.Default with { Highlighted = new Color(1.08f, 1.08f, 1.08f), Pressed = new Color(0.75f, 0.75f, 0.8f) };
-        button.OnClick.AddListener(onClick);
-        return button;
     }
 
     private static void Style(TextLabel label, string text, float fontSize, Color color, bool bold, TextAlign align)

@@ -4,15 +4,21 @@ using Rally.Engine;
 namespace Rally.Content.Ui;
 
 /// <summary>
-/// Procedural sprites for the interface: white shapes with soft edges that an image tints. Rounded panels
-/// are 9-sliced, so one texture serves every size.
+/// The interface's plain shapes, white so an image tints them: the engine's panels and discs, a solid block,
+/// gradients, and the turning tennis ball of the loading screen. Rounded panels are 9-sliced, so one texture
+/// serves every size.
 /// </summary>
 public static class UiSprites
 {
-    private static readonly Lazy<Sprite> rounded = new(() => MakeRounded(24));
-    private static readonly Lazy<Sprite> pill = new(() => MakeRounded(48));
-    private static readonly Lazy<Sprite> circle = new(() => Shape("Circle", 96, (x, y) => 46f - Vector2.Distance(new(x, y), new(48f, 48f))));
+    private const int BallSize = 64;
+
+    private static readonly Lazy<Sprite> rounded = new(() => SpriteFactory.RoundedRect(24));
+    private static readonly Lazy<Sprite> pill = new(() => SpriteFactory.RoundedRect(48));
+    private static readonly Lazy<Sprite> circle = new(() => SpriteFactory.Circle(96));
+    private static readonly Lazy<Sprite> ring = new(() => SpriteFactory.Ring(96, 1f / 6f));
+    private static readonly Lazy<Sprite> block = new(() => new Sprite(Texture2D.Solid(Color.White)) { Name = "Block" });
     private static readonly Lazy<Sprite> softDot = new(() => new Sprite(Texture2D.SoftDot(64, Color.White)) { Name = "Soft dot" });
+    private static readonly Lazy<Sprite[]> ballFrames = new(() => Enumerable.Range(0, 8).Select(BallFrame).ToArray());
 
     /// <summary>A panel with corners of about 24 reference pixels.</summary>
     public static Sprite Rounded => rounded.Value;
@@ -21,31 +27,38 @@ public static class UiSprites
     public static Sprite Pill => pill.Value;
 
     public static Sprite Circle => circle.Value;
+    public static Sprite Ring => ring.Value;
+
+    /// <summary>A plain square: lines, bars and straight-edged pieces.</summary>
+    public static Sprite Block => block.Value;
+
     public static Sprite SoftDot => softDot.Value;
 
-    /// <summary>
-    /// A white shape from a signed distance (positive inside, in texture pixels), anti-aliased over one pixel.
-    /// </summary>
-    public static Sprite Shape(string name, int size, Func<float, float, float> inside)
-    {
-        var texture = Texture2D.Make(name, size, size, (x, y) =>
-        {
-            var a = Math.Clamp(inside(x + 0.5f, y + 0.5f) + 0.5f, 0f, 1f);
-            return new Color(1f, 1f, 1f, a);
-        });
-        return new Sprite(texture) { Name = name };
-    }
+    /// <summary>The eight frames of a tennis ball turning (the loading screen's spinner, the menu's badge).</summary>
+    public static Sprite[] BallFrames => ballFrames.Value;
 
-    private static Sprite MakeRounded(int radius)
+    /// <summary>A colour ramp from top to bottom, stretched over a backdrop or a shade.</summary>
+    public static Sprite Gradient(string name, Color top, Color bottom) =>
+        new(Texture2D.Gradient(4, 256, top, bottom)) { Name = name };
+
+    private static Sprite BallFrame(int frame)
     {
-        var size = radius * 2 + 4;
-        var texture = Texture2D.Make($"Rounded {radius}", size, size, (x, y) =>
+        var turn = frame / 8f * MathF.Tau;
+        var ball = new Color(0.86f, 0.95f, 0.25f);
+        var seam = new Color(0.98f, 0.98f, 0.95f);
+        var texture = Texture2D.Make($"Ball {frame}", BallSize, BallSize, (x, y) =>
         {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            var c = new Vector2(Math.Clamp(p.X, radius, size - radius), Math.Clamp(p.Y, radius, size - radius));
-            var a = Math.Clamp(radius - Vector2.Distance(p, c) + 0.5f, 0f, 1f);
-            return new Color(1f, 1f, 1f, a);
+            var p = new Vector2((x + 0.5f) / BallSize * 2f - 1f, (y + 0.5f) / BallSize * 2f - 1f);
+            var r = p.Length();
+            if (r > 0.92f) return Color.Clear;
+            // Two seams: curves across the ball that slide sideways as it turns.
+            var shift = MathF.Sin(turn) * 0.35f;
+            var curveA = MathF.Abs(p.X - shift - 0.55f * (1f - p.Y * p.Y) + 0.3f);
+            var curveB = MathF.Abs(p.X - shift + 0.55f * (1f - p.Y * p.Y) - 0.3f);
+            var shade = 1f - 0.35f * Math.Clamp(Vector2.Distance(p, new(-0.35f, -0.35f)), 0f, 1f);
+            var c = MathF.Min(curveA, curveB) < 0.07f ? seam : ball;
+            return new Color(c.R * shade, c.G * shade, c.B * shade, Math.Clamp((0.92f - r) * 30f, 0f, 1f));
         });
-        return new Sprite(texture, new Rect(0, 0, size, size), new Vector4(radius + 1)) { Name = $"Rounded {radius}" };
+        return new Sprite(texture) { Name = $"Ball {frame}" };
     }
 }

@@ -76,6 +76,16 @@ public static class SpriteFactory
         return Make(p, "Arrow");
     }
 
+    /// <summary>
+    /// A white shape from a signed distance in texture pixels (negative inside, x right and y down from the
+    /// top-left corner), smoothed over one pixel at its edge: for icons and pictures drawn in game code.
+    /// </summary>
+    public static Sprite Shape(string name, int size, Func<Vector2, float> distance)
+    {
+        var p = new SpritePainter(size, size, size).Paint(new Sdf(distance), Color.White);
+        return Make(p, name);
+    }
+
     internal static Sprite Make(SpritePainter p, string name) =>
         new(p.ToTexture(name), new Rect(0, 0, p.Width, p.Height), Vector4.Zero) { Name = name };
 }
