@@ -34,6 +34,8 @@ internal sealed class ParticleDrawer
             Rlgl.SetTexture(0);
             Raylib.EndBlendMode();
         }
+        // The device culls when the batch is drawn, not when quads are queued: draw them while culling is off.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -13,7 +13,9 @@ public static class Confetti
 
     public static SceneObject[] Build()
     {
-        var spots = new[] { new Vector3(-1.3f, 0.1f, -1.0f), new Vector3(1.3f, 0.1f, -1.0f), new Vector3(0f, 2.6f, -1.2f) };
+        // Hard-edged paper reads as confetti; a soft dot at this size would be a blur.
+        var paper = Texture2D.Solid(Color.White);
+        var spots = new[] { new Vector3(-1.6f, 0.1f, -1.0f), new Vector3(1.6f, 0.1f, -1.0f), new Vector3(0f, 3.2f, -1.2f) };
         var cannons = new SceneObject[spots.Length];
         for (var i = 0; i < spots.Length; i++)
         {
@@ -24,20 +26,21 @@ public static class Confetti
             o.Transform.LocalEulerAngles = new Vector3(0f, 0f, spots[i].X * 18f);
             var p = o.AddComponent<ParticleSystem>();
             p.Loop = true;
-            p.RateOverTime = overhead ? 45f : 25f;
-            p.Bursts = [new ParticleBurst(0f, overhead ? 40 : 60)];
-            p.MaxParticles = 300;
+            p.Texture = paper;
+            p.RateOverTime = overhead ? 60f : 30f;
+            p.Bursts = [new ParticleBurst(0f, overhead ? 60 : 90)];
+            p.MaxParticles = 400;
             p.LifetimeMin = 1.6f;
             p.LifetimeMax = 2.6f;
-            p.StartSpeedMin = overhead ? 0.2f : 3.5f;
-            p.StartSpeedMax = overhead ? 0.8f : 5.5f;
-            p.StartSizeMin = 0.04f;
-            p.StartSizeMax = 0.07f;
+            p.StartSpeedMin = overhead ? 0.2f : 3.2f;
+            p.StartSpeedMax = overhead ? 0.8f : 5.2f;
+            p.StartSizeMin = 0.09f;
+            p.StartSizeMax = 0.14f;
             p.StartColorMin = Papers[i % Papers.Length];
             p.StartColorMax = Papers[(i + 2) % Papers.Length];
             p.GravityModifier = overhead ? 0.08f : 0.25f;
             p.Shape = overhead ? ParticleShape.Box : ParticleShape.Cone;
-            p.BoxSize = new Vector3(3f, 0.1f, 1.5f);
+            p.BoxSize = new Vector3(4f, 0.1f, 1.5f);
             p.ConeAngle = 25f;
             cannons[i] = o;
         }
