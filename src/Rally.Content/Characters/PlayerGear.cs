@@ -9,14 +9,15 @@ internal sealed class PlayerGear
 {
     private static readonly Mesh RingMesh = Mesh.Ring(0.42f, 0.5f, 40);
     private static readonly Mesh ArrowMesh = new MeshBuilder()
-        .Add(Mesh.Cone(0.09f, 0.22f, 3), Matrix4x4.CreateScale(1f, 1f, 0.25f) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 0.55f))
-        .Add(Mesh.Cube(new Vector3(0.05f, 0.02f, 0.3f)), Matrix4x4.CreateTranslation(0, 0, 0.4f))
+        // Long and broad enough to read from behind the player, where the camera sits.
+        .Add(Mesh.Cone(0.24f, 0.5f, 3), Matrix4x4.CreateScale(1f, 1f, 0.25f) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 1.35f))
+        .Add(Mesh.Cube(new Vector3(0.12f, 0.02f, 0.8f)), Matrix4x4.CreateTranslation(0, 0, 0.95f))
         .Build("Aim arrow");
     private static readonly Mesh DiamondMesh = Mesh.Sphere(0.09f, 4, 2);
     private static readonly Mesh RacketPiece = Mesh.Cube(new Vector3(0.03f, 0.2f, 0.03f));
 
     private readonly Material glow = new(new Color(1f, 0.9f, 0.3f, 0.8f), "Reach ring") { Unlit = true, Transparent = true };
-    private readonly Material arrowColour = new(new Color(1f, 1f, 1f, 0.9f), "Aim arrow") { Unlit = true, Transparent = true };
+    private readonly Material arrowColour = new(new Color(1f, 0.95f, 0.55f, 0.95f), "Aim arrow") { Unlit = true, Transparent = true };
     private readonly Material diamond = new(new Color(0.4f, 0.9f, 1f), "Diamond") { Emission = new Color(0.2f, 0.6f, 0.8f) };
     private readonly AudioClip hit = CharacterSounds.RacketHit();
     private readonly AudioClip fire = CharacterSounds.FireBall();
