@@ -9,7 +9,7 @@ namespace Rally.Content.Scenes;
 
 /// <summary>
 /// The first scene: the title over an evening court, with windows opened through the window controller,
-/// a message box and a trip to the warm-up court behind the loading screen. It stands in for the full
+/// a message box, and the first match behind the loading screen. It stands in for the full
 /// main menu until that is built.
 /// </summary>
 public static class MainMenuScene
