@@ -3,7 +3,7 @@ using static Rally.Content.Characters.Keys;
 
 namespace Rally.Content.Characters;
 
-/// <summary>Controllers of the things a player carries around: reach ring, aim arrow, diamond pop, power bar.</summary>
+/// <summary>Controllers of the things a player carries around: reach ring, aim arrow, diamond pop, power bar, praise.</summary>
 internal static class GearMotions
 {
     private const KeyInterpolation Smooth = KeyInterpolation.Smooth;
@@ -30,6 +30,19 @@ internal static class GearMotions
         var shown = c.AddState("Play", motion, loop: false);
         c.AddAnyStateTransition(shown).WhenTrigger(trigger).CanTransitionToSelf = true;
         shown.AddTransition(hidden, 0f, exitTime: 1f);
+        return c;
+    }
+
+    /// <summary>Bool "Show": the praise word pops in with a little overshoot; cleared, it fades away.</summary>
+    public static AnimatorController Praise()
+    {
+        var alpha = AnimatedChannel.Float<CanvasGroup>(g => g.Alpha, (g, v) => g.Alpha = v);
+        var c = new AnimatorController("Praise").AddBool("Show");
+        var hidden = c.AddState("Hidden", new Motion("Praise hidden", 0.1f).Float("", alpha, (0f, 0f)).Scale("", At(0, 1, 1, 1)));
+        var shown = c.AddState("Shown", new Motion("Praise pop", 0.3f).Float("", alpha, (0f, 0f), (0.08f, 1f))
+            .Scale("", Smooth, At(0, 0.4f, 0.4f, 1), At(0.14f, 1.2f, 1.2f, 1), At(0.3f, 1, 1, 1)), loop: false);
+        hidden.AddTransition(shown, 0f).WhenBool("Show", true);
+        shown.AddTransition(hidden, 0.25f).WhenBool("Show", false);
         return c;
     }
 
