@@ -94,13 +94,29 @@ public static partial class MatchScreen
         label.AutoSize = true;
     }
 
-    /// <summary>The in-play panel: the pause button.</summary>
-    private static SceneObject BuildGamePanel(Transform root, GameManager manager, int pointsToWin, bool bonus)
+    private sealed record GamePanel(SceneObject Root, StyledTextLabel PlayerName, StyledTextLabel OpponentName);
+
+    /// <summary>
+    /// The in-play panel: the pause button, who plays whom (a name under each side's pill; in the bonus match under
+    /// the diamond count) and the match goal below the names.
+    /// </summary>
+    private static GamePanel BuildGamePanel(Transform root, GameManager manager, int pointsToWin, bool bonus)
     {
         var panel = Fill("Game panel", root);
         IconButton("Pause", panel.Transform, UiIcons.Pause, TopLeft, new Vector2(30f, -30f), CornerButton, UiPalette.CardLight, manager.Pause);
+        var half = PillWidth / 2f + 12f;
+        var playerName = NameTag("Player name", panel.Transform, "You", -half);
+        var opponentName = NameTag("Opponent name", panel.Transform, "Rival", half);
         if (!bonus)
-            Label("Goal", panel.Transform, $"First to {pointsToWin}", Top, new Vector2(0f, -146f), new Vector2(300f, 40f), 26f, UiPalette.Text, bold: false);
-        return panel.SceneObject;
+            Label("Goal", panel.Transform, $"First to {pointsToWin}", Top, new Vector2(0f, -184f), new Vector2(300f, 32f), 22f, UiPalette.Text, bold: false);
+        return new GamePanel(panel.SceneObject, playerName, opponentName);
+    }
+
+    /// <summary>A one-line name as wide as a pill, just under it; a long name shrinks rather than spill over.</summary>
+    private static StyledTextLabel NameTag(string name, Transform panel, string text, float x)
+    {
+        var tag = Styled(name, panel, text, Top, new Vector2(x, -142f), new Vector2(PillWidth, 38f), 28f, UiPalette.Text, 3f);
+        FitWithin(tag, 16f);
+        return tag;
     }
 }

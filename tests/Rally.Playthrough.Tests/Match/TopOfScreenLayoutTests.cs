@@ -7,14 +7,15 @@ namespace Rally.Playthrough.Tests.Match;
 public sealed class TopOfScreenLayoutTests
 {
     [Theory]
-    [InlineData("0")]
-    [InlineData("3")]
-    [InlineData("10")]
-    [InlineData("88")]
-    public void The_score_pills_keep_their_points_clear_of_the_captions_and_the_pause_button(string points)
+    [InlineData("Game scene", "0")]
+    [InlineData("Game scene", "3")]
+    [InlineData("Game scene 5", "10")] // the longest opponent name
+    [InlineData("Game scene 2", "88")]
+    public void The_score_pills_keep_their_points_clear_of_the_captions_the_names_and_the_pause_button(string scene, string points)
     {
         using var dir = new TempDataDir();
-        using var session = Sessions.Start(dir.Path, "Game scene");
+        using var session = Sessions.Start(dir.Path, scene);
+        session.Host.Store.SetString("nn", "Player 99999");
         var manager = session.Host.Scenes.FindObjectOfType<GameManager>()!;
         ShowTopRow(session, manager, () =>
         {
@@ -33,6 +34,12 @@ public sealed class TopOfScreenLayoutTests
             boxes.Add(RectOf(label.Transform.Parent!.Parent!.SceneObject));
         }
         boxes.Add(RectOf(session.Host.Scenes.Find("Separator")!));
+        foreach (var name in new[] { "Player name", "Opponent name", "Goal" })
+        {
+            var label = session.Host.Scenes.Find(name)!.GetComponent<TextLabel>()!;
+            AssertFits(session, label);
+            boxes.Add(RectOf(label.SceneObject));
+        }
         for (var i = 0; i < boxes.Count; i++)
             for (var j = i + 1; j < boxes.Count; j++) AssertApart(boxes[i], boxes[j]);
     }
