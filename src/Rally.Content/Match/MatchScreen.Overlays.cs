@@ -46,7 +46,8 @@ public static partial class MatchScreen
     /// <summary>Trigger "Play": a hand sweeps sideways over "Swipe to hit!" while the ball is in reach.</summary>
     private static Animator BuildSwipeHint(Transform root)
     {
-        var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 300f), new Vector2(520f, 200f));
+        // Below the player's feet, so the hint never covers the player it is about.
+        var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 60f), new Vector2(520f, 200f));
         group.WithCanvasGroup().BlocksRaycasts = false;
         Styled("Text", group.Transform, "Swipe to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f);
         var hand = Icon("Hand", group.Transform, UiIcons.Hand, Top, new Vector2(-140f, 0f), 110f, UiPalette.Text);
