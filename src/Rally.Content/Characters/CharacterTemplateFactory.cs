@@ -41,6 +41,7 @@ internal sealed class CharacterTemplateFactory(CharacterMaterials materials, Out
         (p.arrowHolder, p.playerArrow) = gear.AimArrow(root.Transform, opponent: false);
         p.diamondEffect = gear.DiamondEffect(root.Transform);
         (p.indicator, p.indicatorFill) = gear.PowerBar(root.Transform);
+        p.encouragingTexts = PraiseText.Build(root.Transform);
         p.brokenRacket = gear.BrokenRacket;
         p.ballPosition = Marker("Ball position", root.Transform, new Vector3(0.3f, 0.45f, -0.2f));
         return root;

@@ -3,7 +3,7 @@ using static Rally.Content.Characters.Keys;
 
 namespace Rally.Content.Characters;
 
-/// <summary>Controllers of the things a player carries around: reach ring, aim arrow, diamond pop, power bar.</summary>
+/// <summary>Controllers of the things a player carries around: reach ring, aim arrow, diamond pop, power bar, praise.</summary>
 internal static class GearMotions
 {
     private const KeyInterpolation Smooth = KeyInterpolation.Smooth;
@@ -33,21 +33,42 @@ internal static class GearMotions
         return c;
     }
 
-    /// <summary>Bool "Active" fades the power bar in and out; trigger "Max" flashes its fill.</summary>
-    public static AnimatorController PowerBar(Image fill)
+    /// <summary>Bool "Show": the praise word pops in with a little overshoot; cleared, it fades away.</summary>
+    public static AnimatorController Praise()
+    {
+        var alpha = AnimatedChannel.Float<CanvasGroup>(g => g.Alpha, (g, v) => g.Alpha = v);
+        var c = new AnimatorController("Praise").AddBool("Show");
+        var hidden = c.AddState("Hidden", new Motion("Praise hidden", 0.1f).Float("", alpha, (0f, 0f)).Scale("", At(0, 1, 1, 1)));
+        var shown = c.AddState("Shown", new Motion("Praise pop", 0.3f).Float("", alpha, (0f, 0f), (0.08f, 1f))
+            .Scale("", Smooth, At(0, 0.4f, 0.4f, 1), At(0.14f, 1.2f, 1.2f, 1), At(0.3f, 1, 1, 1)), loop: false);
+        hidden.AddTransition(shown, 0f).WhenBool("Show", true);
+        shown.AddTransition(hidden, 0.25f).WhenBool("Show", false);
+        return c;
+    }
+
+    /// <summary>
+    /// Bool "Active" fades the power bar in and out; trigger "Max" flashes its fill hot, swells the bar and pops
+    /// its "MAX!" caption. While the bar stays in its top band the trigger comes again and again, so the caption
+    /// stays up and pulses.
+    /// </summary>
+    public static AnimatorController PowerBar(string fillPath, string captionPath, Color fill, Color flash)
     {
         var alpha = AnimatedChannel.Float<CanvasGroup>(g => g.Alpha, (g, v) => g.Alpha = v);
         var tint = AnimatedChannel.Color<Image>(i => i.Color, (i, v) => i.Color = v);
-        var fillPath = fill.SceneObject.Name;
         var c = new AnimatorController("Power bar").AddBool("Active").AddTrigger("Max");
-        var hidden = c.AddState("Hidden", new Motion("Bar hidden", 0.1f).Float("", alpha, (0f, 0f)));
-        var active = c.AddState("Active", new Motion("Bar shown", 0.1f).Float("", alpha, (0f, 1f)));
+        var hidden = c.AddState("Hidden", new Motion("Bar hidden", 0.1f).Float("", alpha, (0f, 0f)).Float(captionPath, alpha, (0f, 0f))
+            .Tint(fillPath, tint, (0f, fill)));
+        var active = c.AddState("Active", new Motion("Bar shown", 0.1f).Float("", alpha, (0f, 1f)).Float(captionPath, alpha, (0f, 0f))
+            .Scale("", At(0, 1, 1, 1)).Tint(fillPath, tint, (0f, fill)));
         var max = c.AddState("Max", new Motion("Bar max", 0.3f).Float("", alpha, (0f, 1f))
-            .Tint(fillPath, tint, (0f, Color.White), (0.15f, new Color(1f, 0.35f, 0.2f)), (0.3f, Color.White)), loop: false);
+            .Float(captionPath, alpha, (0f, 1f))
+            .Scale("", Smooth, At(0, 1, 1, 1), At(0.1f, 1.1f, 1.04f, 1), At(0.3f, 1, 1, 1))
+            .Scale(captionPath, Smooth, At(0, 1, 1, 1), At(0.1f, 1.25f, 1.25f, 1), At(0.3f, 1, 1, 1))
+            .Tint(fillPath, tint, (0f, fill), (0.1f, flash), (0.3f, fill)), loop: false);
         hidden.AddTransition(active, 0.15f).WhenBool("Active", true);
         active.AddTransition(hidden, 0.15f).WhenBool("Active", false);
         c.AddAnyStateTransition(max).WhenTrigger("Max");
-        max.AddTransition(active, 0f, exitTime: 1f).WhenBool("Active", true);
+        max.AddTransition(active, 0.1f, exitTime: 1f).WhenBool("Active", true);
         max.AddTransition(hidden, 0.15f, exitTime: 1f).WhenBool("Active", false);
         return c;
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Content.Ui;
 using Rally.Game.Match;
+using Rally.Game.UI;
 
 namespace Rally.Content.Characters;
 
@@ -77,7 +79,13 @@ internal sealed class PlayerGear
 
     public Animator DiamondEffect(Transform root) => Flat("Diamond effect", root, DiamondMesh, diamond, diamondPop, new Vector3(0, 0.9f, 0));
 
-    /// <summary>An overlay bar at the screen's right edge; its fill is the serve's power.</summary>
+    /// <summary>The bar's fill, and the hotter colour it flashes while the bar is in its top band.</summary>
+    public static readonly Color BarFill = new(1f, 0.8f, 0.15f), BarMaxFlash = new(1f, 0.3f, 0.15f);
+
+    /// <summary>
+    /// An upright bar that stands on screen just right of the player, wherever the camera looks from; its fill is
+    /// the serve's power. The band above 0.8, where "Max" fires, is marked in gold behind the fill.
+    /// </summary>
     public (Animator Bar, Image Fill) PowerBar(Transform root)
     {
         var canvasObject = new SceneObject("Power bar canvas", root);
@@ -85,32 +93,51 @@ internal sealed class PlayerGear
         canvasObject.AddComponent<UiRect>().Stretch();
         var bar = new SceneObject("Power bar", canvasObject.Transform);
         var rect = bar.AddComponent<UiRect>();
-        rect.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-        rect.Pivot = new Vector2(1f, 0.5f);
-        rect.AnchoredPosition = new Vector2(-40f, 0f);
-        rect.SizeDelta = new Vector2(44f, 420f);
+        rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.SizeDelta = new Vector2(40f, 250f);
+        var follow = bar.AddComponent<FollowOnScreen>();
+        follow.target = root;
+        // Beside the body, clear of the reach ring that shows around the feet while serving.
+        follow.worldOffset = new Vector3(0f, 0.34f, 0f);
+        follow.sideClearance = 0.6f;
+        follow.screenOffset = new Vector2(6f, 0f);
         // The bar only shows: a swipe that starts over it must still reach the player.
         var back = bar.AddComponent<Image>();
-        back.Color = new Color(0f, 0f, 0f, 0.45f);
+        back.Sprite = UiSprites.Rounded;
+        back.Color = new Color(0.05f, 0.07f, 0.15f, 0.8f);
         back.RaycastTarget = false;
         var group = bar.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
 
-        var fillObject = new SceneObject("Power bar fill", bar.Transform);
-        var fillRect = fillObject.AddComponent<UiRect>();
-        fillRect.Stretch();
-        fillRect.SizeDelta = new Vector2(-10f, -10f);
-        var fill = fillObject.AddComponent<Image>();
-        fill.Color = new Color(1f, 0.8f, 0.15f);
+        var well = new SceneObject("Power bar well", bar.Transform).AddComponent<UiRect>();
+        well.Stretch();
+        well.SizeDelta = new Vector2(-12f, -12f);
+        var maxBand = Part("Max band", well.Transform, new Color(1f, 0.84f, 0.2f, 0.3f));
+        maxBand.GetComponent<UiRect>()!.SetAnchors(new Vector2(0f, 0.8f), Vector2.One);
+        var fill = Part("Power bar fill", well.Transform, BarFill);
         fill.FillMethod = ImageFill.Vertical;
         fill.FillOrigin = FillOrigin.Bottom;
         fill.FillAmount = 0f;
-        fill.RaycastTarget = false;
+
+        var caption = UiKit.Styled("Max caption", bar.Transform, "MAX!", UiKit.Top, new Vector2(0f, 44f), new Vector2(120f, 44f), 34f, UiPalette.Gold, 4f);
+        caption.GetComponent<UiRect>()!.WithCanvasGroup().Alpha = 0f;
 
         var animator = bar.AddComponent<Animator>();
-        animator.Controller = GearMotions.PowerBar(fill);
+        animator.Controller = GearMotions.PowerBar("Power bar well/" + fill.SceneObject.Name, caption.SceneObject.Name, BarFill, BarMaxFlash);
         return (animator, fill);
+    }
+
+    /// <summary>A flat image that fills its parent and never takes the pointer.</summary>
+    private static Image Part(string name, Transform parent, Color color)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>().Stretch();
+        var image = o.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
     }
 
     private static Animator Flat(string name, Transform parent, Mesh mesh, Material material, AnimatorController controller, Vector3 position)

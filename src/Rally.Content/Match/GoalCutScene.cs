@@ -8,7 +8,7 @@ namespace Rally.Content.Match;
 
 /// <summary>
 /// The after-point cut scene: a podium in mid-court in front of the camera, where the winner of the point
-/// celebrates (int "Type" picks one of six), under a banner with the score. Built inactive.
+/// celebrates (int "Type" picks one of six), under a banner with both names and the score. Built inactive.
 /// </summary>
 public sealed class GoalCutScene
 {
@@ -44,7 +44,7 @@ public sealed class GoalCutScene
 
         (PlayerInCutScene, PlayerAnimations) = Side("Player in cut scene", characters, player: true, "YOUR POINT!", UiPalette.Player);
         (OpponentInCutScene, OpponentAnimations) = Side("Opponent in cut scene", characters, player: false, "RIVAL'S POINT", UiPalette.Opponent);
-        (PlayerScore, OpponentScore) = ScoreBanner();
+        (PlayerScore, OpponentScore, PlayerName, OpponentName) = ScoreBanner();
         Root.SetActive(false);
     }
 
@@ -56,6 +56,10 @@ public sealed class GoalCutScene
     public StyledTextLabel PlayerScore { get; }
     public StyledTextLabel OpponentScore { get; }
 
+    /// <summary>The names over the score; the match's name labels write them.</summary>
+    public StyledTextLabel PlayerName { get; }
+    public StyledTextLabel OpponentName { get; }
+
     /// <summary>One side's celebrating figure and its caption; shown when that side won the point.</summary>
     private (SceneObject Side, Animator Animator) Side(string name, CharacterContent characters, bool player, string caption, Color color)
     {
@@ -66,21 +70,38 @@ public sealed class GoalCutScene
         figure.Transform.LocalScale = new Vector3(FigureScale);
 
         var canvas = Canvas(name + " caption", side.Transform, sortOrder: 8);
-        var ribbon = Panel("Caption", canvas.Transform, Top, new Vector2(0f, -390f), new Vector2(560f, 120f), color, UiSprites.Pill);
-        Styled("Text", ribbon.Transform, caption, Center, Vector2.Zero, new Vector2(540f, 110f), 62f, UiPalette.Text, 5f);
+        // Between the score card above and the celebrating figure's head below.
+        var ribbon = Panel("Caption", canvas.Transform, Top, new Vector2(0f, -432f), new Vector2(560f, 100f), color, UiSprites.Pill);
+        Styled("Text", ribbon.Transform, caption, Center, Vector2.Zero, new Vector2(540f, 92f), 56f, UiPalette.Text, 5f);
         Animate(ribbon.SceneObject, UiMotions.Breathe("Caption", 0.06f, 0.7f));
         side.SetActive(false);
         return (side, figure.GetComponent<Animator>()!);
     }
 
-    /// <summary>The score of the match so far, big, at the top of the screen.</summary>
-    private (StyledTextLabel Player, StyledTextLabel Opponent) ScoreBanner()
+    /// <summary>
+    /// Both names over the score of the match so far, big, under the match screen's names and goal at the top.
+    /// </summary>
+    private (StyledTextLabel PlayerScore, StyledTextLabel OpponentScore, StyledTextLabel PlayerName, StyledTextLabel OpponentName) ScoreBanner()
     {
         var canvas = Canvas("Cut scene score", Root.Transform, sortOrder: 8);
-        var card = Panel("Score card", canvas.Transform, Top, new Vector2(0f, -170f), new Vector2(460f, 190f), UiPalette.Card);
-        var player = Styled("Player score", card.Transform, "0", Center, new Vector2(-120f, 0f), new Vector2(160f, 170f), 130f, UiPalette.Player, 6f);
-        Styled("Dash", card.Transform, "-", Center, Vector2.Zero, new Vector2(80f, 170f), 110f, UiPalette.Text, 6f);
-        var opponent = Styled("Opponent score", card.Transform, "0", Center, new Vector2(120f, 0f), new Vector2(160f, 170f), 130f, UiPalette.Opponent, 6f);
-        return (player, opponent);
+        var card = Panel("Score card", canvas.Transform, Top, new Vector2(0f, -224f), new Vector2(460f, 200f), UiPalette.Card);
+        var playerName = CardName("Player name in cut scene", card.Transform, "You", -115f);
+        var opponentName = CardName("Opponent name in cut scene", card.Transform, "Rival", 115f);
+        var scores = new Vector2(0f, -22f);
+        var player = Styled("Player score", card.Transform, "0", Center, scores + new Vector2(-120f, 0f), new Vector2(160f, 150f), 112f, UiPalette.Player, 6f);
+        Styled("Dash", card.Transform, "-", Center, scores, new Vector2(60f, 150f), 96f, UiPalette.Text, 6f);
+        var opponent = Styled("Opponent score", card.Transform, "0", Center, scores + new Vector2(120f, 0f), new Vector2(160f, 150f), 112f, UiPalette.Opponent, 6f);
+        return (player, opponent, playerName, opponentName);
+    }
+
+    /// <summary>A side's name along the top of the card, shrinking to stay in its half.</summary>
+    private static StyledTextLabel CardName(string name, Transform card, string text, float x)
+    {
+        var label = Styled(name, card, text, Top, new Vector2(x, -10f), new Vector2(210f, 40f), 28f, UiPalette.Text, 3f);
+        label.MaxFontSize = label.FontSize;
+        label.MinFontSize = 16f;
+        label.WordWrap = false;
+        label.AutoSize = true;
+        return label;
     }
 }

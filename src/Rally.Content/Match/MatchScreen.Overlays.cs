@@ -46,7 +46,8 @@ public static partial class MatchScreen
     /// <summary>Trigger "Play": a hand sweeps sideways over "Swipe to hit!" while the ball is in reach.</summary>
     private static Animator BuildSwipeHint(Transform root)
     {
-        var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 300f), new Vector2(520f, 200f));
+        // Below the player's feet, so the hint never covers the player it is about.
+        var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 60f), new Vector2(520f, 200f));
         group.WithCanvasGroup().BlocksRaycasts = false;
         Styled("Text", group.Transform, "Swipe to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f);
         var hand = Icon("Hand", group.Transform, UiIcons.Hand, Top, new Vector2(-140f, 0f), 110f, UiPalette.Text);
@@ -67,8 +68,13 @@ public static partial class MatchScreen
     /// <summary>The bonus match's diamond count (pulses on trigger "Play") and its closing pop-up (trigger "Play").</summary>
     private static (TextLabel Diamonds, Animator DiamondsAnim, Animator Popup, TextLabel PopupLabel) BuildBonus(Transform root)
     {
-        var diamonds = Styled("Diamonds", root, "0", Top, new Vector2(40f, -40f), new Vector2(160f, 100f), 72f, UiPalette.Diamond, 5f, TextAlign.MiddleLeft);
-        Icon("Diamond", diamonds.Transform, UiIcons.Diamond, new Vector2(0f, 0.5f), new Vector2(-50f, 0f), 80f, UiPalette.Diamond);
+        // The icon sits left of the number's box, never inside it; the pair is centred at the top of the screen.
+        const float icon = 80f, gap = 12f, numberWidth = 130f;
+        var diamonds = Styled("Diamonds", root, "0", Top, new Vector2((icon + gap) / 2f, -40f), new Vector2(numberWidth, 100f), 72f,
+            UiPalette.Diamond, 5f, TextAlign.MiddleLeft);
+        FitWithin(diamonds, 36f);
+        Icon("Diamond", diamonds.Transform, UiIcons.Diamond, new Vector2(0f, 0.5f), new Vector2(-gap, 0f), icon, UiPalette.Diamond)
+            .GetComponent<UiRect>()!.Pivot = new Vector2(1f, 0.5f);
         var diamondsAnim = Animate(diamonds.SceneObject, UiMotions.Pulse("Diamonds", "Play", 1.5f, 0.5f));
         // Shown by the bonus match once the first diamond is won; ordinary matches never show it.
         diamonds.SceneObject.SetActive(false);
@@ -77,7 +83,10 @@ public static partial class MatchScreen
         popup.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
         Styled("Title", popup.Transform, "BONUS!", Top, new Vector2(0f, -24f), new Vector2(480f, 90f), 70f, UiPalette.Gold, 5f);
         Icon("Diamond", popup.Transform, UiIcons.Diamond, Center, new Vector2(-90f, -30f), 130f, UiPalette.Diamond);
-        var label = Styled("Amount", popup.Transform, "+0", Center, new Vector2(70f, -30f), new Vector2(220f, 140f), 100f, UiPalette.Text, 6f);
+        // The amount starts right of the diamond and shrinks rather than reach into it.
+        var label = Styled("Amount", popup.Transform, "+0", Center, new Vector2(-5f, -30f), new Vector2(220f, 140f), 100f, UiPalette.Text, 6f, TextAlign.MiddleLeft);
+        label.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
+        FitWithin(label, 50f);
         var popupAnim = Animate(popup.SceneObject, UiMotions.Banner("Bonus popup", "Play", 1.2f));
         return (diamonds, diamondsAnim, popupAnim, label);
     }

@@ -50,37 +50,73 @@ public static partial class MatchScreen
 
     private sealed record Scoreboard(SceneObject Root, TextLabel PlayerPoints, TextLabel OpponentPoints, Animator PlayerAnim, Animator OpponentAnim);
 
+    /// <summary>Width of each side's pill; the two sit either side of the colon, clear of the pause button.</summary>
+    private const float PillWidth = 204f;
+
     /// <summary>The points of both sides at the top of the screen; each side's pill swells when it scores.</summary>
     private static Scoreboard BuildScoreboard(Transform root, bool bonus)
     {
-        var board = Group("Score texts", root, Top, new Vector2(0f, -34f), new Vector2(460f, 104f));
-        var (playerLabel, playerAnim) = ScorePill(board.Transform, "You", UiPalette.Player, new Vector2(-118f, 0f));
-        var (opponentLabel, opponentAnim) = ScorePill(board.Transform, "Rival", UiPalette.Opponent, new Vector2(118f, 0f));
-        Label("Separator", board.Transform, ":", Center, new Vector2(0f, 4f), new Vector2(40f, 90f), 60f, UiPalette.Text);
+        var board = Group("Score texts", root, Top, new Vector2(0f, -34f), new Vector2(2f * PillWidth + 32f, 104f));
+        var half = PillWidth / 2f + 12f;
+        var (playerLabel, playerAnim) = ScorePill(board.Transform, "You", UiPalette.Player, new Vector2(-half, 0f));
+        var (opponentLabel, opponentAnim) = ScorePill(board.Transform, "Rival", UiPalette.Opponent, new Vector2(half, 0f));
+        Label("Separator", board.Transform, ":", Center, new Vector2(0f, 4f), new Vector2(24f, 90f), 60f, UiPalette.Text);
         // The bonus match shows its diamonds instead; the character loader is given no score texts there.
         board.SceneObject.SetActive(!bonus);
         return new Scoreboard(board.SceneObject, playerLabel, opponentLabel, playerAnim, opponentAnim);
     }
 
+    /// <summary>
+    /// A side's pill: its caption on the left and its points on the right, each in a box of its own that the
+    /// text shrinks to fit, so two-digit points never run into the caption.
+    /// </summary>
     private static (TextLabel Points, Animator Anim) ScorePill(Transform board, string name, Color color, Vector2 offset)
     {
-        var pill = Panel(name + " points", board, Center, offset, new Vector2(210f, 100f), UiPalette.Card, UiSprites.Pill);
-        var stripe = Panel("Colour", pill.Transform, Center, Vector2.Zero, new Vector2(200f, 90f), color with { A = 0.9f }, UiSprites.Pill);
-        Label("Name", stripe.Transform, name.ToUpperInvariant(), new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(100f, 60f), 28f, UiPalette.Text,
-            align: TextAlign.MiddleLeft).GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
-        var points = Styled("Points", stripe.Transform, "0", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(80f, 86f), 62f, UiPalette.Text, 3f, TextAlign.MiddleRight);
+        var pill = Panel(name + " points", board, Center, offset, new Vector2(PillWidth, 100f), UiPalette.Card, UiSprites.Pill);
+        var stripe = Panel("Colour", pill.Transform, Center, Vector2.Zero, new Vector2(PillWidth - 10f, 90f), color with { A = 0.9f }, UiSprites.Pill);
+        var caption = Label("Name", stripe.Transform, name.ToUpperInvariant(), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(80f, 60f), 26f, UiPalette.Text,
+            align: TextAlign.MiddleLeft);
+        caption.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
+        FitWithin(caption, 14f);
+        var points = Styled("Points", stripe.Transform, "0", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(76f, 86f), 62f, UiPalette.Text, 3f, TextAlign.MiddleRight);
         points.GetComponent<UiRect>()!.Pivot = new Vector2(1f, 0.5f);
+        FitWithin(points, 30f);
         var anim = Animate(pill.SceneObject, UiMotions.Pulse(name + " points", "Effect", 1.35f, 0.6f, (UiPalette.Gold, UiPalette.Card)));
         return (points, anim);
     }
 
-    /// <summary>The in-play panel: the pause button.</summary>
-    private static SceneObject BuildGamePanel(Transform root, GameManager manager, int pointsToWin, bool bonus)
+    /// <summary>Keeps a one-line text inside its box: it shrinks from its size down to <paramref name="smallest"/> if it must.</summary>
+    private static void FitWithin(TextLabel label, float smallest)
+    {
+        label.MaxFontSize = label.FontSize;
+        label.MinFontSize = smallest;
+        label.WordWrap = false;
+        label.AutoSize = true;
+    }
+
+    private sealed record GamePanel(SceneObject Root, StyledTextLabel PlayerName, StyledTextLabel OpponentName);
+
+    /// <summary>
+    /// The in-play panel: the pause button, who plays whom (a name under each side's pill; in the bonus match under
+    /// the diamond count) and the match goal below the names.
+    /// </summary>
+    private static GamePanel BuildGamePanel(Transform root, GameManager manager, int pointsToWin, bool bonus)
     {
         var panel = Fill("Game panel", root);
         IconButton("Pause", panel.Transform, UiIcons.Pause, TopLeft, new Vector2(30f, -30f), CornerButton, UiPalette.CardLight, manager.Pause);
+        var half = PillWidth / 2f + 12f;
+        var playerName = NameTag("Player name", panel.Transform, "You", -half);
+        var opponentName = NameTag("Opponent name", panel.Transform, "Rival", half);
         if (!bonus)
-            Label("Goal", panel.Transform, $"First to {pointsToWin}", Top, new Vector2(0f, -146f), new Vector2(300f, 40f), 26f, UiPalette.Text, bold: false);
-        return panel.SceneObject;
+            Label("Goal", panel.Transform, $"First to {pointsToWin}", Top, new Vector2(0f, -184f), new Vector2(300f, 32f), 22f, UiPalette.Text, bold: false);
+        return new GamePanel(panel.SceneObject, playerName, opponentName);
+    }
+
+    /// <summary>A one-line name as wide as a pill, just under it; a long name shrinks rather than spill over.</summary>
+    private static StyledTextLabel NameTag(string name, Transform panel, string text, float x)
+    {
+        var tag = Styled(name, panel, text, Top, new Vector2(x, -142f), new Vector2(PillWidth, 38f), 28f, UiPalette.Text, 3f);
+        FitWithin(tag, 16f);
+        return tag;
     }
 }

@@ -9,7 +9,7 @@ namespace Rally.Content.Match;
 
 /// <summary>
 /// The match's on-screen interface on a 720x1280 portrait canvas: the start panel, the scoreboard, the pause
-/// button and panel, the switches, the count-down, match point, the swipe hint, the finger trail, the bonus
+/// button and panel, both players' names, the switches, the count-down, match point, the swipe hint, the finger trail, the bonus
 /// count and pop-up, and the curtain. Built inactive; the match controller switches it on.
 /// </summary>
 public static partial class MatchScreen
@@ -36,7 +36,9 @@ public static partial class MatchScreen
             Canvas = canvas.SceneObject,
             StartPanel = startPanel,
             MatchLabel = matchLabel,
-            GamePanel = gamePanel,
+            GamePanel = gamePanel.Root,
+            PlayerName = gamePanel.PlayerName,
+            OpponentName = gamePanel.OpponentName,
             ScoreTexts = scoreboard.Root,
             PlayerPointsLabel = scoreboard.PlayerPoints,
             OpponentPointsLabel = scoreboard.OpponentPoints,

@@ -9,6 +9,8 @@ public sealed class MatchScreenParts
     public required Animator StartPanel { get; init; }
     public required SceneObject MatchLabel { get; init; }
     public required SceneObject GamePanel { get; init; }
+    public required StyledTextLabel PlayerName { get; init; }
+    public required StyledTextLabel OpponentName { get; init; }
     public required SceneObject ScoreTexts { get; init; }
     public required TextLabel PlayerPointsLabel { get; init; }
     public required TextLabel OpponentPointsLabel { get; init; }

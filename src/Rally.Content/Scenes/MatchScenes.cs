@@ -66,6 +66,7 @@ public static class MatchScenes
         camera.BackgroundColor = setup.Look.Sky;
         var screen = MatchScreen.Build(manager, setup.PointsToWin, setup.Bonus);
         var cutScene = new GoalCutScene(characters);
+        MatchNameLabels.Build(screen, cutScene);
 
         manager.winScene = ResultsScene;
         manager.playerServeOnly = setup.Bonus;

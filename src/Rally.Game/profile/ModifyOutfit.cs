@@ -4,7 +4,8 @@ namespace Rally.Game.Profile;
 
 /// <summary>
 /// Dresses a character in the outfit its index stands for: the user's player by the chosen character,
-/// a match opponent by the opponent counter, bracket figures and shop mannequins by their callers.
+/// a match opponent by the opponent counter among the outfits the user is not wearing, bracket figures and
+/// shop mannequins by their callers.
 /// </summary>
 public sealed class ModifyOutfit : Component
 {
@@ -29,7 +30,8 @@ public sealed class ModifyOutfit : Component
     protected override void OnCreate()
     {
         if (dontUpdateOnAwake) return;
-        Initialize(Host.Store.GetInt(player ? PlayerOutfitKey : OpponentOutfitKey, 0));
+        var user = Host.Store.GetInt(PlayerOutfitKey, 0);
+        Initialize(player ? user : Outfit.RivalNumber(Host.Resources, Host.Store.GetInt(OpponentOutfitKey, 0), user));
     }
 
     /// <summary>Puts on the outfit of this index (wrapping past the last outfit) and takes own material copies.</summary>

@@ -40,7 +40,22 @@ public sealed class Outfit
     {
         var count = Count(resources);
         if (count == 0) return null;
-        var wrapped = (index % count + count) % count;
-        return resources.Load<Outfit>(PathOf(wrapped));
+        return resources.Load<Outfit>(PathOf(Wrap(index, count)));
     }
+
+    /// <summary>
+    /// The outfit number a rival's index stands for: the index steps through every outfit but the user's, so the
+    /// opponent never looks like the user and successive opponents take turns in the others. With fewer than two
+    /// outfits there is nothing to choose from and the index is returned as it is.
+    /// </summary>
+    public static int RivalNumber(Resources resources, int index, int userIndex)
+    {
+        var count = Count(resources);
+        if (count < 2) return index;
+        var user = Wrap(userIndex, count);
+        var other = Wrap(index, count - 1);
+        return other < user ? other : other + 1;
+    }
+
+    private static int Wrap(int index, int count) => (index % count + count) % count;
 }

@@ -67,6 +67,8 @@ public sealed class ModifyOutfitTests
     public void At_creation_the_stored_index_picks_the_outfit(bool player, string key, int stored)
     {
         using var f = new DressingFixture();
+        // The user wears the last outfit, out of the way of the rival's turns through the others.
+        f.Host.Store.SetInt("Player", 2);
         f.Host.Store.SetInt(key, stored);
         var m = f.Template.GetComponent<ModifyOutfit>()!;
         m.dontUpdateOnAwake = false;
@@ -75,6 +77,31 @@ public sealed class ModifyOutfitTests
         var c = f.Spawn();
 
         Assert.Equal(f.Outfits[stored].shirt!.Color, c.character!.MaterialForDrawing(1)!.Color);
+    }
+
+    [Theory]
+    [InlineData(0)] // an empty store: both indices are 0
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void A_rival_never_wears_the_users_outfit_and_successive_rivals_differ(int userIndex)
+    {
+        using var f = new DressingFixture();
+        if (userIndex != 0) f.Host.Store.SetInt("Player", userIndex);
+        var m = f.Template.GetComponent<ModifyOutfit>()!;
+        m.dontUpdateOnAwake = false;
+        string Dressed(bool player, int match)
+        {
+            if (match != 0) f.Host.Store.SetInt("Match", match);
+            m.player = player;
+            return DressingFixture.Look(f.Spawn());
+        }
+
+        var user = Dressed(true, 0);
+        var rivals = Enumerable.Range(0, 6).Select(match => Dressed(false, match)).ToArray();
+
+        Assert.DoesNotContain(user, rivals);
+        Assert.All(rivals.Zip(rivals.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
     }
 
     [Fact]
