@@ -45,7 +45,7 @@ public sealed partial class DanceScene
         {
             var outfit = StoredValues.GetBracketSlot(slot);
             var figure = Instantiate(opponentTemplate, characters[slot].Position, characters[slot].Rotation);
-            figure.GetComponent<ModifyOutfit>()!.Initialize(outfit);
+            figure.GetComponent<ModifyOutfit>()!.InitializeRival(outfit);
             figure.GetComponent<Opponent>()!.Enabled = false;
             figure.GetComponent<Animator>()!.Controller = idle;
         }

@@ -4,8 +4,8 @@ namespace Rally.Game.Profile;
 
 /// <summary>
 /// Dresses a character in the outfit its index stands for: the user's player by the chosen character,
-/// a match opponent by the opponent counter among the outfits the user is not wearing, bracket figures and
-/// shop mannequins by their callers.
+/// a rival (the match opponent by the opponent counter, bracket figures by their slots) among the outfits the
+/// user is not wearing, shop mannequins by their callers.
 /// </summary>
 public sealed class ModifyOutfit : Component
 {
@@ -30,9 +30,12 @@ public sealed class ModifyOutfit : Component
     protected override void OnCreate()
     {
         if (dontUpdateOnAwake) return;
-        var user = Host.Store.GetInt(PlayerOutfitKey, 0);
-        Initialize(player ? user : Outfit.RivalNumber(Host.Resources, Host.Store.GetInt(OpponentOutfitKey, 0), user));
+        if (player) Initialize(Host.Store.GetInt(PlayerOutfitKey, 0));
+        else InitializeRival(Host.Store.GetInt(OpponentOutfitKey, 0));
     }
+
+    /// <summary>Dresses a rival of this index: the same index gives the same look on court and in the bracket, never the user's.</summary>
+    public void InitializeRival(int index) => Initialize(Outfit.RivalNumber(Host.Resources, index, Host.Store.GetInt(PlayerOutfitKey, 0)));
 
     /// <summary>Puts on the outfit of this index (wrapping past the last outfit) and takes own material copies.</summary>
     public void Initialize(int index)

@@ -59,7 +59,7 @@ public sealed class BracketTests
     }
 
     [Fact]
-    public void After_a_win_eight_idle_figures_stand_in_their_slots_each_dressed_by_its_slot()
+    public void After_a_win_eight_idle_figures_stand_in_their_slots_each_dressed_by_its_slot_as_a_rival()
     {
         using var f = new ResultsFixture();
         f.Store.SetInt("Tournament Match Number", 1);
@@ -73,7 +73,8 @@ public sealed class BracketTests
         for (var slot = 1; slot <= 7; slot++)
         {
             Assert.Equal(f.Scene.characters[slot].Position, opponents[slot - 1].Transform.Position);
-            Assert.Equal(slot % f.Outfits.Length, f.OutfitOf(opponents[slot - 1]));
+            // The user wears outfit 0, so rivals step through 1 and 2 only.
+            Assert.Equal(1 + (slot % (f.Outfits.Length - 1)), f.OutfitOf(opponents[slot - 1]));
         }
         Assert.False(user.GetComponent<Player>()!.Enabled);
         Assert.All(opponents, o => Assert.False(o.GetComponent<Opponent>()!.Enabled));
