@@ -27,10 +27,18 @@ public static class CourtLayout
     /// </summary>
     public static readonly (Vector3 Center, Vector3 Size) OpponentHalfVolume = (new Vector3(0, 0.05f, (0.05f + Baseline) / 2f), new Vector3(12, 0.3f, Baseline - 0.05f));
 
-    public static readonly (Vector3 Center, Vector3 Size) UserHalfVolume = (new Vector3(0, 0.05f, -6.025f), new Vector3(12, 0.3f, 11.95f));
+    /// <summary>
+    /// The user's slab stops this far short of the net. A shot of the user's that drops before the net comes
+    /// down on the bare floor there and skids on into the net, as on a real court; it can never land on the
+    /// user's own slab, which would count it as the user's. The opponent's returns come down far behind it.
+    /// </summary>
+    public const float UserHalfGapToNet = 1.6f;
 
+    public static readonly (Vector3 Center, Vector3 Size) UserHalfVolume = (new Vector3(0, 0.05f, (-12f - UserHalfGapToNet) / 2f), new Vector3(12, 0.3f, 12f - UserHalfGapToNet));
+
+    /// <summary>The net from the floor to the tape, with its posts.</summary>
     public static readonly Vector3 NetVolumeCenter = new(0, NetHeight / 2f, 0);
-    public static readonly Vector3 NetVolumeSize = new(NetHalfWidth * 2f, NetHeight, 0.08f);
+    public static readonly Vector3 NetVolumeSize = new(NetHalfWidth * 2f + 0.16f, NetHeight, 0.08f);
 
     public static readonly Vector3 PlayerStart = new(0, 0, -Baseline - 0.35f);
     public static readonly Vector3 OpponentStart = new(0, 0, Baseline + 0.35f);

@@ -16,10 +16,15 @@ public sealed record MatchTuning
     // The user's player.
     public float PlayerSpeed { get; init; } = 2.4f;
     public float PlayerTurnSpeed { get; init; } = 10f;
-    public float PlayerReach { get; init; } = 1.1f;
-    public float PlayerForce { get; init; } = 7.2f;
-    public float PlayerUpForce { get; init; } = 3.9f;
-    public float PlayerAimRange { get; init; } = 2.2f;
+    public float PlayerReach { get; init; } = 1.5f;
+
+    /// <summary>
+    /// A flat, fast shot: met at about waist height it clears the net and comes down through the opponent's
+    /// reach; met low it catches the net, met high and early it sails long.
+    /// </summary>
+    public float PlayerForce { get; init; } = 11.5f;
+    public float PlayerUpForce { get; init; } = 1.7f;
+    public float PlayerAimRange { get; init; } = 2.5f;
     public float PowerBarSpeedMin { get; init; } = 0.9f;
     public float PowerBarSpeedMax { get; init; } = 1.3f;
     public float PowerBarTopSlowdown { get; init; } = 2.5f;
@@ -29,21 +34,47 @@ public sealed record MatchTuning
     /// <summary>
     /// World units of aim per pixel of sideways swipe. Negative: the camera looks down the court toward +z,
     /// where the screen's right is the world's +x, and a swipe to the right should send the ball to the right.
+    /// A swipe strikes as soon as it passes <see cref="DragPixels"/>, so that much sideways movement already
+    /// aims close to the side of the court: a wide ball is one the opponent cannot reach.
     /// </summary>
-    public float SwipeSensitivity { get; init; } = -0.016f;
+    public float SwipeSensitivity { get; init; } = -0.05f;
 
     // The opponent.
-    public float OpponentSpeed { get; init; } = 1.1f;
-    public float OpponentForce { get; init; } = 7.2f;
-    public float OpponentUpForce { get; init; } = 4.05f;
+    public float OpponentSpeed { get; init; } = 0.6f;
+
+    /// <summary>A high, slow return that drops steeply through the user's reach: when the user meets it decides how high the shot starts.</summary>
+    public float OpponentForce { get; init; } = 5.5f;
+    public float OpponentUpForce { get; init; } = 6.3f;
     public float OpponentAimRange { get; init; } = 2.0f;
 
     /// <summary>
     /// The volume in which the opponent meets the ball: a slab across the court around its body. A ball that
-    /// comes down short of it is a winner; one that passes it out of side reach lands in or flies out.
+    /// comes down short of it is a winner, one that passes over it is long, and one that passes it out of side
+    /// reach lands in or flies out.
     /// </summary>
-    public Vector3 OpponentReachCenter { get; init; } = new(0f, 1.3f, -0.1f);
-    public Vector3 OpponentReachSize { get; init; } = new(8f, 2.6f, 1.2f);
+    public Vector3 OpponentReachCenter { get; init; } = new(0f, 0.675f, -0.55f);
+    public Vector3 OpponentReachSize { get; init; } = new(8f, 0.75f, 1.9f);
+
+    /// <summary>How much faster the opponent walks with each step up the tournament.</summary>
+    public float OpponentSpeedPerRound { get; init; } = 0.1f;
+
+    /// <summary>How much further toward the net the opponent's reach extends with each step up the tournament.</summary>
+    public float OpponentReachPerRound { get; init; } = 0.08f;
+
+    /// <summary>
+    /// This tuning for a court <paramref name="round"/> steps up the tournament: a quicker opponent that also
+    /// meets shorter balls, so fewer of the user's shots fall in front of it.
+    /// </summary>
+    public MatchTuning ForRound(int round)
+    {
+        var reach = OpponentReachPerRound * round;
+        return this with
+        {
+            OpponentSpeed = OpponentSpeed + OpponentSpeedPerRound * round,
+            OpponentReachCenter = OpponentReachCenter - new Vector3(0f, 0f, reach / 2f),
+            OpponentReachSize = OpponentReachSize + new Vector3(0f, 0f, reach),
+        };
+    }
 
     public void Apply(SceneObject playerTemplate, SceneObject opponentTemplate)
     {

@@ -25,11 +25,11 @@ public static class MatchScenes
     public static readonly MatchSetup[] Setups =
     [
         new("Game scene", ArenaLooks.HardCourt, 3),
-        new("Game scene 1", ArenaLooks.Clay, 3),
-        new("Game scene 2", ArenaLooks.Grass, 3),
-        new("Game scene 3", ArenaLooks.NightCourt, 4),
-        new("Game scene 4", ArenaLooks.Desert, 4),
-        new("Game scene 5", ArenaLooks.Ice, 5),
+        new("Game scene 1", ArenaLooks.Clay, 3) { Round = 1 },
+        new("Game scene 2", ArenaLooks.Grass, 3) { Round = 2 },
+        new("Game scene 3", ArenaLooks.NightCourt, 4) { Round = 3 },
+        new("Game scene 4", ArenaLooks.Desert, 4) { Round = 4 },
+        new("Game scene 5", ArenaLooks.Ice, 5) { Round = 5 },
         new("Game scene 6", ArenaLooks.GoldHall, 1, Bonus: true) { MaxBonusTargets = 8 },
     ];
 
@@ -37,7 +37,6 @@ public static class MatchScenes
     public static IReadOnlyList<SceneDefinition> Definitions { get; } =
         Setups.Select(setup => new SceneDefinition(setup.SceneName, _ => Build(setup))).ToArray();
 
-    /// <summary>Where the serves start: over the server's baseline, at racket height.</summary>
     /// <summary>The toss: the user's ball hangs here for the serve swing (and drops a little) before it is played.</summary>
     private static readonly Vector3 SpawnPosition = new(0f, 1.9f, PlayerDepth + 0.15f);
     private static readonly Vector3 OpponentSpawnPosition = new(0f, 0.8f, OpponentDepth - 0.25f);
@@ -52,7 +51,7 @@ public static class MatchScenes
     {
         var host = EngineHost.Current;
         var characters = CharacterContent.Register(host);
-        TuneCharacters(host);
+        TuneCharacters(host, setup.Round);
         setup.Look.Apply(host.Rendering.Environment);
 
         var arena = ArenaBuilder.Build(host, new ArenaMaterials(), BillboardArt.Make());
@@ -116,11 +115,11 @@ public static class MatchScenes
         BuildCharacterLoader(host, setup, manager, screen, cameraMovement);
     }
 
-    private static void TuneCharacters(EngineHost host)
+    private static void TuneCharacters(EngineHost host, int round)
     {
         var player = host.Resources.Load<SceneObject>(CharacterTemplates.PlayerPath);
         var opponent = host.Resources.Load<SceneObject>(CharacterTemplates.OpponentPath);
-        if (player != null && opponent != null) Tuning.Apply(player, opponent);
+        if (player != null && opponent != null) Tuning.ForRound(round).Apply(player, opponent);
     }
 
     private static void AddCourtTrigger(BoxCollider volume, GameManager manager, bool net)

@@ -6,6 +6,9 @@ public sealed record MatchSetup(string SceneName, ArenaLook Look, int PointsToWi
     /// <summary>One spawn attempt after a point in this many places a power-up.</summary>
     public int PowerupChance { get; init; } = 4;
 
+    /// <summary>Steps up the tournament, 0 for the first court: later courts field a quicker opponent that meets shorter balls.</summary>
+    public int Round { get; init; }
+
     /// <summary>Bonus matches: the goal grows by one per bonus match up to this many diamonds.</summary>
     public int MaxBonusTargets { get; init; }
 }

@@ -7,8 +7,9 @@ namespace Rally.Game.Players;
 /// <summary>
 /// Plays as the user through the pointer alone, as a person would: it watches the screen (the reach ring, the
 /// power bar, where the ball is drawn) and presses, drags and releases. It serves at a bar level of its own
-/// choosing and returns every ball it can while the reach ring shows, with swipes of random length and
-/// direction. It never calls into the game; it only reads what the game shows.
+/// choosing and swings at every ball the reach ring marks, at a moment of its own while the ring shows (early
+/// and high or late and low, as a person would be), with swipes of random length and direction.
+/// It never calls into the game; it only reads what the game shows.
 /// Call <see cref="Step"/> once before every frame: what it scripts takes effect in that frame's input.
 /// </summary>
 public sealed class AutoplayBot
@@ -18,6 +19,12 @@ public sealed class AutoplayBot
 
     /// <summary>Lowest and highest bar level the bot serves at.</summary>
     private const float MinServeLevel = 0.2f, MaxServeLevel = 0.98f;
+
+    /// <summary>
+    /// Longest wait, in game seconds, from the ring showing to the press: about as long as a return stays in
+    /// reach, so the bot meets the ball anywhere from high and early to low and late.
+    /// </summary>
+    private const float MaxReactionSeconds = 0.24f;
 
     /// <summary>Presses stay inside this share of the screen, away from the corner buttons.</summary>
     private const float ScreenMargin = 0.15f;
@@ -29,6 +36,8 @@ public sealed class AutoplayBot
     private Vector2 pressAt, releaseAt;
     private int swipeFrame = -1, dragFrames;
     private float serveLevel = -1f;
+    private Transform? awaitedBall;
+    private float pressAtTime;
 
     public AutoplayBot(EngineHost host, ScriptedInput input)
     {
@@ -54,6 +63,7 @@ public sealed class AutoplayBot
         if (player == null || !player.shoot || !RingShown(player))
         {
             if (player == null || !player.showBar) serveLevel = -1f;
+            awaitedBall = null;
             return;
         }
 
@@ -73,6 +83,13 @@ public sealed class AutoplayBot
         var ballScript = ball!.SceneObject.GetComponent<Ball>();
         // A ball on its way out from the user's own shot is not one to return.
         if (ballScript == null || ballScript.inactive || ballScript.playerHit) return;
+        if (awaitedBall != ball)
+        {
+            awaitedBall = ball;
+            pressAtTime = host.Time.GameTime + (float)random.NextDouble() * MaxReactionSeconds;
+        }
+        if (host.Time.GameTime < pressAtTime) return;
+        awaitedBall = null;
         Returns++;
         BeginSwipe(ClampToPlayArea(ScreenOf(ball.Position)), player);
     }
