@@ -5,20 +5,25 @@ using Rally.Game.Match;
 namespace Rally.Content.Match;
 
 /// <summary>
-/// The target a bonus-match opponent carries on its back; every return it takes chips a few shards off it.
+/// The target a bonus-match opponent carries on its chest, facing the user; every return it takes chips a few shards off it.
 /// </summary>
 public static class BonusTarget
 {
+    // Stood upright in the mesh itself, so the sway and hit motions turn it about its face without laying it flat.
+    private static readonly Mesh FaceMesh = new MeshBuilder()
+        .Add(Mesh.Cylinder(0.14f, 0.02f, 32), Matrix4x4.CreateRotationX(MathF.PI / 2f))
+        .Build("Target face");
+
     /// <summary>Hangs the target on the opponent and returns it.</summary>
     public static Target Attach(Transform opponent)
     {
         var holder = new SceneObject("Target", opponent);
-        holder.Transform.LocalPosition = new Vector3(0f, 0.95f, 0.12f);
+        // The figure faces its -z: chest height of a court-sized player, just in front of the shirt.
+        holder.Transform.LocalPosition = new Vector3(0f, 0.46f, -0.1f);
         var face = new SceneObject("Face", holder.Transform);
         var r = face.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Cylinder(0.2f, 0.03f, 24);
+        r.Mesh = FaceMesh;
         r.SharedMaterial = MatchMaterials.Target;
-        face.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var target = holder.AddComponent<Target>();
         target.anim = holder.AddComponent<Animator>();
         target.anim.Controller = EffectMotions.TargetHit();
