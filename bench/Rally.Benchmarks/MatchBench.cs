@@ -3,35 +3,75 @@ using Rally.Engine;
 
 namespace Rally.Benchmarks;
 
-/// <summary>A match played by the bot headless: how much faster than real time, and what steady play allocates.</summary>
+/// <summary>
+/// Matches played by the bot headless: how much faster than real time, and what steady play allocates.
+/// Steady play is every frame inside a match (serves, rallies, the cut scenes between points), from the
+/// frame after the match scene's objects started to the frame before it asks for the next scene; scene
+/// loads and the start-up of a scene's objects are the scene-load bench's business. The first match is a
+/// warm-up, so what is timed is compiled code; then the match is played again until enough frames are timed.
+/// </summary>
 public static class MatchBench
 {
+    private const string MatchScene = "Game scene";
     private const int Frames = 60 * 120;
+    private const int MaxFramesPerMatch = 60 * 60 * 10;
+
+    private sealed class Sample
+    {
+        public int Frames;
+        public long Ticks, Bytes;
+    }
 
     public static IEnumerable<BenchResult> Run()
     {
         var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", "Game scene", "--data-dir", dir }, out _)!;
+            var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dir }, out _)!;
             using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
             session.Start(out _);
-            session.RunHeadless(600);
-            GC.Collect();
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var sw = Stopwatch.StartNew();
-            session.RunHeadless(Frames);
-            sw.Stop();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            var gameSeconds = Frames * GameSession.HeadlessStepSeconds;
-            yield return new BenchResult("headless match: game seconds per real second", gameSeconds / sw.Elapsed.TotalSeconds, "x real time", 1, "real time");
-            yield return new BenchResult("headless match: frame cost", sw.Elapsed.TotalMilliseconds * 1000 / Frames, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
-            yield return new BenchResult("headless match: allocated in steady play", (double)allocated / Frames, "bytes/frame");
+            PlayMatch(session, null);
+            var sample = new Sample();
+            var matches = 0;
+            while (sample.Frames < Frames)
+            {
+                session.Host.Scenes.LoadNow(MatchScene);
+                GC.Collect();
+                PlayMatch(session, sample);
+                matches++;
+            }
+            var seconds = (double)sample.Ticks / Stopwatch.Frequency;
+            var gameSeconds = sample.Frames * GameSession.HeadlessStepSeconds;
+            Console.Error.WriteLine($"  {sample.Frames} frames of play timed over {matches} match(es)");
+            yield return new BenchResult("headless match: game seconds per real second", gameSeconds / seconds, "x real time", 1, "real time");
+            yield return new BenchResult("headless match: frame cost", seconds * 1e6 / sample.Frames, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
+            yield return new BenchResult("headless match: allocated in steady play", (double)sample.Bytes / sample.Frames, "bytes/frame");
         }
         finally
         {
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    /// <summary>Plays the active match scene until it asks for another scene, timing each frame of play into the sample.</summary>
+    private static void PlayMatch(GameSession session, Sample? sample)
+    {
+        var scenes = session.Host.Scenes;
+        var match = scenes.ActiveScene;
+        session.Step(GameSession.HeadlessStepSeconds);
+        for (var frame = 0; frame < MaxFramesPerMatch && (sample == null || sample.Frames < Frames); frame++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            session.Step(GameSession.HeadlessStepSeconds);
+            var ticks = Stopwatch.GetTimestamp() - start;
+            if (scenes.IsLoading || scenes.ActiveScene != match) break;
+            if (sample == null) continue;
+            sample.Frames++;
+            sample.Ticks += ticks;
+            sample.Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+        for (var frame = 0; frame < MaxFramesPerMatch && scenes.IsLoading; frame++) session.Step(GameSession.HeadlessStepSeconds);
     }
 }

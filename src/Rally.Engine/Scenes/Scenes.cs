@@ -34,6 +34,9 @@ public sealed class Scenes
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>True from the frame a load is asked for until its scene has replaced (or joined) the loaded ones.</summary>
+    public bool IsLoading => pending.Count > 0;
+
     internal Scene TargetSceneForNewObjects => building ?? ActiveScene;
 
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
