@@ -7,14 +7,17 @@ namespace Rally.Benchmarks;
 /// Matches played by the bot headless: how much faster than real time, and what steady play allocates.
 /// Steady play is every frame inside a match (serves, rallies, the cut scenes between points), from the
 /// frame after the match scene's objects started to the frame before it asks for the next scene; scene
-/// loads and the start-up of a scene's objects are the scene-load bench's business. The first match is a
-/// warm-up, so what is timed is compiled code; then the match is played again until enough frames are timed.
+/// loads and the start-up of a scene's objects are the scene-load bench's business. Whole matches are played
+/// untimed for a few seconds first: the runtime keeps recompiling hot code for several matches (in a long
+/// session the first matches run some times slower than the rest), and the bench times the game as it runs
+/// once settled. Then the match is played again until enough frames are timed.
 /// </summary>
 public static class MatchBench
 {
     private const string MatchScene = "Game scene";
     private const int Frames = 60 * 120;
     private const int MaxFramesPerMatch = 60 * 60 * 10;
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
 
     private sealed class Sample
     {
@@ -30,7 +33,13 @@ public static class MatchBench
             var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dir }, out _)!;
             using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
             session.Start(out _);
+            var warmUp = Stopwatch.StartNew();
             PlayMatch(session, null);
+            while (warmUp.Elapsed < WarmUp)
+            {
+                session.Host.Scenes.LoadNow(MatchScene);
+                PlayMatch(session, null);
+            }
             var sample = new Sample();
             var matches = 0;
             while (sample.Frames < Frames)
