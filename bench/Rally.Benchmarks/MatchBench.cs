@@ -5,23 +5,23 @@ namespace Rally.Benchmarks;
 
 /// <summary>
 /// Matches played by the bot headless: how much faster than real time, and what steady play allocates.
-/// Steady play is every frame inside a match (serves, rallies, the cut scenes between points), from the
-/// frame after the match scene's objects started to the frame before it asks for the next scene; scene
-/// loads and the start-up of a scene's objects are the scene-load bench's business. Whole matches are played
-/// untimed for a few seconds first: the runtime keeps recompiling hot code for several matches (in a long
-/// session the first matches run some times slower than the rest), and the bench times the game as it runs
-/// once settled. Then the match is played again until enough frames are timed.
+/// Steady play is every frame inside a match (serves, rallies, the cut scenes between points) from its second
+/// second on, up to the frame before it asks for the next scene. Scene loads belong to the scene-load bench,
+/// and so does a match's first second: its objects start and the crowd takes its seats (0.1 s in).
+/// Whole matches are played untimed for a few seconds first: the runtime keeps recompiling hot code over
+/// several matches (the first ones run some times slower), and the bench times the game once that has settled.
 /// </summary>
 public static class MatchBench
 {
     private const string MatchScene = "Game scene";
     private const int Frames = 60 * 120;
     private const int MaxFramesPerMatch = 60 * 60 * 10;
+    private const int StartUpFrames = 60;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
 
     private sealed class Sample
     {
-        public int Frames;
+        public int Frames, AllocatingFrames;
         public long Ticks, Bytes;
     }
 
@@ -55,6 +55,7 @@ public static class MatchBench
             yield return new BenchResult("headless match: game seconds per real second", gameSeconds / seconds, "x real time", 1, "real time");
             yield return new BenchResult("headless match: frame cost", seconds * 1e6 / sample.Frames, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
             yield return new BenchResult("headless match: allocated in steady play", (double)sample.Bytes / sample.Frames, "bytes/frame");
+            yield return new BenchResult("headless match: frames of play that allocate", sample.AllocatingFrames, "frames", sample.Frames, "frames timed");
         }
         finally
         {
@@ -68,7 +69,7 @@ public static class MatchBench
     {
         var scenes = session.Host.Scenes;
         var match = scenes.ActiveScene;
-        session.Step(GameSession.HeadlessStepSeconds);
+        for (var frame = 0; frame < StartUpFrames; frame++) session.Step(GameSession.HeadlessStepSeconds);
         for (var frame = 0; frame < MaxFramesPerMatch && (sample == null || sample.Frames < Frames); frame++)
         {
             var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -79,7 +80,9 @@ public static class MatchBench
             if (sample == null) continue;
             sample.Frames++;
             sample.Ticks += ticks;
-            sample.Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            sample.Bytes += bytes;
+            if (bytes > 0) sample.AllocatingFrames++;
         }
         for (var frame = 0; frame < MaxFramesPerMatch && scenes.IsLoading; frame++) session.Step(GameSession.HeadlessStepSeconds);
     }
