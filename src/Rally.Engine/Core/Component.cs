@@ -8,7 +8,7 @@ namespace Rally.Engine;
 /// </summary>
 public abstract class Component
 {
-    private bool enabled = true;
+    internal bool enabled = true;
     internal bool created, running, started;
     internal int phaseSlots;
     internal int indexSlot = -1;
