@@ -20,8 +20,8 @@ internal sealed class ObjectsByName
         var last = list[^1];
         list[o.nameSlot] = last;
         last.nameSlot = o.nameSlot;
+        // An emptied list stays for the next object of that name (a ball served every point, say).
         list.RemoveAt(list.Count - 1);
-        if (list.Count == 0) byName.Remove(o.Name);
         o.nameSlot = -1;
     }
 
