@@ -10,18 +10,19 @@ namespace Rally.Engine;
 public sealed partial class Animator
 {
     [NotCopied] private bool poseBound;
+    // Shared with every animator of the controller (its pose layout): read only.
     [NotCopied] private IAnimatedChannel[] channels = [];
+    [NotCopied] private TransformChannel?[] transformChannels = [];
+    [NotCopied] private int[][] slotsByState = [];
     [NotCopied] private object?[] targets = [];
     // What a bound target hangs on, read once at binding, so each frame's check that it still exists is two field reads.
     [NotCopied] private SceneObject?[] targetObjects = [];
     [NotCopied] private Component?[] targetComponents = [];
     // For transform channels: the value written last and the transform's write count just after it. The same value
     // onto a transform nobody wrote since would change nothing, so it is skipped (most of a crowd's pose holds still).
-    [NotCopied] private TransformChannel?[] transformChannels = [];
     [NotCopied] private Vector4[] written = [];
     [NotCopied] private int[] writesAfter = [];
     [NotCopied] private Vector4[] restValues = [], pose = [];
-    [NotCopied] private int[][] slotsByState = [];
 
     private void UnbindPose()
     {
@@ -40,39 +41,27 @@ public sealed partial class Animator
     private void BindPose()
     {
         poseBound = true;
-        var slotOf = new Dictionary<(string Path, IAnimatedChannel Channel), int>();
-        var states = controller!.States;
-        slotsByState = new int[states.Count][];
-        for (var s = 0; s < states.Count; s++)
+        var layout = PoseLayout.Of(controller!);
+        var count = layout.Count;
+        slotsByState = layout.SlotsByState;
+        channels = layout.Channels;
+        transformChannels = layout.TransformChannels;
+        targets = new object?[count];
+        targetObjects = new SceneObject?[count];
+        targetComponents = new Component?[count];
+        written = new Vector4[count];
+        writesAfter = new int[count];
+        restValues = new Vector4[count];
+        pose = new Vector4[count];
+        for (var slot = 0; slot < count; slot++)
         {
-            var tracks = states[s].Motion?.TrackArray ?? [];
-            var slots = new int[tracks.Length];
-            for (var k = 0; k < tracks.Length; k++)
-            {
-                var key = (tracks[k].Path, tracks[k].Channel);
-                if (!slotOf.TryGetValue(key, out var slot)) slotOf[key] = slot = slotOf.Count;
-                slots[k] = slot;
-            }
-            slotsByState[s] = slots;
-        }
-
-        channels = new IAnimatedChannel[slotOf.Count];
-        targets = new object?[slotOf.Count];
-        targetObjects = new SceneObject?[slotOf.Count];
-        targetComponents = new Component?[slotOf.Count];
-        transformChannels = new TransformChannel?[slotOf.Count];
-        written = new Vector4[slotOf.Count];
-        writesAfter = new int[slotOf.Count];
-        restValues = new Vector4[slotOf.Count];
-        pose = new Vector4[slotOf.Count];
-        foreach (var ((path, channel), slot) in slotOf)
-        {
-            channels[slot] = channel;
+            var path = layout.Paths[slot];
+            var channel = channels[slot];
             var target = path.Length == 0 ? SceneObject : Transform.Find(path)?.SceneObject;
             var bound = target == null ? null : channel.Bind(target);
             if (bound == null)
             {
-                WarnOnce("path:" + path, $"Animator on '{Name}' ({controller.Name}): nothing to animate at '{path}'.");
+                WarnOnce("path:" + path, $"Animator on '{Name}' ({controller!.Name}): nothing to animate at '{path}'.");
                 continue;
             }
             targets[slot] = bound;
@@ -84,7 +73,6 @@ public sealed partial class Animator
                 _ => ((SceneObject?)null, (Component?)null),
             };
             restValues[slot] = channel.Read(bound);
-            transformChannels[slot] = channel as TransformChannel;
             writesAfter[slot] = -1;
         }
     }
