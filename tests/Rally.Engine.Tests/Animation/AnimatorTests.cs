@@ -290,4 +290,34 @@ public class AnimatorTests
         Assert.Equal(Vector3.Zero, second.Transform.Find("Arm")!.LocalPosition);
         Assert.Equal(-1f, second.Transform.Find("Leg")!.LocalPosition.Y, 0.05f);
     }
+
+    /// <summary>An animator looks at its ways out again whenever a parameter changes, however long they failed before.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(90)]
+    public void A_parameter_changed_after_a_quiet_spell_takes_its_transition_at_the_next_step(int quietFrames)
+    {
+        using var scene = new AnimationScene();
+        var c = new AnimatorController("Body").AddInt("Type").AddBool("Run");
+        var a = c.AddState("A");
+        var b = c.AddState("B");
+        a.AddTransition(b).WhenInt("Type", AnimatorCompare.Equal, 2);
+        b.AddTransition(a).WhenBool("Run", false);
+        var animator = new SceneObject("Body").AddComponent<Animator>();
+        animator.Controller = c;
+        animator.SetBool("Run", true);
+
+        scene.Run(quietFrames);
+        animator.SetInteger("Type", 1);
+        scene.Run(quietFrames);
+        Assert.True(animator.IsInState("A"));
+
+        animator.SetInteger("Type", 2);
+        scene.Run(1);
+        Assert.True(animator.IsInState("B"));
+        scene.Run(quietFrames);
+        animator.SetBool("Run", false);
+        scene.Run(1);
+        Assert.True(animator.IsInState("A"));
+    }
 }
