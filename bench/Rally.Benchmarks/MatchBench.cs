@@ -8,8 +8,9 @@ namespace Rally.Benchmarks;
 /// Steady play is every frame inside a match (serves, rallies, the cut scenes between points) from its second
 /// second on, up to the frame before it asks for the next scene. Scene loads belong to the scene-load bench,
 /// and so does a match's first second: its objects start and the crowd takes its seats (0.1 s in).
-/// Whole matches are played untimed for a few seconds first: the runtime keeps recompiling hot code over
-/// several matches (the first ones run some times slower), and the bench times the game once that has settled.
+/// Whole matches are played untimed first: the runtime keeps recompiling hot code over several matches (the
+/// first ones run some times slower), and the bench times the game once that has settled. A fixed count of
+/// warm-up matches keeps the timed matches the same from run to run.
 /// </summary>
 public static class MatchBench
 {
@@ -17,7 +18,7 @@ public static class MatchBench
     private const int Frames = 60 * 120;
     private const int MaxFramesPerMatch = 60 * 60 * 10;
     private const int StartUpFrames = 60;
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
+    private const int WarmUpMatches = 8;
 
     private sealed class Sample
     {
@@ -33,9 +34,8 @@ public static class MatchBench
             var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dir }, out _)!;
             using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
             session.Start(out _);
-            var warmUp = Stopwatch.StartNew();
             PlayMatch(session, null);
-            while (warmUp.Elapsed < WarmUp)
+            for (var match = 1; match < WarmUpMatches; match++)
             {
                 session.Host.Scenes.LoadNow(MatchScene);
                 PlayMatch(session, null);
