@@ -12,6 +12,9 @@ public abstract class Component
     internal bool created, running, started;
     internal int phaseSlots;
     internal int indexSlot = -1;
+    internal readonly UiRole uiRole;
+
+    protected Component() => uiRole = UiRoles.Of(GetType());
 
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
