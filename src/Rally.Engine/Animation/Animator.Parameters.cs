@@ -21,7 +21,9 @@ public sealed partial class Animator
     private void Set(string name, AnimatorParameterType type, float value)
     {
         var i = IndexOf(name, type);
-        if (i >= 0) values[i] = value;
+        if (i < 0 || values[i] == value) return;
+        values[i] = value;
+        valuesVersion++;
     }
 
     private float Get(string name, AnimatorParameterType type)

@@ -9,83 +9,75 @@ namespace Rally.Engine;
 /// </summary>
 public sealed partial class Animator
 {
+    /// <summary>
+    /// One bound channel: where it writes and what it wrote. Kept side by side in one array, so a crowd of
+    /// animators each reads two arrays a frame rather than one per field.
+    /// </summary>
+    private struct BoundSlot
+    {
+        public IAnimatedChannel Channel;
+        public TransformChannel? Part;
+        /// <summary>What the channel writes to; null when nothing was found at its path.</summary>
+        public object? Target;
+        // What the target hangs on, read once at binding, so each frame's check that it still exists is two field reads.
+        public SceneObject? TargetObject;
+        public Component? TargetComponent;
+        public Vector4 Rest;
+        // For transform channels: the value written last and the transform's write count just after it. The same value
+        // onto a transform nobody wrote since would change nothing, so it is skipped (most of a crowd's pose holds still).
+        public Vector4 Written;
+        public int WritesAfter;
+
+        /// <summary>A bound component, transform or object that has not been destroyed (anything else always is there).</summary>
+        public readonly bool StillThere => TargetComponent is not { IsDestroyed: true } && TargetObject is not { IsDestroyed: true };
+    }
+
     [NotCopied] private bool poseBound;
-    [NotCopied] private IAnimatedChannel[] channels = [];
-    [NotCopied] private object?[] targets = [];
-    // What a bound target hangs on, read once at binding, so each frame's check that it still exists is two field reads.
-    [NotCopied] private SceneObject?[] targetObjects = [];
-    [NotCopied] private Component?[] targetComponents = [];
-    // For transform channels: the value written last and the transform's write count just after it. The same value
-    // onto a transform nobody wrote since would change nothing, so it is skipped (most of a crowd's pose holds still).
-    [NotCopied] private TransformChannel?[] transformChannels = [];
-    [NotCopied] private Vector4[] written = [];
-    [NotCopied] private int[] writesAfter = [];
-    [NotCopied] private Vector4[] restValues = [], pose = [];
+    [NotCopied] private BoundSlot[] slots = [];
+    [NotCopied] private Vector4[] pose = [];
+    // Shared with every animator of the controller (its pose layout): read only.
     [NotCopied] private int[][] slotsByState = [];
 
     private void UnbindPose()
     {
         poseBound = false;
-        channels = [];
-        targets = [];
-        targetObjects = [];
-        targetComponents = [];
-        transformChannels = [];
-        written = [];
-        writesAfter = [];
-        restValues = pose = [];
+        slots = [];
+        pose = [];
         slotsByState = [];
     }
 
     private void BindPose()
     {
         poseBound = true;
-        var slotOf = new Dictionary<(string Path, IAnimatedChannel Channel), int>();
-        var states = controller!.States;
-        slotsByState = new int[states.Count][];
-        for (var s = 0; s < states.Count; s++)
+        var layout = PoseLayout.Of(controller!);
+        var count = layout.Count;
+        slotsByState = layout.SlotsByState;
+        slots = new BoundSlot[count];
+        pose = new Vector4[count];
+        for (var i = 0; i < count; i++)
         {
-            var tracks = states[s].Motion?.TrackArray ?? [];
-            var slots = new int[tracks.Length];
-            for (var k = 0; k < tracks.Length; k++)
-            {
-                var key = (tracks[k].Path, tracks[k].Channel);
-                if (!slotOf.TryGetValue(key, out var slot)) slotOf[key] = slot = slotOf.Count;
-                slots[k] = slot;
-            }
-            slotsByState[s] = slots;
-        }
-
-        channels = new IAnimatedChannel[slotOf.Count];
-        targets = new object?[slotOf.Count];
-        targetObjects = new SceneObject?[slotOf.Count];
-        targetComponents = new Component?[slotOf.Count];
-        transformChannels = new TransformChannel?[slotOf.Count];
-        written = new Vector4[slotOf.Count];
-        writesAfter = new int[slotOf.Count];
-        restValues = new Vector4[slotOf.Count];
-        pose = new Vector4[slotOf.Count];
-        foreach (var ((path, channel), slot) in slotOf)
-        {
-            channels[slot] = channel;
+            ref var slot = ref slots[i];
+            var path = layout.Paths[i];
+            var channel = layout.Channels[i];
+            slot.Channel = channel;
             var target = path.Length == 0 ? SceneObject : Transform.Find(path)?.SceneObject;
             var bound = target == null ? null : channel.Bind(target);
             if (bound == null)
             {
-                WarnOnce("path:" + path, $"Animator on '{Name}' ({controller.Name}): nothing to animate at '{path}'.");
+                WarnOnce("path:" + path, $"Animator on '{Name}' ({controller!.Name}): nothing to animate at '{path}'.");
                 continue;
             }
-            targets[slot] = bound;
-            (targetObjects[slot], targetComponents[slot]) = bound switch
+            slot.Target = bound;
+            (slot.TargetObject, slot.TargetComponent) = bound switch
             {
                 Component c => (c.SceneObject, c),
                 Transform t => (t.SceneObject, null),
                 SceneObject o => (o, null),
                 _ => ((SceneObject?)null, (Component?)null),
             };
-            restValues[slot] = channel.Read(bound);
-            transformChannels[slot] = channel as TransformChannel;
-            writesAfter[slot] = -1;
+            slot.Rest = channel.Read(bound);
+            slot.Part = layout.TransformChannels[i];
+            slot.WritesAfter = -1;
         }
     }
 
@@ -93,23 +85,24 @@ public sealed partial class Animator
     {
         if (!poseBound) BindPose();
         if (pose.Length == 0) return;
-        Array.Copy(restValues, pose, pose.Length);
+        for (var i = 0; i < pose.Length; i++) pose[i] = slots[i].Rest;
         Sample(from, fromSeconds, 1f);
         if (to != null) Sample(to, toSeconds, weight);
         for (var i = 0; i < pose.Length; i++)
         {
-            var target = targets[i];
-            if (target == null || !StillThere(i)) continue;
-            if (transformChannels[i] is { } part)
+            ref var slot = ref slots[i];
+            var target = slot.Target;
+            if (target == null || !slot.StillThere) continue;
+            if (slot.Part is { } part)
             {
                 var t = (Transform)target;
-                if (writesAfter[i] == part.Writes(t) && SameBits(written[i], pose[i])) continue;
+                if (slot.WritesAfter == part.Writes(t) && SameBits(slot.Written, pose[i])) continue;
                 part.Write(t, pose[i]);
-                written[i] = pose[i];
-                writesAfter[i] = part.Writes(t);
+                slot.Written = pose[i];
+                slot.WritesAfter = part.Writes(t);
                 continue;
             }
-            channels[i].Write(target, pose[i]);
+            slot.Channel.Write(target, pose[i]);
         }
     }
 
@@ -119,18 +112,14 @@ public sealed partial class Animator
         var length = state.LengthSeconds;
         var t = state.Loop ? seconds % length : MathF.Min(seconds, length);
         var tracks = state.Motion.TrackArray;
-        var slots = slotsByState[state.Index];
+        var into = slotsByState[state.Index];
         for (var k = 0; k < tracks.Length; k++)
         {
-            var slot = slots[k];
+            var slot = into[k];
             var v = tracks[k].Evaluate(t);
             pose[slot] = weight >= 1f ? v : Vector4.Lerp(pose[slot], v, weight);
         }
     }
 
     private static bool SameBits(Vector4 a, Vector4 b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
-
-    /// <summary>A bound component, transform or object that has not been destroyed (anything else always is there).</summary>
-    private bool StillThere(int slot) =>
-        targetComponents[slot] is not { IsDestroyed: true } && targetObjects[slot] is not { IsDestroyed: true };
 }

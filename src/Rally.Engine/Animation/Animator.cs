@@ -15,6 +15,11 @@ public sealed partial class Animator : Component
     [NotCopied] private AnimatorState? current, next;
     [NotCopied] private float currentSeconds, nextSeconds, fadeElapsed, fadeSeconds;
     [NotCopied] private bool resetOnEnable;
+    // Conditions read only the parameters, so without an exit time a state whose ways out all failed keeps failing
+    // until a parameter is set or the state changes: the animator looks again only then.
+    [NotCopied] private int valuesVersion;
+    [NotCopied] private int checkedVersion = -1;
+    [NotCopied] private AnimatorState? checkedState;
 
     /// <summary>The controller asset; giving another one starts over in its default state with its default values.</summary>
     public AnimatorController? Controller
@@ -90,7 +95,7 @@ public sealed partial class Animator : Component
     {
         EnsureInitialised();
         if (current == null) return;
-        if (next == null) TryTransition();
+        if (next == null && (checkedState != current || checkedVersion != valuesVersion || current.HasTimedTransition)) TryTransition();
 
         var dt = deltaSeconds * speed;
         var from = current;
@@ -140,6 +145,8 @@ public sealed partial class Animator : Component
             Take(own[i]);
             return;
         }
+        checkedState = current;
+        checkedVersion = valuesVersion;
     }
 
     private bool Holds(AnimatorTransition t)
@@ -159,6 +166,7 @@ public sealed partial class Animator : Component
         var conditions = t.ConditionArray;
         for (var i = 0; i < conditions.Length; i++)
             if (conditions[i].Type == AnimatorParameterType.Trigger) values[conditions[i].ParameterIndex] = 0f;
+        valuesVersion++;
         if (t.DurationSeconds <= 0f)
         {
             Enter(t.Destination, 0f);
@@ -208,6 +216,8 @@ public sealed partial class Animator : Component
         initialisedVersion = controller?.Version ?? 0;
         UnbindPose();
         current = next = null;
+        checkedState = null;
+        valuesVersion++;
         if (controller == null)
         {
             values = [];

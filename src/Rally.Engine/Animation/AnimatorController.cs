@@ -12,6 +12,8 @@ public sealed class AnimatorController
     // An array, not a list: animators read it every frame without going through an interface.
     private AnimatorTransition[] anyStateTransitions = [];
     private AnimatorState? defaultState;
+    // Shared by every animator playing this controller; see PoseLayout.Of.
+    internal PoseLayout? poseLayout;
 
     public AnimatorController(string name) { Name = name; }
 

@@ -28,6 +28,9 @@ public sealed class AnimatorState
     internal AnimatorTransition[] TransitionArray => transitions;
     internal int Index { get; }
 
+    /// <summary>True when a way out waits for an exit time: whether it holds changes with the clock alone.</summary>
+    internal bool HasTimedTransition { get; private set; }
+
     /// <summary>Seconds that one pass of the state lasts (an empty state counts as one second).</summary>
     public float LengthSeconds => Motion is { LengthSeconds: > 0f } m ? m.LengthSeconds : 1f;
 
@@ -35,6 +38,7 @@ public sealed class AnimatorState
     {
         var t = new AnimatorTransition(controller, destination, durationSeconds, exitTime);
         transitions = [.. transitions, t];
+        HasTimedTransition |= exitTime != null;
         controller.Changed();
         return t;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Rally.Engine;
@@ -10,22 +11,51 @@ namespace Rally.Engine;
 /// </summary>
 internal static class Cloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
-    private static readonly FieldInfo EnabledField = typeof(Component).GetField("enabled", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly ConcurrentDictionary<Type, CopyPlan> PlansByType = new();
+
+    /// <summary>
+    /// How a component type's fields are copied: plain values (numbers, vectors, flags) by one compiled call that
+    /// boxes nothing, the rest one by one so scene references can be remapped and collections copied.
+    /// </summary>
+    private sealed record CopyPlan(Action<Component, Component> CopyValues, FieldInfo[] Others);
+
+    /// <summary>The map and pairs of a finished copy, kept for the next one (a copy made while copying makes its own).</summary>
+    private sealed class Scratch
+    {
+        public readonly Dictionary<object, object> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component From, Component To)> Pairs = new();
+        public readonly Func<object?, object?> RemapInto;
+
+        public Scratch() => RemapInto = v => Remap(v, Map);
+    }
+
+    [ThreadStatic] private static Scratch? spare;
 
     public static SceneObject Clone(SceneObject original)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component From, Component To)>();
-        var copy = CopyObjects(original, null, map, pairs);
-        object? RemapInto(object? v) => Remap(v, map);
-        foreach (var (from, to) in pairs)
+        var scratch = spare ?? new Scratch();
+        spare = null;
+        var map = scratch.Map;
+        var pairs = scratch.Pairs;
+        try
         {
-            EnabledField.SetValue(to, EnabledField.GetValue(from));
-            foreach (var f in FieldsOf(from.GetType())) f.SetValue(to, CopyValue(f.GetValue(from), map, RemapInto));
+            var copy = CopyObjects(original, null, map, pairs);
+            foreach (var (from, to) in pairs)
+            {
+                to.enabled = from.enabled;
+                var plan = PlanOf(from.GetType());
+                plan.CopyValues(from, to);
+                foreach (var f in plan.Others) f.SetValue(to, CopyValue(f.GetValue(from), map, scratch.RemapInto));
+            }
+            foreach (var (from, to) in pairs) to.OnCopied(from);
+            return copy;
         }
-        foreach (var (from, to) in pairs) to.OnCopied(from);
-        return copy;
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            spare = scratch;
+        }
     }
 
     private static SceneObject CopyObjects(SceneObject o, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
@@ -107,12 +137,32 @@ internal static class Cloner
     }
 
     /// <summary>The copied fields of a component type: its own and its bases' up to the engine's component base.</summary>
-    internal static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
+    private static CopyPlan PlanOf(Type type) => PlansByType.GetOrAdd(type, static t =>
     {
-        var fields = new List<FieldInfo>();
+        var values = new List<FieldInfo>();
+        var others = new List<FieldInfo>();
         for (var k = t; k != null && k != typeof(Component) && k != typeof(Behaviour); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.IsDefined(typeof(NotCopiedAttribute))) fields.Add(f);
-        return fields.ToArray();
+            {
+                if (f.IsDefined(typeof(NotCopiedAttribute))) continue;
+                (f.FieldType.IsValueType && !f.IsInitOnly ? values : others).Add(f);
+            }
+        return new CopyPlan(CompileValueCopy(t, values), others.ToArray());
     });
+
+    private static Action<Component, Component> CompileValueCopy(Type type, List<FieldInfo> fields)
+    {
+        var from = Expression.Parameter(typeof(Component), "from");
+        var to = Expression.Parameter(typeof(Component), "to");
+        if (fields.Count == 0) return Expression.Lambda<Action<Component, Component>>(Expression.Empty(), from, to).Compile();
+        var source = Expression.Variable(type, "source");
+        var target = Expression.Variable(type, "target");
+        var body = new List<Expression>
+        {
+            Expression.Assign(source, Expression.Convert(from, type)),
+            Expression.Assign(target, Expression.Convert(to, type)),
+        };
+        foreach (var f in fields) body.Add(Expression.Assign(Expression.Field(target, f), Expression.Field(source, f)));
+        return Expression.Lambda<Action<Component, Component>>(Expression.Block([source, target], body), from, to).Compile();
+    }
 }

@@ -8,10 +8,13 @@ namespace Rally.Engine;
 /// </summary>
 public abstract class Component
 {
-    private bool enabled = true;
+    internal bool enabled = true;
     internal bool created, running, started;
     internal int phaseSlots;
     internal int indexSlot = -1;
+    internal readonly UiRole uiRole;
+
+    protected Component() => uiRole = UiRoles.Of(GetType());
 
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;

@@ -12,6 +12,8 @@ public sealed class SceneObject
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
     internal Scene? rootScene;
+    private string name = "";
+    internal int nameSlot = -1;
 
     /// <summary>Creates an object in the scene being built or, at run time, in the active scene.</summary>
     public SceneObject(string name = "Object", Transform? parent = null)
@@ -20,7 +22,8 @@ public sealed class SceneObject
     private SceneObject(string name, EngineHost host, Transform? parent, bool template)
     {
         Host = host;
-        Name = name;
+        this.name = name;
+        host.Scenes.Names.Add(this);
         Transform = new Transform(this);
         if (parent != null)
         {
@@ -36,7 +39,18 @@ public sealed class SceneObject
     public static SceneObject CreateTemplate(string name) => new(name, EngineHost.Current, null, template: true);
 
     public EngineHost Host { get; }
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (value == name) return;
+            var indexed = nameSlot >= 0;
+            if (indexed) Host.Scenes.Names.Remove(this);
+            name = value;
+            if (indexed) Host.Scenes.Names.Add(this);
+        }
+    }
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
     public Transform Transform { get; }
@@ -228,6 +242,7 @@ public sealed class SceneObject
         for (var i = Transform.children.Count - 1; i >= 0; i--) Transform.children[i].SceneObject.FinishDestroy();
         for (var i = components.Count - 1; i >= 0; i--) components[i].Teardown();
         IsDestroyed = true;
+        Host.Scenes.Names.Remove(this);
         rootScene?.RemoveRoot(this);
         rootScene = null;
         var p = Transform.Parent;

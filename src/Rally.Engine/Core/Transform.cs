@@ -153,21 +153,27 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (var c in t.children)
-                if (c.SceneObject.Name == part) { next = c; break; }
+            var list = t.children;
+            for (var i = 0; i < list.Count; i++)
+                if (part.SequenceEqual(list[i].SceneObject.Name)) { next = list[i]; break; }
             if (next == null) return FindDeep(path);
             t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     private Transform? FindDeep(string name)
     {
-        foreach (var c in children)
+        for (var i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             if (c.SceneObject.Name == name) return c;
             var d = c.FindDeep(name);
             if (d != null) return d;

@@ -100,6 +100,13 @@ public sealed class ParticleSystem : Component
 
     protected internal override void OnCreate() => EnsureBuffer();
 
+    protected internal override void OnDestroy()
+    {
+        ParticleBuffers.Give(particles);
+        particles = [];
+        aliveCount = 0;
+    }
+
     protected internal override void OnEnable()
     {
         Host.Rendering.Add(this);
@@ -172,7 +179,8 @@ public sealed class ParticleSystem : Component
     {
         var size = Math.Max(0, MaxParticles);
         if (particles.Length == size) return;
-        Array.Resize(ref particles, size);
+        if (particles.Length == 0) particles = ParticleBuffers.Take(size);
+        else Array.Resize(ref particles, size);
         aliveCount = Math.Min(aliveCount, size);
     }
 

@@ -34,6 +34,9 @@ public sealed class Scenes
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>True from the frame a load is asked for until its scene has replaced (or joined) the loaded ones.</summary>
+    public bool IsLoading => pending.Count > 0;
+
     internal Scene TargetSceneForNewObjects => building ?? ActiveScene;
 
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
@@ -167,6 +170,9 @@ public sealed class Scenes
     private readonly long[] foundKeys = new long[MaxIndexedMatches];
     private readonly Component[] foundItems = new Component[MaxIndexedMatches];
 
+    /// <summary>Every object not yet destroyed, by name: finding a name no active object has skips the walk.</summary>
+    internal ObjectsByName Names { get; } = new();
+
     /// <summary>Every component not yet destroyed, by type: finding by type looks there first.</summary>
     internal ComponentIndex Index { get; } = new();
 
@@ -294,14 +300,20 @@ public sealed class Scenes
     /// <summary>An active object by name anywhere in the loaded scenes.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (var s in AllRunning())
-            foreach (var root in s.Roots)
+        // Without a path, whatever is found is active and carries the name: without such an object, nothing is found.
+        if (!name.Contains('/') && !Names.AnyActive(name)) return null;
+        for (var s = 0; s <= loaded.Count; s++)
+        {
+            var roots = RunningScene(s).RootList;
+            for (var r = 0; r < roots.Count; r++)
             {
+                var root = roots[r];
                 if (!root.ActiveInHierarchy) continue;
                 if (root.Name == name) return root;
                 var t = root.Transform.Find(name);
                 if (t != null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
             }
+        }
         return null;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Rally.Engine;
 
@@ -213,13 +214,13 @@ public sealed class UiSystem
         {
             var c = comps[i];
             if (!c.IsActiveAndEnabled) continue;
-            switch (c)
+            switch (c.uiRole)
             {
-                case CanvasGroup g when group == null: group = g; break;
-                case UiGraphic gr when graphic == null: graphic = gr; break;
-                case LayoutGroup l when layout == null: layout = l; break;
-                case ScrollView s when scroll == null: scroll = s; break;
-                case RectMask: mask = true; break;
+                case UiRole.Group when group == null: group = Unsafe.As<CanvasGroup>(c); break;
+                case UiRole.Graphic when graphic == null: graphic = Unsafe.As<UiGraphic>(c); break;
+                case UiRole.Layout when layout == null: layout = Unsafe.As<LayoutGroup>(c); break;
+                case UiRole.Scroll when scroll == null: scroll = Unsafe.As<ScrollView>(c); break;
+                case UiRole.Mask: mask = true; break;
             }
         }
         if (group != null)
@@ -248,9 +249,9 @@ public sealed class UiSystem
         {
             var child = children[i].SceneObject;
             if (!child.ActiveSelf) continue;
-            var childRect = child.GetComponent<UiRect>();
+            var childRect = RectOf(child);
             if (childRect == null) continue;
-            Running<LayoutGroup>(child)?.FitSelf(childRect);
+            RunningLayout(child)?.FitSelf(childRect);
             childRect.Place(rect.Size, rect.Pivot);
             Visit(child, childRect, alpha, interactable, blocks, clip, clipped, collect);
         }
@@ -304,6 +305,23 @@ public sealed class UiSystem
                 if (handles) return t.SceneObject;
             }
         }
+        return null;
+    }
+
+    /// <summary>The object's first rectangle not destroyed, as <c>GetComponent&lt;UiRect&gt;</c> finds it.</summary>
+    private static UiRect? RectOf(SceneObject o)
+    {
+        var comps = o.components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is { uiRole: UiRole.Rect, IsDestroyed: false } c) return Unsafe.As<UiRect>(c);
+        return null;
+    }
+
+    private static LayoutGroup? RunningLayout(SceneObject o)
+    {
+        var comps = o.components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is { uiRole: UiRole.Layout, IsActiveAndEnabled: true } c) return Unsafe.As<LayoutGroup>(c);
         return null;
     }
 

@@ -259,4 +259,65 @@ public class AnimatorTests
         scene.RunSeconds(1.2f);
         Assert.Equal(2, calls);
     }
+
+    /// <summary>Animators of one controller share its channel layout, and a state added later reaches them all.</summary>
+    [Fact]
+    public void Animators_of_one_controller_each_pose_their_own_hierarchy_and_see_states_added_later()
+    {
+        using var scene = new AnimationScene();
+        var c = new AnimatorController("Body");
+        c.AddState("Raise", new Motion("Raise", 1f).Position("Arm", (0f, Vector3.Zero), (1f, new Vector3(0f, 2f, 0f))), loop: false);
+        Animator Figure(string name)
+        {
+            var body = new SceneObject(name);
+            new SceneObject("Arm", body.Transform);
+            new SceneObject("Leg", body.Transform);
+            var animator = body.AddComponent<Animator>();
+            animator.Controller = c;
+            return animator;
+        }
+        var first = Figure("First");
+        scene.Run(30);
+
+        c.AddState("Lower", new Motion("Lower", 1f).Position("Leg", (0f, Vector3.Zero), (1f, new Vector3(0f, -2f, 0f))), loop: false);
+        var second = Figure("Second");
+        second.Play("Lower");
+        first.Play("Raise", 0.5f);
+        scene.Run(30);
+
+        Assert.Equal(2f, first.Transform.Find("Arm")!.LocalPosition.Y, 0.001f);
+        Assert.Equal(Vector3.Zero, first.Transform.Find("Leg")!.LocalPosition);
+        Assert.Equal(Vector3.Zero, second.Transform.Find("Arm")!.LocalPosition);
+        Assert.Equal(-1f, second.Transform.Find("Leg")!.LocalPosition.Y, 0.05f);
+    }
+
+    /// <summary>An animator looks at its ways out again whenever a parameter changes, however long they failed before.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(90)]
+    public void A_parameter_changed_after_a_quiet_spell_takes_its_transition_at_the_next_step(int quietFrames)
+    {
+        using var scene = new AnimationScene();
+        var c = new AnimatorController("Body").AddInt("Type").AddBool("Run");
+        var a = c.AddState("A");
+        var b = c.AddState("B");
+        a.AddTransition(b).WhenInt("Type", AnimatorCompare.Equal, 2);
+        b.AddTransition(a).WhenBool("Run", false);
+        var animator = new SceneObject("Body").AddComponent<Animator>();
+        animator.Controller = c;
+        animator.SetBool("Run", true);
+
+        scene.Run(quietFrames);
+        animator.SetInteger("Type", 1);
+        scene.Run(quietFrames);
+        Assert.True(animator.IsInState("A"));
+
+        animator.SetInteger("Type", 2);
+        scene.Run(1);
+        Assert.True(animator.IsInState("B"));
+        scene.Run(quietFrames);
+        animator.SetBool("Run", false);
+        scene.Run(1);
+        Assert.True(animator.IsInState("A"));
+    }
 }

@@ -99,4 +99,30 @@ public class ParticleSystemTests
         Assert.True(ps.AliveCount > 0);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_system_taking_a_destroyed_ones_buffer_starts_empty_and_fresh()
+    {
+        using var host = TestHost.Create();
+        void Setup(ParticleSystem p)
+        {
+            p.PlayOnStart = false;
+            p.MaxParticles = 8;
+            p.StartSpeedMin = p.StartSpeedMax = 0f;
+            p.GravityModifier = 1f;
+            p.LifetimeMin = p.LifetimeMax = 5f;
+        }
+        var old = MakeSystem(host, Setup);
+        old.Emit(8);
+        host.RunFrames(10, 0.05f);
+        SceneObject.Destroy(old.SceneObject);
+        host.RunFrames(1);
+        Assert.Equal(0, old.AliveCount);
+
+        var next = MakeSystem(host, Setup);
+        Assert.Equal(0, next.AliveCount);
+        next.Emit(3);
+        Assert.Equal(3, next.AliveCount);
+        foreach (var p in next.Particles) Assert.True(p.Age == 0f && p.Velocity == System.Numerics.Vector3.Zero);
+    }
 }
