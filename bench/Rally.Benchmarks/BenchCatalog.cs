@@ -9,5 +9,6 @@ public static class BenchCatalog
         new("render", RenderBench.Run),
         new("autoplay", AutoplayStats.Run),
         new("scene-load", SceneLoadBench.Run),
+        new("store", StoreBench.Run),
     };
 }

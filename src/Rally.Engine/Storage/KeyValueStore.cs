@@ -8,12 +8,10 @@ namespace Rally.Engine;
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
-    private enum Kind : long { Integer = 0, Float = 1, Text = 2 }
-
     private readonly SqliteConnection connection;
     private readonly DiagnosticLog log;
-    private readonly Dictionary<string, (Kind Kind, object Value)> cache = new(StringComparer.Ordinal);
-    private readonly SqliteCommand upsert, delete;
+    private readonly Dictionary<string, StoredEntry> cache = new(StringComparer.Ordinal);
+    private readonly EntryWriter writer;
 
     private KeyValueStore(SqliteConnection connection, DiagnosticLog log, string? path)
     {
@@ -21,15 +19,8 @@ public sealed class KeyValueStore : IDisposable
         this.log = log;
         FilePath = path;
         Execute("CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        upsert.Parameters.Add("$key", SqliteType.Text);
-        upsert.Parameters.Add("$kind", SqliteType.Integer);
-        upsert.Parameters.Add("$value", SqliteType.Blob);
-        delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM entries WHERE key = $key";
-        delete.Parameters.Add("$key", SqliteType.Text);
         LoadAll();
+        writer = EntryWriter.Prepare(connection);
     }
 
     /// <summary>The store's file; null for an in-memory store.</summary>
@@ -109,37 +100,55 @@ public sealed class KeyValueStore : IDisposable
         using var r = cmd.ExecuteReader();
         while (r.Read())
         {
-            var kind = (Kind)r.GetInt64(1);
-            object value = kind switch
+            var key = r.GetString(0);
+            var keyUtf8 = StoredEntry.Encode(key);
+            cache[key] = (StoredKind)r.GetInt64(1) switch
             {
-                Kind.Integer => (int)r.GetInt64(2),
-                Kind.Float => (float)r.GetDouble(2),
-                _ => r.IsDBNull(2) ? "" : r.GetString(2),
+                StoredKind.Integer => StoredEntry.OfInt(keyUtf8, (int)r.GetInt64(2)),
+                StoredKind.Float => StoredEntry.OfFloat(keyUtf8, (float)r.GetDouble(2)),
+                _ => StoredEntry.OfText(keyUtf8, r.IsDBNull(2) ? "" : r.GetString(2)),
             };
-            cache[r.GetString(0)] = (kind, value);
         }
     }
 
     public bool HasKey(string key) => cache.ContainsKey(key);
 
     public int GetInt(string key) => GetInt(key, 0);
-    public int GetInt(string key, int defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == Kind.Integer ? (int)e.Value : defaultValue;
+    public int GetInt(string key, int defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == StoredKind.Integer ? e.Integer : defaultValue;
 
     public float GetFloat(string key) => GetFloat(key, 0f);
-    public float GetFloat(string key, float defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == Kind.Float ? (float)e.Value : defaultValue;
+    public float GetFloat(string key, float defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == StoredKind.Float ? e.Float : defaultValue;
 
     public string GetString(string key) => GetString(key, "");
-    public string GetString(string key, string defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == Kind.Text ? (string)e.Value : defaultValue;
+    public string GetString(string key, string defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == StoredKind.Text ? e.Text! : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, Kind.Integer, value);
-    public void SetFloat(string key, float value) => Write(key, Kind.Float, value);
-    public void SetString(string key, string value) => Write(key, Kind.Text, value ?? "");
+    public void SetInt(string key, int value)
+    {
+        var known = cache.TryGetValue(key, out var old);
+        if (known && old.Kind == StoredKind.Integer && old.Integer == value) return;
+        Write(key, StoredEntry.OfInt(known ? old.KeyUtf8 : StoredEntry.Encode(key), value));
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        var known = cache.TryGetValue(key, out var old);
+        if (known && old.Kind == StoredKind.Float && old.Float.Equals(value)) return;
+        Write(key, StoredEntry.OfFloat(known ? old.KeyUtf8 : StoredEntry.Encode(key), value));
+    }
+
+    public void SetString(string key, string value)
+    {
+        value ??= "";
+        var known = cache.TryGetValue(key, out var old);
+        if (known && old.Kind == StoredKind.Text && old.Text == value) return;
+        Write(key, StoredEntry.OfText(known ? old.KeyUtf8 : StoredEntry.Encode(key), value));
+    }
 
     public void DeleteKey(string key)
     {
-        if (!cache.Remove(key)) return;
-        delete.Parameters["$key"].Value = key;
-        delete.ExecuteNonQuery();
+        if (!cache.Remove(key, out var old)) return;
+        var error = writer.Delete(old.KeyUtf8);
+        if (error != null) log.Error($"Could not delete '{key}': {error}");
     }
 
     public void DeleteAll()
@@ -157,32 +166,22 @@ public sealed class KeyValueStore : IDisposable
     public SortedDictionary<string, object> Snapshot()
     {
         var all = new SortedDictionary<string, object>(StringComparer.Ordinal);
-        foreach (var (key, entry) in cache) all[key] = entry.Value;
+        foreach (var (key, entry) in cache) all[key] = entry.BoxedValue;
         return all;
     }
 
-    private void Write(string key, Kind kind, object value)
+    /// <summary>The cache takes the value even when the file refuses it, so this run plays on with its progress.</summary>
+    private void Write(string key, in StoredEntry entry)
     {
-        if (cache.TryGetValue(key, out var old) && old.Kind == kind && old.Value.Equals(value)) return;
-        cache[key] = (kind, value);
-        upsert.Parameters["$key"].Value = key;
-        upsert.Parameters["$kind"].Value = (long)kind;
-        upsert.Parameters["$value"].SqliteType = kind switch { Kind.Integer => SqliteType.Integer, Kind.Float => SqliteType.Real, _ => SqliteType.Text };
-        upsert.Parameters["$value"].Value = kind == Kind.Float ? (double)(float)value : value;
-        try
-        {
-            upsert.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            log.Error($"Could not store '{key}': {e.Message}");
-        }
+        cache[key] = entry;
+        var error = writer.Store(entry);
+        if (error != null) log.Error($"Could not store '{key}': {error}");
     }
 
     public void Dispose()
     {
-        upsert.Dispose();
-        delete.Dispose();
+        // The statements go first: a connection closed under live statements stays open until they are collected.
+        writer.Dispose();
         connection.Dispose();
     }
 }

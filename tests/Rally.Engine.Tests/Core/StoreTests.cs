@@ -49,4 +49,94 @@ public class StoreTests : IDisposable
         t.Host.Store.SetInt("Coins", 5);
         Assert.Equal(5, t.Host.Store.GetInt("Coins"));
     }
+
+    public static TheoryData<object, object> Rewrites => new()
+    {
+        { 1, int.MinValue },
+        { 0.5f, -1234.875f },
+        { "first", "Ünïcødé ✓" },
+        { "", "before\0after" },
+        { 3, "three" },
+        { "three", 3.25f },
+        { 2.5f, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewrites))]
+    public void A_rewritten_key_comes_back_as_its_last_value_and_kind(object first, object last)
+    {
+        using (var t = new TestHost(dir))
+        {
+            Set(t.Host.Store, "Key", first);
+            Set(t.Host.Store, "Key", last);
+        }
+        using (var t = new TestHost(dir))
+        {
+            var s = t.Host.Store;
+            object read = last switch { int => s.GetInt("Key", -1), float => s.GetFloat("Key", -1f), _ => s.GetString("Key", "none") };
+            Assert.Equal(last, read);
+            Assert.Equal(last, s.Snapshot()["Key"]);
+        }
+    }
+
+    [Fact]
+    public void Keys_that_differ_only_past_a_NUL_or_are_empty_keep_rows_of_their_own()
+    {
+        string[] keys = { "", "a", "a\0b", "a\0c" };
+        using (var t = new TestHost(dir))
+            for (var i = 0; i < keys.Length; i++) t.Host.Store.SetInt(keys[i], 10 + i);
+        using (var t = new TestHost(dir))
+        {
+            for (var i = 0; i < keys.Length; i++) Assert.Equal(10 + i, t.Host.Store.GetInt(keys[i], -1));
+            t.Host.Store.DeleteKey("a\0b");
+        }
+        using (var t = new TestHost(dir))
+        {
+            Assert.False(t.Host.Store.HasKey("a\0b"));
+            Assert.Equal(3, t.Host.Store.Keys.Count);
+        }
+    }
+
+    private static void Set(KeyValueStore store, string key, object value)
+    {
+        switch (value)
+        {
+            case int i: store.SetInt(key, i); break;
+            case float f: store.SetFloat(key, f); break;
+            default: store.SetString(key, (string)value); break;
+        }
+    }
+
+    [Fact]
+    public void A_write_the_file_refuses_is_logged_and_play_goes_on_with_the_value()
+    {
+        using var t = new TestHost(dir);
+        var store = t.Host.Store;
+        store.SetInt("Coins", 5);
+        store.SetFloat("Volume", 0.5f);
+        using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={store.FilePath};Pooling=False"))
+        {
+            other.Open();
+            using var refuse = other.CreateCommand();
+            refuse.CommandText =
+                "CREATE TRIGGER refuse_insert BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;" +
+                "CREATE TRIGGER refuse_update BEFORE UPDATE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;" +
+                "CREATE TRIGGER refuse_delete BEFORE DELETE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;";
+            refuse.ExecuteNonQuery();
+        }
+
+        store.SetInt("Coins", 5);
+        store.SetFloat("Volume", 0.5f);
+        Assert.Equal(0, t.Host.Log.ErrorCount);
+
+        store.SetInt("Coins", 6);
+        store.SetFloat("Volume", 0.75f);
+        store.SetString("Nickname", "Ace");
+        store.DeleteKey("Coins");
+        Assert.Equal(4, t.Host.Log.ErrorCount);
+        Assert.Contains("refused", t.Host.Log.Lines[^1].Text);
+        Assert.Equal(0.75f, store.GetFloat("Volume"));
+        Assert.Equal("Ace", store.GetString("Nickname"));
+        Assert.False(store.HasKey("Coins"));
+    }
 }

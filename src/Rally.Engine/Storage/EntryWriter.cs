@@ -1,0 +1,96 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Rally.Engine;
+
+/// <summary>
+/// The two statements that change one row of <c>entries</c>, prepared once and run straight on the connection's
+/// native handle: the managed command path builds a reader per run, and counters are written during play.
+/// Each run is its own autocommit transaction, so it is on disk when the call returns.
+/// </summary>
+internal sealed class EntryWriter : IDisposable
+{
+    private const int KeyParameter = 1, KindParameter = 2, ValueParameter = 3;
+
+    private readonly sqlite3 db;
+    private readonly sqlite3_stmt upsert, delete;
+
+    private EntryWriter(sqlite3 db, sqlite3_stmt upsert, sqlite3_stmt delete)
+    {
+        this.db = db;
+        this.upsert = upsert;
+        this.delete = delete;
+    }
+
+    public static EntryWriter Prepare(SqliteConnection connection)
+    {
+        var db = connection.Handle ?? throw new InvalidOperationException("The store's connection is not open.");
+        // Wait for a lock held elsewhere as long as the connection's own commands would.
+        raw.sqlite3_busy_timeout(db, connection.DefaultTimeout * 1000);
+        var upsert = Compile(db, "INSERT INTO entries (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        try
+        {
+            return new EntryWriter(db, upsert, Compile(db, "DELETE FROM entries WHERE key = ?1"));
+        }
+        catch
+        {
+            upsert.Dispose();
+            throw;
+        }
+    }
+
+    private static sqlite3_stmt Compile(sqlite3 db, string sql)
+    {
+        var rc = raw.sqlite3_prepare_v2(db, sql, out var statement);
+        if (rc == raw.SQLITE_OK) return statement;
+        var message = raw.sqlite3_errmsg(db).utf8_to_string();
+        statement?.Dispose();
+        throw new SqliteException($"SQLite Error {rc}: '{message}'.", rc);
+    }
+
+    /// <summary>Writes the entry's row; returns null once it is stored, or why it was not.</summary>
+    public string? Store(in StoredEntry entry)
+    {
+        BindText(upsert, KeyParameter, entry.KeyUtf8);
+        raw.sqlite3_bind_int64(upsert, KindParameter, (long)entry.Kind);
+        switch (entry.Kind)
+        {
+            case StoredKind.Integer: raw.sqlite3_bind_int64(upsert, ValueParameter, entry.Integer); break;
+            case StoredKind.Float: raw.sqlite3_bind_double(upsert, ValueParameter, entry.Float); break;
+            default: BindText(upsert, ValueParameter, StoredEntry.Encode(entry.Text!)); break;
+        }
+        return Run(upsert);
+    }
+
+    /// <summary>Deletes the key's row; returns null once it is gone, or why it was not.</summary>
+    public string? Delete(byte[] keyUtf8)
+    {
+        BindText(delete, KeyParameter, keyUtf8);
+        return Run(delete);
+    }
+
+    /// <summary>
+    /// Binds zero-terminated UTF-8 by its length, so a NUL inside the text keeps what follows it; empty text is
+    /// bound through its terminator, as text rather than NULL.
+    /// </summary>
+    private static void BindText(sqlite3_stmt statement, int parameter, byte[] zeroTerminatedUtf8)
+    {
+        if (zeroTerminatedUtf8.Length > 1) raw.sqlite3_bind_text(statement, parameter, zeroTerminatedUtf8.AsSpan(0, zeroTerminatedUtf8.Length - 1));
+        else raw.sqlite3_bind_text(statement, parameter, utf8z.FromSpan(zeroTerminatedUtf8));
+    }
+
+    private string? Run(sqlite3_stmt statement)
+    {
+        var rc = raw.sqlite3_step(statement);
+        // The message is read before the reset, which may replace it.
+        var error = rc == raw.SQLITE_DONE ? null : $"{raw.sqlite3_errmsg(db).utf8_to_string()} ({rc})";
+        raw.sqlite3_reset(statement);
+        return error;
+    }
+
+    public void Dispose()
+    {
+        upsert.Dispose();
+        delete.Dispose();
+    }
+}
