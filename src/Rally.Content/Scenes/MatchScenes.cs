@@ -80,7 +80,9 @@ public static class MatchScenes
         manager.canvas = screen.Canvas;
         manager.visitors = MatchCrowd.Build(characters, arena.RefereeSeat);
         manager.cameraMovement = cameraMovement;
-        manager.ball = BallTemplate.Build(new LandingEffects());
+        var effects = new LandingEffects();
+        manager.ball = BallTemplate.Build(effects);
+        PrepareForEveryPoint(setup, manager.ball, effects.OutMark, effects.BrokenFloor);
         manager.spawnPos = Marker("Serve spot", SpawnPosition);
         manager.opponentSpawnPos = Marker("Opponent serve spot", OpponentSpawnPosition);
         manager.countDown = screen.CountDown;
@@ -110,7 +112,7 @@ public static class MatchScenes
         manager.diamondLabelAnim = screen.DiamondLabelAnim;
         manager.maxBonusTargets = setup.MaxBonusTargets;
 
-        BuildPowerups(setup);
+        PrepareForEveryPoint(setup, BuildPowerups(setup));
         BuildCrowdMurmur();
         BuildCharacterLoader(host, setup, manager, screen, cameraMovement);
     }
@@ -129,13 +131,24 @@ public static class MatchScenes
         trigger.net = net;
     }
 
-    private static void BuildPowerups(MatchSetup setup)
+    private static SceneObject BuildPowerups(MatchSetup setup)
     {
         var spawner = new SceneObject("Power-up spawner").AddComponent<PowerupBallSpawner>();
         spawner.Transform.Position = PowerupStrip;
         spawner.powerup = PowerupTemplate.Build();
         spawner.range = 0.5f;
         spawner.chance = setup.PowerupChance;
+        return spawner.powerup;
+    }
+
+    /// <summary>
+    /// Copies, made while the scene loads, of what a point can create once: its serve, an out mark, a fire ball's
+    /// crater, a power-up. A match has at most twice the points to win less one, so play itself copies nothing.
+    /// </summary>
+    private static void PrepareForEveryPoint(MatchSetup setup, params SceneObject[] templates)
+    {
+        var points = 2 * setup.PointsToWin - 1;
+        foreach (var template in templates) SceneObject.PrepareCopies(template, points);
     }
 
     /// <summary>
