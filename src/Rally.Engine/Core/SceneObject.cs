@@ -257,7 +257,7 @@ public sealed class SceneObject
     {
         if (o == null) return;
         if (delaySeconds <= 0f) { Destroy(o); return; }
-        o.Host.Sequences.After(delaySeconds, () => Destroy(o));
+        o.Host.Sequences.DestroyAfter(delaySeconds, o);
     }
 
     /// <summary>Keeps a root object when scenes are replaced.</summary>

@@ -68,6 +68,31 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_handle_kept_past_its_sequence_end_neither_reads_as_running_nor_stops_a_later_sequence()
+    {
+        using var t = new TestHost();
+        var r = new SceneObject("r").AddComponent<Runner>();
+        var ended = r.StartSequence(r.Steps(Wait.Frame));
+        t.Frames(1);
+        Assert.False(ended.IsRunning);
+
+        var watcher = new SceneObject("w").AddComponent<Runner>();
+        var later = r.StartSequence(r.Steps(Wait.Seconds(0.2f)));
+        watcher.StartSequence(watcher.Steps(Wait.For(later)));
+        ended.Stop();
+        r.StopSequence(ended);
+        Assert.True(later.IsRunning);
+        Assert.False(ended.IsRunning);
+        t.Frames(2);
+        Assert.Equal(1, watcher.step);
+        t.Frames(12);
+        Assert.Equal(2, r.step);
+        Assert.False(later.IsRunning);
+        t.Frames(1);
+        Assert.Equal(2, watcher.step);
+    }
+
+    [Fact]
     public void Switching_a_behaviour_off_keeps_its_sequences_running()
     {
         using var t = new TestHost();
