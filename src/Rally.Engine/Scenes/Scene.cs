@@ -8,6 +8,10 @@ public sealed class Scene
     // Copies of templates made while the scene was built, handed out by the scene's first copies of them.
     private Dictionary<SceneObject, Stack<SceneObject>>? preparedCopies;
 
+    // Each prepared copy becomes a root when asked for: the root list always has room for the waiting ones, so
+    // taking one never grows it (other new objects grow it instead, and they allocate anyway).
+    private int preparedWaiting;
+
     // Inactive parts whose components are created when the scene starts rather than when first shown.
     private List<SceneObject>? createdAhead;
 
@@ -30,6 +34,7 @@ public sealed class Scene
         if (o.rootScene == this) return;
         o.rootScene?.RemoveRoot(o);
         o.rootScene = this;
+        if (preparedWaiting > 0) roots.EnsureCapacity(roots.Count + 1 + preparedWaiting);
         roots.Add(o);
     }
 
@@ -77,10 +82,16 @@ public sealed class Scene
         preparedCopies ??= new Dictionary<SceneObject, Stack<SceneObject>>(ReferenceEqualityComparer.Instance);
         if (!preparedCopies.TryGetValue(template, out var stock)) preparedCopies[template] = stock = new Stack<SceneObject>();
         stock.Push(copy);
+        preparedWaiting++;
+        roots.EnsureCapacity(roots.Count + preparedWaiting);
     }
 
-    internal SceneObject? TakePreparedCopy(SceneObject template) =>
-        preparedCopies != null && preparedCopies.TryGetValue(template, out var stock) && stock.TryPop(out var copy) ? copy : null;
+    internal SceneObject? TakePreparedCopy(SceneObject template)
+    {
+        if (preparedCopies == null || !preparedCopies.TryGetValue(template, out var stock) || !stock.TryPop(out var copy)) return null;
+        preparedWaiting--;
+        return copy;
+    }
 
     /// <summary>Destroys the prepared copies nobody asked for; they never went live, so no hooks run.</summary>
     internal void DropPreparedCopies()
@@ -89,6 +100,7 @@ public sealed class Scene
         foreach (var stock in preparedCopies.Values)
             while (stock.TryPop(out var copy)) copy.FinishDestroy();
         preparedCopies = null;
+        preparedWaiting = 0;
     }
 
     /// <summary>The roots as the list itself, for walks that must not allocate an enumerator.</summary>

@@ -4,10 +4,18 @@ namespace Rally.Game.Match;
 
 public sealed partial class GameManager
 {
-    // Started at every point, serve and match end: each kept and started anew, so play makes no new sequences.
+    // Started at every point, serve and match end: each made with the controller, kept and started anew, so play
+    // makes no new sequences.
     [NotCopied] private ResetSteps? resetSteps;
     [NotCopied] private DoneSteps? doneSteps;
     [NotCopied] private OpponentServeSteps? opponentServeSteps;
+
+    public GameManager()
+    {
+        resetSteps = new ResetSteps(this);
+        doneSteps = new DoneSteps(this);
+        opponentServeSteps = new OpponentServeSteps(this);
+    }
 
     /// <summary>After every point: cut scene, crowd reaction, a power-up chance, match point or the end, next server.</summary>
     internal IEnumerator<Wait> CheckAndReset(bool wonPoint)

@@ -67,8 +67,10 @@ public class CameraMovement : Behaviour
         return steps;
     }
 
-    // Started at every shot: kept and started anew (a second one while one still runs).
+    // Started at every shot: made with the camera, kept and started anew (a second one while one still runs).
     [NotCopied] private ShakeSteps? shakeSteps;
+
+    public CameraMovement() => shakeSteps = new ShakeSteps(this);
 
     /// <summary>One jitter a frame until the duration is over.</summary>
     private sealed class ShakeSteps(CameraMovement c) : StepSequence

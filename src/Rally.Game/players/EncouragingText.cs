@@ -32,8 +32,10 @@ public class EncouragingText : Behaviour
         return steps;
     }
 
-    // Started at every serve: kept and started anew.
+    // Started at every serve: made with the text, kept and started anew.
     [NotCopied] private ShowSteps? showSteps;
+
+    public EncouragingText() => showSteps = new ShowSteps(this);
 
     private sealed class ShowSteps(EncouragingText t) : StepSequence
     {

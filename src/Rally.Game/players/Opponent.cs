@@ -164,8 +164,10 @@ public class Opponent : Behaviour
     /// <summary>A 1 s guard after a strike during which arriving balls are ignored.</summary>
     public IEnumerator<Wait> JustHit() => StepSequence.Reuse(ref justHitSteps, this, static o => new JustHitSteps(o));
 
-    // Kept and started anew at every strike.
+    // Made with the opponent, kept and started anew at every strike.
     [NotCopied] private JustHitSteps? justHitSteps;
+
+    public Opponent() => justHitSteps = new JustHitSteps(this);
 
     private sealed class JustHitSteps(Opponent o) : StepSequence
     {

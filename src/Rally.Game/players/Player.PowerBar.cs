@@ -46,9 +46,6 @@ public partial class Player
     /// <summary>Pulses the bar's "Max" about every 0.3 s while it stays above 0.8.</summary>
     private IEnumerator<Wait> PowerBarMax() => StepSequence.Reuse(ref powerBarMaxSteps, this, static p => new PowerBarMaxSteps(p));
 
-    // Started at every pulse: kept and started anew.
-    [NotCopied] private PowerBarMaxSteps? powerBarMaxSteps;
-
     private sealed class PowerBarMaxSteps(Player p) : StepSequence
     {
         protected override Wait? RunStep(int step)

@@ -131,9 +131,17 @@ public partial class Player
         if (brokenRacket != null) Instantiate(brokenRacket, racket.Position, racket.Rotation);
     }
 
-    // Started at every serve and shot: each kept and started anew.
+    // Started at every serve and shot: each made with the player, kept and started anew.
     [NotCopied] private ServeSteps? serveSteps;
     [NotCopied] private DisableShootingSteps? disableShootingSteps;
+    [NotCopied] private PowerBarMaxSteps? powerBarMaxSteps;
+
+    public Player()
+    {
+        serveSteps = new ServeSteps(this);
+        disableShootingSteps = new DisableShootingSteps(this);
+        powerBarMaxSteps = new PowerBarMaxSteps(this);
+    }
 
     /// <summary>The serve swing, then the launch: 0.8 x force for an empty bar up to 1.1 x force for a full one.</summary>
     private IEnumerator<Wait> ServeAnim(RigidBody rb, Vector3 direction, bool powerShot)
