@@ -223,6 +223,7 @@ public sealed class SceneObject
         {
             var copy = Cloner.Clone(template);
             foreach (var animator in copy.GetComponentsInChildren<Animator>(includeInactive: true)) animator.Prepare();
+            foreach (var particles in copy.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.Prepare();
             scene.AddPreparedCopy(template, copy);
         }
     }

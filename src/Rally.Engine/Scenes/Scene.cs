@@ -98,7 +98,11 @@ public sealed class Scene
     {
         if (preparedCopies == null) return;
         foreach (var stock in preparedCopies.Values)
-            while (stock.TryPop(out var copy)) copy.FinishDestroy();
+            while (stock.TryPop(out var copy))
+            {
+                foreach (var particles in copy.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.Unprepare();
+                copy.FinishDestroy();
+            }
         preparedCopies = null;
         preparedWaiting = 0;
     }
