@@ -82,7 +82,7 @@ public static class MatchScenes
         manager.cameraMovement = cameraMovement;
         var effects = new LandingEffects();
         manager.ball = BallTemplate.Build(effects);
-        PrepareForEveryPoint(setup, manager.ball, effects.OutMark, effects.BrokenFloor);
+        PrepareForEveryPoint(setup, manager.ball, effects.OutMark, effects.BrokenFloor, effects.BounceMark);
         manager.spawnPos = Marker("Serve spot", SpawnPosition);
         manager.opponentSpawnPos = Marker("Opponent serve spot", OpponentSpawnPosition);
         manager.countDown = screen.CountDown;
@@ -142,8 +142,9 @@ public static class MatchScenes
     }
 
     /// <summary>
-    /// Copies, made while the scene loads, of what a point can create once: its serve, an out mark, a fire ball's
-    /// crater, a power-up. A match has at most twice the points to win less one, so play itself copies nothing.
+    /// Copies, made while the scene loads, of what a point creates about once: its serve, an out mark, a fire ball's
+    /// crater, a bounce mark, a power-up. A match has at most twice the points to win less one; a rally with more
+    /// bounce marks than that copies the rest when they land.
     /// </summary>
     private static void PrepareForEveryPoint(MatchSetup setup, params SceneObject[] templates)
     {
@@ -172,7 +173,8 @@ public static class MatchScenes
         var template = host.Resources.Load<SceneObject>(CharacterTemplates.OpponentPath);
         if (template == null) return;
         var opponent = SceneObject.Instantiate(template, new Vector3(0f, 0f, OpponentDepth), Quaternion.Identity);
-        BonusTarget.Attach(opponent.Transform);
+        // One broken target for every diamond the goal can ask for.
+        SceneObject.PrepareCopies(BonusTarget.Attach(opponent.Transform).brokenTarget!, Math.Max(3, setup.MaxBonusTargets));
         manager.opponent = opponent.GetComponent<Opponent>();
     }
 

@@ -9,12 +9,14 @@ public sealed partial class GameManager
     [NotCopied] private ResetSteps? resetSteps;
     [NotCopied] private DoneSteps? doneSteps;
     [NotCopied] private OpponentServeSteps? opponentServeSteps;
+    [NotCopied] private DiamondLabelSteps? diamondLabelSteps;
 
     public GameManager()
     {
         resetSteps = new ResetSteps(this);
         doneSteps = new DoneSteps(this);
         opponentServeSteps = new OpponentServeSteps(this);
+        diamondLabelSteps = new DiamondLabelSteps(this);
     }
 
     /// <summary>After every point: cut scene, crowd reaction, a power-up chance, match point or the end, next server.</summary>
