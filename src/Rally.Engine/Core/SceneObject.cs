@@ -231,7 +231,8 @@ public sealed class SceneObject
     /// <summary>
     /// Creates the components of this part of the scene being built when the scene starts, even while the part is
     /// inactive, instead of when it is first shown: what they set up at creation is then ready before play. Only
-    /// their creation hooks run early; enabling, starting and everything after wait for the part to be shown.
+    /// their creation hooks run early; enabling, starting and everything after wait for the part to be shown. In a
+    /// scene already running the part is created at once.
     /// </summary>
     public void CreateWithScene() => Host.Scenes.TargetSceneForNewObjects.CreateAheadOnStart(this);
 

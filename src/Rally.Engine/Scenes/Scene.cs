@@ -47,7 +47,12 @@ public sealed class Scene
 
     internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
 
-    internal void CreateAheadOnStart(SceneObject part) => (createdAhead ??= new List<SceneObject>()).Add(part);
+    /// <summary>Marks a part to be created when the scene starts; in a scene already running, creates it now.</summary>
+    internal void CreateAheadOnStart(SceneObject part)
+    {
+        if (Running) CreateAhead(part);
+        else (createdAhead ??= new List<SceneObject>()).Add(part);
+    }
 
     /// <summary>
     /// The scene has started: creates the parts marked for it, and gives every animator its room, so that showing

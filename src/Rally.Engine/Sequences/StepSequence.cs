@@ -4,7 +4,7 @@ namespace Rally.Engine;
 
 /// <summary>
 /// A timed sequence written as numbered steps, for sequences a behaviour starts again and again: it keeps one and
-/// starts that one anew once it is over, so starting it takes no new object. <see cref="Reuse{T}"/> hands out
+/// starts that one anew once it is over, so starting it takes no new object. <see cref="Reuse{T, TOwner}"/> hands out
 /// a new one only while the kept one still runs.
 /// </summary>
 public abstract class StepSequence : IEnumerator<Wait>

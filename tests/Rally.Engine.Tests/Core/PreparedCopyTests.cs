@@ -102,5 +102,11 @@ public class PreparedCopyTests
         part.SetActive(true);
         t.Frames(1);
         Assert.Equal(new[] { "p.create", "p.enable", "p.start", "p.update", "p.late" }, probe.Journal);
+
+        var later = new SceneObject("later");
+        later.SetActive(false);
+        var laterProbe = later.AddComponent<Probe>();
+        later.CreateWithScene();
+        Assert.Equal(new[] { "p.create" }, laterProbe.Journal);
     }
 }
