@@ -19,10 +19,11 @@ public sealed class MatchRecorder
         host.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
-    public List<PointRecord> Points { get; } = new();
+    // Room for a long run's points from the start: a point is written down without allocating.
+    public List<PointRecord> Points { get; } = new(256);
     public List<ResultRecord> Results { get; } = new();
 
-    public sealed record PointRecord(string Scene, string Winner, string DecidedBy, int Shots, float Seconds);
+    public readonly record struct PointRecord(string Scene, string Winner, string DecidedBy, int Shots, float Seconds);
 
     public sealed record ResultRecord(string Scene, bool Won, string ScoreText);
 

@@ -53,6 +53,8 @@ public static class BallTemplate
         var mesh = new SceneObject("Dashes", tilt.Transform).AddComponent<MeshRenderer>();
         mesh.Mesh = dashes.Value;
         mesh.SharedMaterial = MatchMaterials.Ring;
+        // Every ball's ring turns gold while held.
+        mesh.OwnMaterialsPerCopy = true;
         var animator = ring.AddComponent<Animator>();
         animator.Controller = EffectMotions.BallRing();
         return animator;

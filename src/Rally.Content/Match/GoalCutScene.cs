@@ -46,6 +46,8 @@ public sealed class GoalCutScene
         (OpponentInCutScene, OpponentAnimations) = Side("Opponent in cut scene", characters, player: false, "RIVAL'S POINT", UiPalette.Opponent);
         (PlayerScore, OpponentScore, PlayerName, OpponentName) = ScoreBanner();
         Root.SetActive(false);
+        // The figures dress themselves when created: done as the match starts, not in the middle of play.
+        Root.CreateWithScene();
     }
 
     public SceneObject Root { get; }

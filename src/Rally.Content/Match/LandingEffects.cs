@@ -20,7 +20,8 @@ public sealed class LandingEffects
     private static SceneObject MakeBounceMark()
     {
         var t = SceneObject.CreateTemplate("Bounce mark");
-        Flat("Scuff", t.Transform, Mesh.Disc(0.09f, 20), MatchMaterials.Mark, 0.006f, Vector3.One);
+        // Each mark fades on its own.
+        Flat("Scuff", t.Transform, Mesh.Disc(0.09f, 20), MatchMaterials.Mark, 0.006f, Vector3.One).GetComponent<MeshRenderer>()!.OwnMaterialsPerCopy = true;
         t.AddComponent<Animator>().Controller = EffectMotions.FadeOut("Bounce mark", "Scuff", MatchMaterials.Mark.Color, 1f, 0.5f, 1.4f);
         t.AddComponent<Lifetime>().lifetime = 1.1f;
         var dust = Puff(t.Transform, new Color(0.9f, 0.85f, 0.75f, 0.6f), 8);
@@ -51,6 +52,7 @@ public sealed class LandingEffects
     {
         var t = SceneObject.CreateTemplate("Broken floor");
         var crater = Flat("Crater", t.Transform, StarCrack(), MatchMaterials.Crater, CraterLift, Vector3.One);
+        crater.GetComponent<MeshRenderer>()!.OwnMaterialsPerCopy = true;
         crater.AddComponent<Animator>().Controller = EffectMotions.FadeOut("Crater", "", MatchMaterials.Crater.Color, 2.4f, 0.3f, 1f);
         t.AddComponent<Lifetime>().lifetime = 2.5f;
 

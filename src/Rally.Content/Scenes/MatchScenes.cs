@@ -80,7 +80,9 @@ public static class MatchScenes
         manager.canvas = screen.Canvas;
         manager.visitors = MatchCrowd.Build(characters, arena.RefereeSeat);
         manager.cameraMovement = cameraMovement;
-        manager.ball = BallTemplate.Build(new LandingEffects());
+        var effects = new LandingEffects();
+        manager.ball = BallTemplate.Build(effects);
+        PrepareForEveryPoint(setup, manager.ball, effects.OutMark, effects.BrokenFloor, effects.BounceMark);
         manager.spawnPos = Marker("Serve spot", SpawnPosition);
         manager.opponentSpawnPos = Marker("Opponent serve spot", OpponentSpawnPosition);
         manager.countDown = screen.CountDown;
@@ -110,7 +112,7 @@ public static class MatchScenes
         manager.diamondLabelAnim = screen.DiamondLabelAnim;
         manager.maxBonusTargets = setup.MaxBonusTargets;
 
-        BuildPowerups(setup);
+        PrepareForEveryPoint(setup, BuildPowerups(setup));
         BuildCrowdMurmur();
         BuildCharacterLoader(host, setup, manager, screen, cameraMovement);
     }
@@ -129,13 +131,25 @@ public static class MatchScenes
         trigger.net = net;
     }
 
-    private static void BuildPowerups(MatchSetup setup)
+    private static SceneObject BuildPowerups(MatchSetup setup)
     {
         var spawner = new SceneObject("Power-up spawner").AddComponent<PowerupBallSpawner>();
         spawner.Transform.Position = PowerupStrip;
         spawner.powerup = PowerupTemplate.Build();
         spawner.range = 0.5f;
         spawner.chance = setup.PowerupChance;
+        return spawner.powerup;
+    }
+
+    /// <summary>
+    /// Copies, made while the scene loads, of what a point creates about once: its serve, an out mark, a fire ball's
+    /// crater, a bounce mark, a power-up. A match has at most twice the points to win less one; a rally with more
+    /// bounce marks than that copies the rest when they land.
+    /// </summary>
+    private static void PrepareForEveryPoint(MatchSetup setup, params SceneObject[] templates)
+    {
+        var points = 2 * setup.PointsToWin - 1;
+        foreach (var template in templates) SceneObject.PrepareCopies(template, points);
     }
 
     /// <summary>
@@ -159,7 +173,8 @@ public static class MatchScenes
         var template = host.Resources.Load<SceneObject>(CharacterTemplates.OpponentPath);
         if (template == null) return;
         var opponent = SceneObject.Instantiate(template, new Vector3(0f, 0f, OpponentDepth), Quaternion.Identity);
-        BonusTarget.Attach(opponent.Transform);
+        // One broken target for every diamond the goal can ask for.
+        SceneObject.PrepareCopies(BonusTarget.Attach(opponent.Transform).brokenTarget!, Math.Max(3, setup.MaxBonusTargets));
         manager.opponent = opponent.GetComponent<Opponent>();
     }
 

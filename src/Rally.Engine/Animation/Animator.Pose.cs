@@ -46,14 +46,29 @@ public sealed partial class Animator
         slotsByState = [];
     }
 
+    /// <summary>
+    /// Takes the parameter values and the pose's room ahead (when its scene starts, or for a copy made before it is
+    /// needed), so the first step allocates nothing. The pose is still bound at the first step: it reads its rest
+    /// values, and takes own materials, from the hierarchy as it stands then.
+    /// </summary>
+    internal void Prepare()
+    {
+        EnsureInitialised();
+        if (poseBound || controller == null || slots.Length > 0) return;
+        var count = PoseLayout.Of(controller).Count;
+        slots = new BoundSlot[count];
+        pose = new Vector4[count];
+    }
+
     private void BindPose()
     {
         poseBound = true;
         var layout = PoseLayout.Of(controller!);
         var count = layout.Count;
         slotsByState = layout.SlotsByState;
-        slots = new BoundSlot[count];
-        pose = new Vector4[count];
+        if (slots.Length == count) Array.Clear(slots);
+        else slots = new BoundSlot[count];
+        if (pose.Length != count) pose = new Vector4[count];
         for (var i = 0; i < count; i++)
         {
             ref var slot = ref slots[i];

@@ -11,7 +11,7 @@ public abstract class Behaviour : Component
 
     public void StopSequence(Sequence? sequence)
     {
-        if (sequence != null && sequence.Owner == this) sequence.Stop();
+        if (sequence is { } s && s.Owner == this) s.Stop();
     }
 
     public void StopAllSequences() => Host.Sequences.StopAll(this);

@@ -87,6 +87,14 @@ public abstract class Component
         Host.Guard(this, static c => c.OnCreate());
     }
 
+    /// <summary>Runs the creation hook of a component of an inactive part of a running scene, ahead of its showing.</summary>
+    internal void CreateAhead()
+    {
+        if (created || IsDestroyed || SceneObject.Scene is not { Running: true }) return;
+        created = true;
+        Host.Guard(this, static c => c.OnCreate());
+    }
+
     /// <summary>Brings the component's running state in line with its object and its enabled flag.</summary>
     internal void RefreshState()
     {

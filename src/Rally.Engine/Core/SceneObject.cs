@@ -193,7 +193,7 @@ public sealed class SceneObject
     /// </summary>
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var copy = Cloner.Clone(original);
+        var copy = TakePrepared(original, parent) ?? Cloner.Clone(original);
         Place(copy, parent);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
@@ -204,11 +204,40 @@ public sealed class SceneObject
     /// <summary>Creates a copy under a parent with the template's local position, rotation and scale.</summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
     {
-        var copy = Cloner.Clone(original);
+        var copy = TakePrepared(original, parent) ?? Cloner.Clone(original);
         Place(copy, parent);
         copy.RefreshHierarchyActive();
         return copy;
     }
+
+    /// <summary>
+    /// Copies a template ahead, while its scene is built, so that the scene's next <paramref name="count"/> copies
+    /// of it are ready made instead of copied when play asks for them. A prepared copy is the template as it stands
+    /// now and has not gone live: its hooks run when it is created, as a fresh copy's do. Prepare only templates
+    /// that play does not change. Copies nobody asked for go with the scene.
+    /// </summary>
+    public static void PrepareCopies(SceneObject template, int count)
+    {
+        var scene = template.Host.Scenes.TargetSceneForNewObjects;
+        for (var i = 0; i < count; i++)
+        {
+            var copy = Cloner.Clone(template);
+            foreach (var animator in copy.GetComponentsInChildren<Animator>(includeInactive: true)) animator.Prepare();
+            foreach (var particles in copy.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.Prepare();
+            scene.AddPreparedCopy(template, copy);
+        }
+    }
+
+    /// <summary>
+    /// Creates the components of this part of the scene being built when the scene starts, even while the part is
+    /// inactive, instead of when it is first shown: what they set up at creation is then ready before play. Only
+    /// their creation hooks run early; enabling, starting and everything after wait for the part to be shown. In a
+    /// scene already running the part is created at once.
+    /// </summary>
+    public void CreateWithScene() => Host.Scenes.TargetSceneForNewObjects.CreateAheadOnStart(this);
+
+    private static SceneObject? TakePrepared(SceneObject original, Transform? parent) =>
+        (parent != null ? parent.SceneObject.Scene : original.Host.Scenes.TargetSceneForNewObjects)?.TakePreparedCopy(original);
 
     private static void Place(SceneObject copy, Transform? parent)
     {
@@ -230,7 +259,7 @@ public sealed class SceneObject
     {
         if (o == null) return;
         if (delaySeconds <= 0f) { Destroy(o); return; }
-        o.Host.Sequences.After(delaySeconds, () => Destroy(o));
+        o.Host.Sequences.DestroyAfter(delaySeconds, o);
     }
 
     /// <summary>Keeps a root object when scenes are replaced.</summary>

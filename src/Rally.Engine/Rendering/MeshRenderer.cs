@@ -25,6 +25,18 @@ public sealed class MeshRenderer : Component
     /// <summary>Hidden renderers stay registered but are not drawn.</summary>
     public bool Visible { get; set; } = true;
 
+    /// <summary>
+    /// Every copy of this object takes its own copies of the materials as it is copied, not on first read: for a
+    /// renderer each copy recolours anyway, so that the recolouring itself allocates nothing.
+    /// </summary>
+    public bool OwnMaterialsPerCopy { get; set; }
+
+    protected internal override void OnCopied(Component original)
+    {
+        if (!OwnMaterialsPerCopy) return;
+        for (var i = 0; i < materials.Length; i++) OwnSlot(i);
+    }
+
     /// <summary>A copy of the material list; assign the list back to change it.</summary>
     public Material[] SharedMaterials
     {

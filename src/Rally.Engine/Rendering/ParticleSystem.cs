@@ -100,6 +100,16 @@ public sealed class ParticleSystem : Component
 
     protected internal override void OnCreate() => EnsureBuffer();
 
+    /// <summary>Takes the buffer ahead, for a copy made before it is needed.</summary>
+    internal void Prepare() => EnsureBuffer();
+
+    /// <summary>Gives back the buffer of a prepared copy that was never asked for.</summary>
+    internal void Unprepare()
+    {
+        ParticleBuffers.Give(particles);
+        particles = [];
+    }
+
     protected internal override void OnDestroy()
     {
         ParticleBuffers.Give(particles);

@@ -5,6 +5,16 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
 
+    // Copies of templates made while the scene was built, handed out by the scene's first copies of them.
+    private Dictionary<SceneObject, Stack<SceneObject>>? preparedCopies;
+
+    // Each prepared copy becomes a root when asked for: the root list always has room for the waiting ones, so
+    // taking one never grows it (other new objects grow it instead, and they allocate anyway).
+    private int preparedWaiting;
+
+    // Inactive parts whose components are created when the scene starts rather than when first shown.
+    private List<SceneObject>? createdAhead;
+
     internal Scene(string name, int buildIndex)
     {
         Name = name;
@@ -24,6 +34,7 @@ public sealed class Scene
         if (o.rootScene == this) return;
         o.rootScene?.RemoveRoot(o);
         o.rootScene = this;
+        if (preparedWaiting > 0) roots.EnsureCapacity(roots.Count + 1 + preparedWaiting);
         roots.Add(o);
     }
 
@@ -35,6 +46,71 @@ public sealed class Scene
     }
 
     internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
+
+    /// <summary>Marks a part to be created when the scene starts; in a scene already running, creates it now.</summary>
+    internal void CreateAheadOnStart(SceneObject part)
+    {
+        if (Running) CreateAhead(part);
+        else (createdAhead ??= new List<SceneObject>()).Add(part);
+    }
+
+    /// <summary>
+    /// The scene has started: creates the parts marked for it, and gives every animator its room, so that showing
+    /// something for the first time allocates nothing.
+    /// </summary>
+    internal void PrepareOnStart()
+    {
+        if (createdAhead != null)
+        {
+            foreach (var part in createdAhead) CreateAhead(part);
+            createdAhead = null;
+        }
+        foreach (var root in roots) PrepareAnimators(root);
+    }
+
+    private static void CreateAhead(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        for (var i = 0; i < o.components.Count; i++) o.components[i].CreateAhead();
+        for (var i = 0; i < o.Transform.children.Count; i++) CreateAhead(o.Transform.children[i].SceneObject);
+    }
+
+    private static void PrepareAnimators(SceneObject o)
+    {
+        for (var i = 0; i < o.components.Count; i++)
+            if (o.components[i] is Animator { IsDestroyed: false } a) a.Prepare();
+        for (var i = 0; i < o.Transform.children.Count; i++) PrepareAnimators(o.Transform.children[i].SceneObject);
+    }
+
+    internal void AddPreparedCopy(SceneObject template, SceneObject copy)
+    {
+        preparedCopies ??= new Dictionary<SceneObject, Stack<SceneObject>>(ReferenceEqualityComparer.Instance);
+        if (!preparedCopies.TryGetValue(template, out var stock)) preparedCopies[template] = stock = new Stack<SceneObject>();
+        stock.Push(copy);
+        preparedWaiting++;
+        roots.EnsureCapacity(roots.Count + preparedWaiting);
+    }
+
+    internal SceneObject? TakePreparedCopy(SceneObject template)
+    {
+        if (preparedCopies == null || !preparedCopies.TryGetValue(template, out var stock) || !stock.TryPop(out var copy)) return null;
+        preparedWaiting--;
+        return copy;
+    }
+
+    /// <summary>Destroys the prepared copies nobody asked for; they never went live, so no hooks run.</summary>
+    internal void DropPreparedCopies()
+    {
+        if (preparedCopies == null) return;
+        foreach (var stock in preparedCopies.Values)
+            while (stock.TryPop(out var copy))
+            {
+                foreach (var particles in copy.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.Unprepare();
+                copy.FinishDestroy();
+            }
+        preparedCopies = null;
+        preparedWaiting = 0;
+    }
 
     /// <summary>The roots as the list itself, for walks that must not allocate an enumerator.</summary>
     internal List<SceneObject> RootList => roots;

@@ -131,6 +131,7 @@ public sealed class Scenes
         if (op.Mode == LoadSceneMode.Single || ActiveScene == Scratch) ActiveScene = scene;
         scene.Running = true;
         foreach (var root in scene.Roots.ToArray()) root.RefreshHierarchyActive();
+        scene.PrepareOnStart();
         op.Complete();
         SceneLoaded?.Invoke(scene);
         host.Log.Info($"Scene '{scene.Name}' loaded.");
@@ -141,6 +142,7 @@ public sealed class Scenes
     {
         if (!loaded.Remove(scene)) return;
         foreach (var root in scene.Roots.ToArray()) root.FinishDestroy();
+        scene.DropPreparedCopies();
         scene.Running = false;
         if (ActiveScene == scene) ActiveScene = loaded.Count > 0 ? loaded[^1] : Scratch;
         if (loaded.Count == 0)

@@ -1,27 +1,32 @@
 namespace Rally.Engine;
 
-/// <summary>A running timed sequence; the handle stops it.</summary>
-public sealed class Sequence
+/// <summary>
+/// The handle of a started timed sequence: tells whether it still runs and stops it. The run behind it is reused
+/// once the sequence is over, so a handle kept past the end stays harmless: it reads as stopped and stops nothing.
+/// </summary>
+public readonly struct Sequence
 {
-    internal IEnumerator<Wait>? Routine;
-    internal Wait Current;
-    internal float Remaining;
-    internal int ResumeAfterFrame;
+    private readonly SequenceRun? run;
+    private readonly int generation;
 
-    internal Sequence(Component? owner, IEnumerator<Wait> routine)
+    internal Sequence(SequenceRun run) : this(run, run.Generation) { }
+
+    internal Sequence(SequenceRun run, int generation)
     {
-        Owner = owner;
-        Routine = routine;
+        this.run = run;
+        this.generation = generation;
     }
 
-    public Component? Owner { get; }
-    public bool IsRunning => Routine != null;
+    internal SequenceRun? Run => run;
+    internal int Generation => generation;
+
+    /// <summary>The behaviour it runs on; null once it is over.</summary>
+    public Component? Owner => run != null && run.Generation == generation ? run.Owner : null;
+
+    public bool IsRunning => run != null && run.Generation == generation && run.IsRunning;
 
     public void Stop()
     {
-        if (Routine == null) return;
-        var r = Routine;
-        Routine = null;
-        r.Dispose();
+        if (run != null && run.Generation == generation) run.Stop();
     }
 }

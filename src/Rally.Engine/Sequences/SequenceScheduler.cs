@@ -4,14 +4,18 @@ namespace Rally.Engine;
 public sealed class SequenceScheduler
 {
     private readonly EngineHost host;
-    private readonly List<Sequence> sequences = new();
+    private readonly List<SequenceRun> sequences = new();
+    private readonly Stack<SequenceRun> spareRuns = new();
     private readonly List<DelayedCall> calls = new();
+    private readonly Stack<DelayedCall> spareCalls = new();
 
+    /// <summary>A call waiting for its time: a method, or the destruction of an object. Reused once done.</summary>
     private sealed class DelayedCall
     {
         public Component? Owner;
         public string? Name;
-        public Action Action = null!;
+        public Action? Action;
+        public SceneObject? Doomed;
         public float Remaining;
         public float Repeat;
         public bool Cancelled;
@@ -23,29 +27,47 @@ public sealed class SequenceScheduler
 
     internal Sequence Start(Behaviour owner, IEnumerator<Wait> routine)
     {
-        var s = new Sequence(owner, routine);
+        var run = spareRuns.Count > 0 ? spareRuns.Pop() : new SequenceRun();
+        run.Begin(owner, routine);
+        var handle = new Sequence(run);
         if (!owner.SceneObject.IsLive)
         {
             host.Log.Warning($"Sequence on inactive object '{owner.SceneObject.Name}' was not started.");
-            s.Stop();
-            return s;
+            run.Stop();
+            Retire(run);
+            return handle;
         }
-        Advance(s);
-        if (s.IsRunning) sequences.Add(s);
-        return s;
+        Advance(run);
+        if (run.IsRunning) sequences.Add(run);
+        else Retire(run);
+        return handle;
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (var s in sequences)
-            if (s.Owner == owner) s.Stop();
+        for (var i = 0; i < sequences.Count; i++)
+            if (sequences[i].Owner == owner) sequences[i].Stop();
     }
 
-    internal void Invoke(Component owner, string name, Action action, float delay, float repeat) =>
-        calls.Add(new DelayedCall { Owner = owner, Name = name, Action = action, Remaining = delay, Repeat = repeat });
+    internal void Invoke(Component owner, string name, Action action, float delay, float repeat)
+    {
+        var c = NewCall(delay);
+        c.Owner = owner;
+        c.Name = name;
+        c.Action = action;
+        c.Repeat = repeat;
+    }
 
-    /// <summary>A call owned by the host itself (delayed destruction, for example).</summary>
-    internal void After(float delay, Action action) => calls.Add(new DelayedCall { Action = action, Remaining = delay });
+    /// <summary>Destroys an object after a delay of game time; the host's own call, which nothing cancels.</summary>
+    internal void DestroyAfter(float delay, SceneObject o) => NewCall(delay).Doomed = o;
+
+    private DelayedCall NewCall(float delay)
+    {
+        var c = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        c.Remaining = delay;
+        calls.Add(c);
+        return c;
+    }
 
     internal void CancelInvokes(Component owner, string? name)
     {
@@ -70,7 +92,7 @@ public sealed class SequenceScheduler
             var s = sequences[i];
             if (s.IsRunning && s.ResumeAfterFrame < frame && Ready(s, dt, realDt)) Advance(s);
         }
-        sequences.RemoveAll(static s => !s.IsRunning);
+        RetireFinished();
 
         for (var i = 0; i < calls.Count; i++)
         {
@@ -80,13 +102,58 @@ public sealed class SequenceScheduler
             if (c.Remaining > 0f) continue;
             if (c.Repeat > 0f) c.Remaining += c.Repeat;
             else c.Cancelled = true;
-            try { c.Action(); }
+            try
+            {
+                if (c.Doomed != null) SceneObject.Destroy(c.Doomed);
+                else c.Action!();
+            }
             catch (Exception e) { host.Log.Error($"Delayed call '{c.Name}' failed: {e}"); }
         }
-        calls.RemoveAll(static c => c.Cancelled);
+        RetireCancelledCalls();
     }
 
-    private static bool Ready(Sequence s, float dt, float realDt)
+    private void RetireCancelledCalls()
+    {
+        var kept = 0;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            var c = calls[i];
+            if (!c.Cancelled)
+            {
+                calls[kept++] = c;
+                continue;
+            }
+            c.Owner = null;
+            c.Name = null;
+            c.Action = null;
+            c.Doomed = null;
+            c.Repeat = 0f;
+            c.Cancelled = false;
+            spareCalls.Push(c);
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
+    }
+
+    /// <summary>Takes the finished runs out of the list, keeping the order of the rest, and keeps them for reuse.</summary>
+    private void RetireFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < sequences.Count; i++)
+        {
+            var run = sequences[i];
+            if (run.IsRunning) sequences[kept++] = run;
+            else Retire(run);
+        }
+        sequences.RemoveRange(kept, sequences.Count - kept);
+    }
+
+    private void Retire(SequenceRun run)
+    {
+        run.Retire();
+        spareRuns.Push(run);
+    }
+
+    private static bool Ready(SequenceRun s, float dt, float realDt)
     {
         switch (s.Current.Kind)
         {
@@ -101,13 +168,13 @@ public sealed class SequenceScheduler
             case WaitKind.Until:
                 return s.Current.Condition!();
             case WaitKind.Sequence:
-                return s.Current.Other is not { IsRunning: true };
+                return !s.Current.Other.IsRunning;
             default:
                 return true;
         }
     }
 
-    private void Advance(Sequence s)
+    private void Advance(SequenceRun s)
     {
         var routine = s.Routine!;
         bool more;

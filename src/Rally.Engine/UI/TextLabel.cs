@@ -10,7 +10,8 @@ public class TextLabel : UiGraphic
 {
     private string text = "";
 
-    [NotCopied] private readonly List<TextLine> lines = new();
+    // Room for a short label's lines from the start, so the first layout in play allocates nothing.
+    [NotCopied] private readonly List<TextLine> lines = new(2);
     [NotCopied] private string? laidText;
     [NotCopied] private Vector2 laidSize;
     [NotCopied] private float laidFontSize, laidMin, laidMax, laidSpacing;

@@ -24,11 +24,21 @@ public sealed partial class GameManager
         StartSequence(BonusDone());
     }
 
-    internal IEnumerator<Wait> UpdateDiamondLabel()
+    /// <summary>The diamonds label pulses, then shows the new count.</summary>
+    internal IEnumerator<Wait> UpdateDiamondLabel() => StepSequence.Reuse(ref diamondLabelSteps, this, static m => new DiamondLabelSteps(m));
+
+    private sealed class DiamondLabelSteps(GameManager m) : StepSequence
     {
-        diamondLabelAnim!.SetTrigger("Play");
-        yield return Wait.Seconds(1f / 6f);
-        diamondsLabel!.Text = Decimal(bonusDiamonds);
+        protected override Wait? RunStep(int step)
+        {
+            if (step != 0)
+            {
+                m.diamondsLabel!.Text = Decimal(m.bonusDiamonds);
+                return null;
+            }
+            m.diamondLabelAnim!.SetTrigger("Play");
+            return Wait.Seconds(1f / 6f);
+        }
     }
 
     /// <summary>The bonus match is over: bank the diamonds, raise the next goal up to its cap, and leave.</summary>

@@ -7,7 +7,7 @@ namespace Rally.Game.Match;
 public sealed class RotateReferee : Component
 {
     // Filled again every frame; kept so that looking for the balls allocates nothing.
-    [NotCopied] private readonly List<Ball> balls = new();
+    [NotCopied] private readonly List<Ball> balls = new(16);
 
     protected override void OnUpdate()
     {

@@ -60,15 +60,31 @@ public class CameraMovement : Behaviour
     /// <summary>Jitters the camera for <paramref name="duration"/> seconds; run it on the caller's object.</summary>
     public IEnumerator<Wait> Shake(float duration, float amount)
     {
-        var elapsed = 0f;
-        while (elapsed < duration)
+        var steps = StepSequence.Reuse(ref shakeSteps, this, static c => new ShakeSteps(c));
+        steps.duration = duration;
+        steps.amount = amount;
+        steps.elapsed = 0f;
+        return steps;
+    }
+
+    // Started at every shot: made with the camera, kept and started anew (a second one while one still runs).
+    [NotCopied] private ShakeSteps? shakeSteps;
+
+    public CameraMovement() => shakeSteps = new ShakeSteps(this);
+
+    /// <summary>One jitter a frame until the duration is over.</summary>
+    private sealed class ShakeSteps(CameraMovement c) : StepSequence
+    {
+        public float duration, amount, elapsed;
+
+        protected override Wait? RunStep(int step)
         {
             // The camera may go with its scene while a shake runs on another object.
-            if (!this.IsAlive()) yield break;
-            var r = Random;
-            Transform.Position += new Vector3(r.Range(-1f, 1f), r.Range(-1f, 1f), r.Range(-1f, 1f)) * amount;
-            elapsed += Time.DeltaTime;
-            yield return Wait.Frame;
+            if (elapsed >= duration || !c.IsAlive()) return null;
+            var r = c.Random;
+            c.Transform.Position += new Vector3(r.Range(-1f, 1f), r.Range(-1f, 1f), r.Range(-1f, 1f)) * amount;
+            elapsed += c.Time.DeltaTime;
+            return Wait.Frame;
         }
     }
 

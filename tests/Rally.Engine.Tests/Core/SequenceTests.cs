@@ -68,6 +68,31 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_handle_kept_past_its_sequence_end_neither_reads_as_running_nor_stops_a_later_sequence()
+    {
+        using var t = new TestHost();
+        var r = new SceneObject("r").AddComponent<Runner>();
+        var ended = r.StartSequence(r.Steps(Wait.Frame));
+        t.Frames(1);
+        Assert.False(ended.IsRunning);
+
+        var watcher = new SceneObject("w").AddComponent<Runner>();
+        var later = r.StartSequence(r.Steps(Wait.Seconds(0.2f)));
+        watcher.StartSequence(watcher.Steps(Wait.For(later)));
+        ended.Stop();
+        r.StopSequence(ended);
+        Assert.True(later.IsRunning);
+        Assert.False(ended.IsRunning);
+        t.Frames(2);
+        Assert.Equal(1, watcher.step);
+        t.Frames(12);
+        Assert.Equal(2, r.step);
+        Assert.False(later.IsRunning);
+        t.Frames(1);
+        Assert.Equal(2, watcher.step);
+    }
+
+    [Fact]
     public void Switching_a_behaviour_off_keeps_its_sequences_running()
     {
         using var t = new TestHost();
@@ -96,9 +121,47 @@ public class SequenceTests
         Assert.Equal(ticks, r.ticks);
     }
 
+    [Fact]
+    public void A_kept_step_sequence_is_started_anew_once_over_and_a_second_one_runs_beside_it_while_not()
+    {
+        using var t = new TestHost();
+        var r = new SceneObject("r").AddComponent<Runner>();
+        var first = r.Counted();
+        r.StartSequence(first);
+        Assert.Equal(new[] { 0 }, r.steps);
+        var beside = r.Counted();
+        Assert.NotSame(first, beside);
+        r.StartSequence(beside);
+        t.Frames(40);
+        Assert.Equal(new[] { 0, 0, 2, 2 }, r.steps);
+
+        r.steps.Clear();
+        var again = r.Counted();
+        Assert.Same(beside, again);
+        r.StartSequence(again);
+        t.Frames(40);
+        Assert.Equal(new[] { 0, 2 }, r.steps);
+    }
+
     public class Runner : Behaviour
     {
         public int step, pings, ticks;
+        public readonly List<int> steps = new();
+        private CountedSteps? counted;
+
+        /// <summary>Step 0, a wait, then step 2: step 1 is skipped over.</summary>
+        public IEnumerator<Wait> Counted() => StepSequence.Reuse(ref counted, this, static r => new CountedSteps(r));
+
+        private sealed class CountedSteps(Runner r) : StepSequence
+        {
+            protected override Wait? RunStep(int step)
+            {
+                r.steps.Add(step);
+                if (step != 0) return null;
+                ContinueAt(2);
+                return Wait.Seconds(0.2f);
+            }
+        }
 
         public IEnumerator<Wait> Steps(Wait wait)
         {

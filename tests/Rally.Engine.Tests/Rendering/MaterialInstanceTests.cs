@@ -119,4 +119,27 @@ public class MaterialInstanceTests
 
         Assert.Equal(0, heard);
     }
+
+    [Fact]
+    public void A_copy_of_a_renderer_marked_to_own_its_materials_draws_its_own_copy_from_the_start()
+    {
+        using var host = TestHost.Create();
+        var shared = new Material(Color.White, "Ring");
+        var template = SceneObject.CreateTemplate("ball");
+        var renderer = template.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = shared;
+        renderer.OwnMaterialsPerCopy = true;
+
+        var a = SceneObject.Instantiate(template).GetComponent<MeshRenderer>()!;
+        var b = SceneObject.Instantiate(template).GetComponent<MeshRenderer>()!;
+        var own = a.MaterialForDrawing(0)!;
+        Assert.NotSame(shared, own);
+        Assert.Equal(shared.Color, own.Color);
+
+        a.Material!.Color = Color.Red;
+        Assert.Same(own, a.Material);
+        Assert.Equal(Color.White, b.MaterialForDrawing(0)!.Color);
+        Assert.Equal(Color.White, shared.Color);
+        Assert.Same(shared, renderer.SharedMaterial);
+    }
 }
