@@ -8,7 +8,8 @@ namespace Rally.Engine.Desktop;
 
 /// <summary>
 /// Draws what one camera sees into the current target: clear to its background, solid surfaces, then
-/// transparent ones far to near, then particles. Matrices go to the device transposed (it takes columns).
+/// transparent ones far to near, then particles; what lies outside the view is skipped. Matrices go to
+/// the device transposed (it takes columns).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -20,15 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTexture white;
     private readonly GpuMeshes meshes = new();
     private readonly ParticleDrawer particles = new();
-    private readonly List<TransparentPart> transparent = new();
-
-    private readonly record struct TransparentPart(MeshRenderer Renderer, int Slot, float DistanceSquared);
-
-    private sealed class FarFirst : IComparer<TransparentPart>
-    {
-        public static readonly FarFirst Instance = new();
-        public int Compare(TransparentPart a, TransparentPart b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
-    }
+    private readonly DrawQueue queue = new();
 
     public SceneRenderer(DiagnosticLog log)
     {
@@ -52,26 +45,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // mirrors the winding on screen: the engine's front faces are the device's back faces.
         Rlgl.SetCullFace(CullFront);
 
-        var eye = camera.Transform.Position;
-        lit?.SetScene(world, eye);
-        transparent.Clear();
-        foreach (var r in world.Renderers)
-        {
-            if (!r.Visible || r.Mesh is not { } mesh || !camera.Draws(r.SceneObject)) continue;
-            var parts = meshes.Get(mesh);
-            var world4 = r.Transform.LocalToWorld;
-            for (var slot = 0; slot < parts.Length; slot++)
-            {
-                if (r.MaterialForDrawing(slot) is not { } m) continue;
-                if (m.Transparent) transparent.Add(new TransparentPart(r, slot, Vector3.DistanceSquared(eye, r.Transform.Position)));
-                else DrawPart(parts[slot], m, world4);
-            }
-        }
+        lit?.SetScene(world, camera.Transform.Position);
+        queue.Collect(world, camera);
+        foreach (var item in queue.Solid) DrawPart(meshes.Get(item.Mesh)[item.Slot], item.Material, item.World);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        transparent.Sort(FarFirst.Instance);
-        foreach (var t in transparent) DrawPart(meshes.Get(t.Renderer.Mesh!)[t.Slot], t.Renderer.MaterialForDrawing(t.Slot)!, t.Renderer.Transform.LocalToWorld);
+        foreach (var item in queue.Transparent) DrawPart(meshes.Get(item.Mesh)[item.Slot], item.Material, item.World);
         particles.Draw(world, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
