@@ -8,28 +8,35 @@ namespace Rally.Engine.Desktop;
 
 /// <summary>
 /// Draws what one camera sees into the current target: clear to its background, solid surfaces, then
-/// transparent ones far to near, then particles; what lies outside the view is skipped. Matrices go to
-/// the device transposed (it takes columns).
+/// transparent ones far to near, then particles; what lies outside the view is skipped. Solid copies of
+/// one mesh that differ only in placement and colour go to the device as one draw. Matrices go to the
+/// device transposed (it takes columns).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     // rlgl's cull-face modes.
     private const int CullFront = 0, CullBack = 1;
+    private const int VertexColorLocation = 3;
 
     private readonly LitShader? lit;
-    private Raylib_cs.Material material;
+    private Raylib_cs.Material plain;
     private readonly GpuTexture white;
     private readonly GpuMeshes meshes = new();
     private readonly ParticleDrawer particles = new();
     private readonly DrawQueue queue = new();
+    private readonly SolidGroups groups = new();
+    private readonly InstanceBuffer instances = new();
+    private readonly List<(SolidGroups.Key Key, int First, int Count)> runs = new();
+
+    /// <summary>Counted since the window last reset it, once a frame.</summary>
+    public DrawStats Stats { get; set; }
 
     public SceneRenderer(DiagnosticLog log)
     {
         lit = LitShader.TryLoad();
-        material = Raylib.LoadMaterialDefault();
-        white = material.Maps[0].Texture;
-        if (lit != null) material.Shader = lit.Shader;
-        else log.Warning("The lit surface shader could not be built; drawing plain colours.");
+        plain = Raylib.LoadMaterialDefault();
+        white = plain.Maps[0].Texture;
+        if (lit == null) log.Warning("The lit surface shader could not be built; drawing plain colours.");
     }
 
     public void Draw(RenderWorld world, Camera camera)
@@ -45,13 +52,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // mirrors the winding on screen: the engine's front faces are the device's back faces.
         Rlgl.SetCullFace(CullFront);
 
-        lit?.SetScene(world, camera.Transform.Position);
         queue.Collect(world, camera);
-        foreach (var item in queue.Solid) DrawPart(meshes.Get(item.Mesh)[item.Slot], item.Material, item.World);
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        foreach (var item in queue.Transparent) DrawPart(meshes.Get(item.Mesh)[item.Slot], item.Material, item.World);
+        if (lit != null) DrawLit(lit, world, camera);
+        else DrawPlain();
         particles.Draw(world, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -65,22 +68,80 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frees device meshes whose engine meshes are gone.</summary>
     public void Sweep() => meshes.Sweep();
 
-    private void DrawPart(GpuMesh part, EngineMaterial m, Matrix4x4 world)
+    private void DrawLit(LitShader shader, RenderWorld world, Camera camera)
     {
+        groups.Sort(queue.Solid);
+        instances.Clear();
+        runs.Clear();
+        foreach (var (key, items) in groups.Runs)
+        {
+            if (items.Count == 0) continue;
+            var first = instances.Count;
+            foreach (var i in items) instances.Add(queue.Solid[i].World, queue.Solid[i].Material.Color);
+            runs.Add((key, first, items.Count));
+        }
+        var transparentFirst = instances.Count;
+        foreach (var item in queue.Transparent) instances.Add(item.World, item.Material.Color);
+        instances.Upload();
+
+        shader.Begin(world, camera);
+        foreach (var (key, first, count) in runs)
+        {
+            shader.SetSurface(key.Surface);
+            DrawCopies(meshes.Get(key.Mesh)[key.Slot], first, count);
+        }
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < queue.Transparent.Count; i++)
+        {
+            var item = queue.Transparent[i];
+            shader.SetSurface(SurfaceState.Of(item.Material));
+            DrawCopies(meshes.Get(item.Mesh)[item.Slot], transparentFirst + i, 1);
+        }
+        shader.End();
+    }
+
+    private void DrawCopies(GpuMesh part, int first, int count)
+    {
+        if (part.VertexCount == 0 || !Rlgl.EnableVertexArray(part.VaoId)) return;
+        if (part.Colors == null)
+        {
+            var opaqueWhite = Vector4.One;
+            Rlgl.SetVertexAttributeDefault(VertexColorLocation, &opaqueWhite, (int)ShaderAttributeDataType.Vec4, 4);
+        }
+        instances.Bind(first);
+        Stats = Stats.Plus(part.TriangleCount * count);
+        if (part.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, part.TriangleCount * 3, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, part.VertexCount, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+    }
+
+    /// <summary>Without the lit shader: each part in its material's plain colour and image.</summary>
+    private void DrawPlain()
+    {
+        foreach (var item in queue.Solid) DrawPlainPart(item);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var item in queue.Transparent) DrawPlainPart(item);
+    }
+
+    private void DrawPlainPart(in DrawItem item)
+    {
+        var part = meshes.Get(item.Mesh)[item.Slot];
         if (part.VertexCount == 0) return;
-        if (lit != null) lit.SetMaterial(m);
-        else material.Maps[0].Color = DesktopColors.ToRaylib(m.Color);
-        material.Maps[0].Texture = m.Texture != null ? DesktopTextures.Get(m.Texture) : white;
-        Raylib.DrawMesh(part, material, Matrix4x4.Transpose(world));
+        EngineMaterial m = item.Material;
+        plain.Maps[0].Color = DesktopColors.ToRaylib(m.Color);
+        plain.Maps[0].Texture = m.Texture != null ? DesktopTextures.Get(m.Texture) : white;
+        Raylib.DrawMesh(part, plain, Matrix4x4.Transpose(item.World));
+        Stats = Stats.Plus(part.TriangleCount);
     }
 
     public void Dispose()
     {
         meshes.Dispose();
+        instances.Dispose();
         lit?.Dispose();
-        // Hand the material back its built-in shader and texture, which unloading leaves alone.
-        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        material.Maps[0].Texture = white;
-        Raylib.UnloadMaterial(material);
+        plain.Maps[0].Texture = white;
+        Raylib.UnloadMaterial(plain);
     }
 }
