@@ -1,8 +1,9 @@
 namespace Rally.Engine.Desktop;
 
 /// <summary>
-/// GLSL 330 of the surface shader: directional and point lights, ambient, colour x texture, glow, fog. Every
-/// draw is of copies of one mesh: each copy brings its placement and its material colour.
+/// GLSL 330 of the surface shader: directional lights per pixel, point lights per corner, ambient, colour x
+/// texture, glow, fog. Every draw is of copies of one mesh: each copy brings its placement and its material
+/// colour.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -13,6 +14,7 @@ internal static class LitShaderSource
 
     public const string Vertex = """
         #version 330
+        #define MAX_LIGHTS 8
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
@@ -23,8 +25,13 @@ internal static class LitShaderSource
         uniform mat4 viewProjection;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
+        uniform int pointCount;
+        uniform vec3 pointPosition[MAX_LIGHTS];
+        uniform vec3 pointColor[MAX_LIGHTS];
+        uniform float pointInverseRange[MAX_LIGHTS];
         out vec3 worldPosition;
         out vec3 worldNormal;
+        out vec3 pointLight;
         out vec2 uv;
         out vec4 tint;
         void main()
@@ -32,6 +39,18 @@ internal static class LitShaderSource
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
             worldPosition = world.xyz;
             worldNormal = instanceNormal * vertexNormal;
+            // Point lights fade smoothly over metres: lit at the corners and blended across is close
+            // enough, and saves the per-pixel work that costs most on a software device.
+            vec3 n = normalize(worldNormal);
+            pointLight = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosition[i] - world.xyz;
+                float squared = dot(d, d);
+                float inverse = inversesqrt(max(squared, 1e-8));
+                float fade = clamp(1.0 - squared * inverse * pointInverseRange[i], 0.0, 1.0);
+                pointLight += pointColor[i] * (max(dot(n, d) * inverse, 0.0) * fade * fade);
+            }
             // Image rows run top-down, texture v runs bottom-up.
             vec2 t = vertexTexCoord * uvScale + uvOffset;
             uv = vec2(t.x, 1.0 - t.y);
@@ -45,6 +64,7 @@ internal static class LitShaderSource
         #define MAX_LIGHTS 8
         in vec3 worldPosition;
         in vec3 worldNormal;
+        in vec3 pointLight;
         in vec2 uv;
         in vec4 tint;
         uniform sampler2D texture0;
@@ -55,10 +75,6 @@ internal static class LitShaderSource
         uniform int directionalCount;
         uniform vec3 directionalToLight[MAX_LIGHTS];
         uniform vec3 directionalColor[MAX_LIGHTS];
-        uniform int pointCount;
-        uniform vec3 pointPosition[MAX_LIGHTS];
-        uniform vec3 pointColor[MAX_LIGHTS];
-        uniform float pointInverseRange[MAX_LIGHTS];
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
@@ -71,17 +87,9 @@ internal static class LitShaderSource
             if (unlit == 0)
             {
                 vec3 n = normalize(worldNormal);
-                vec3 light = ambient;
+                vec3 light = ambient + pointLight;
                 for (int i = 0; i < directionalCount; i++)
                     light += directionalColor[i] * max(dot(n, directionalToLight[i]), 0.0);
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 d = pointPosition[i] - worldPosition;
-                    float squared = dot(d, d);
-                    float inverse = inversesqrt(max(squared, 1e-8));
-                    float fade = clamp(1.0 - squared * inverse * pointInverseRange[i], 0.0, 1.0);
-                    light += pointColor[i] * (max(dot(n, d) * inverse, 0.0) * fade * fade);
-                }
                 rgb *= light;
             }
             rgb += emission;
