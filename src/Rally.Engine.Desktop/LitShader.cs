@@ -4,12 +4,12 @@ using Raylib_cs;
 namespace Rally.Engine.Desktop;
 
 /// <summary>
-/// The loaded surface shader and the values it takes per camera and per surface. Surface values are sent
-/// only when they differ from what the shader already holds.
+/// One loaded surface shader (with or without image, lit or not) and the values it takes per camera and
+/// per surface. Surface values are sent only when they differ from what the shader already holds.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int viewProjection, textured, emission, unlit, uvScale, uvOffset;
+    private readonly int viewProjection, emission, uvScale, uvOffset;
     private readonly int ambient, viewPosition, fogColor, fogDensity;
     private readonly int directionalCount, directionalToLight, directionalColor;
     private readonly int pointCount, pointPosition, pointColor, pointInverseRange;
@@ -24,9 +24,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Shader = shader;
         viewProjection = Location("viewProjection");
-        textured = Location("textured");
         emission = Location("emission");
-        unlit = Location("unlit");
         uvScale = Location("uvScale");
         uvOffset = Location("uvOffset");
         ambient = Location("ambient");
@@ -45,14 +43,14 @@ internal sealed unsafe class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>Null when the device could not build the shader (the caller falls back to plain colours).</summary>
-    public static LitShader? TryLoad()
+    public static LitShader? TryLoad(bool textured, bool lit)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(textured, lit));
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return null;
         return new LitShader(shader);
     }
 
-    /// <summary>Makes the shader current with one camera's view and the scene's lights and fog.</summary>
+    /// <summary>Gives the shader one camera's view and the scene's lights and fog; leaves it current.</summary>
     public void Begin(RenderWorld world, Camera camera)
     {
         Rlgl.EnableShader(Shader.Id);
@@ -89,8 +87,9 @@ internal sealed unsafe class LitShader : IDisposable
         SetArray(pointColor, pointColors, point, ShaderUniformDataType.Vec3);
         SetArray(pointInverseRange, inverseRanges, point, ShaderUniformDataType.Float);
         surface = null;
-        Rlgl.ActiveTextureSlot(0);
     }
+
+    public void Use() => Rlgl.EnableShader(Shader.Id);
 
     /// <summary>Sets what a material gives besides its colour, with its image's device copy.</summary>
     public void SetSurface(in SurfaceState s)
@@ -100,19 +99,10 @@ internal sealed unsafe class LitShader : IDisposable
         var was = surface.GetValueOrDefault();
         // Fetching the device copy may upload or rebuild it, which changes the bound image.
         if (s.Texture != null) Rlgl.EnableTexture(DesktopTextures.Get(s.Texture).Id);
-        if (first || was.Texture is null != s.Texture is null) Set(textured, s.Texture != null ? 1 : 0, ShaderUniformDataType.Int);
-        if (first || was.Unlit != s.Unlit) Set(unlit, s.Unlit ? 1 : 0, ShaderUniformDataType.Int);
         if (first || was.Emission != s.Emission) Set(emission, DesktopColors.ToRgb(s.Emission), ShaderUniformDataType.Vec3);
         if (first || was.TextureScale != s.TextureScale) Set(uvScale, s.TextureScale, ShaderUniformDataType.Vec2);
         if (first || was.TextureOffset != s.TextureOffset) Set(uvOffset, s.TextureOffset, ShaderUniformDataType.Vec2);
         surface = s;
-    }
-
-    /// <summary>Leaves the device with its own shader and no texture, for the drawing that follows.</summary>
-    public void End()
-    {
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -59,8 +59,14 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    /// <summary>
+    /// The fragment stage for one kind of surface. A software device pays for both sides of a branch, so
+    /// images and lighting are left out at build time where a surface has none.
+    /// </summary>
+    public static string Fragment(bool textured, bool lit) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (lit ? "#define LIT\n" : "") + FragmentBody;
+
+    private const string FragmentBody = """
         #define MAX_LIGHTS 8
         in vec3 worldPosition;
         in vec3 worldNormal;
@@ -68,9 +74,7 @@ internal static class LitShaderSource
         in vec2 uv;
         in vec4 tint;
         uniform sampler2D texture0;
-        uniform int textured;
         uniform vec3 emission;
-        uniform int unlit;
         uniform vec3 ambient;
         uniform int directionalCount;
         uniform vec3 directionalToLight[MAX_LIGHTS];
@@ -82,16 +86,17 @@ internal static class LitShaderSource
         void main()
         {
             vec4 base = tint;
-            if (textured != 0) base *= texture(texture0, uv);
+        #ifdef TEXTURED
+            base *= texture(texture0, uv);
+        #endif
             vec3 rgb = base.rgb;
-            if (unlit == 0)
-            {
-                vec3 n = normalize(worldNormal);
-                vec3 light = ambient + pointLight;
-                for (int i = 0; i < directionalCount; i++)
-                    light += directionalColor[i] * max(dot(n, directionalToLight[i]), 0.0);
-                rgb *= light;
-            }
+        #ifdef LIT
+            vec3 n = normalize(worldNormal);
+            vec3 light = ambient + pointLight;
+            for (int i = 0; i < directionalCount; i++)
+                light += directionalColor[i] * max(dot(n, directionalToLight[i]), 0.0);
+            rgb *= light;
+        #endif
             rgb += emission;
             vec3 view = viewPosition - worldPosition;
             float f = dot(view, view) * fogDensity * fogDensity;

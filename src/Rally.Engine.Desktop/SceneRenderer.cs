@@ -18,7 +18,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1;
     private const int VertexColorLocation = 3;
 
-    private readonly LitShader? lit;
+    private readonly SurfaceShaders? lit;
     private Raylib_cs.Material plain;
     private readonly GpuTexture white;
     private readonly GpuMeshes meshes = new();
@@ -33,7 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer(DiagnosticLog log)
     {
-        lit = LitShader.TryLoad();
+        lit = SurfaceShaders.TryLoad();
         plain = Raylib.LoadMaterialDefault();
         white = plain.Maps[0].Texture;
         if (lit == null) log.Warning("The lit surface shader could not be built; drawing plain colours.");
@@ -68,7 +68,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frees device meshes whose engine meshes are gone.</summary>
     public void Sweep() => meshes.Sweep();
 
-    private void DrawLit(LitShader shader, RenderWorld world, Camera camera)
+    private void DrawLit(SurfaceShaders shader, RenderWorld world, Camera camera)
     {
         groups.Sort(queue.Solid);
         instances.Clear();
@@ -80,6 +80,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var i in items) instances.Add(queue.Solid[i].World, queue.Solid[i].Material.Color);
             runs.Add((key, first, items.Count));
         }
+        runs.Sort(static (a, b) => SurfaceShaders.BuildOf(a.Key.Surface).CompareTo(SurfaceShaders.BuildOf(b.Key.Surface)));
         var transparentFirst = instances.Count;
         foreach (var item in queue.Transparent) instances.Add(item.World, item.Material.Color);
         instances.Upload();
@@ -87,14 +88,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Begin(world, camera);
         foreach (var (key, first, count) in runs)
         {
-            shader.SetSurface(key.Surface);
+            shader.Set(key.Surface);
             DrawCopies(meshes.Get(key.Mesh)[key.Slot], first, count);
         }
         Rlgl.DisableDepthMask();
         for (var i = 0; i < queue.Transparent.Count; i++)
         {
             var item = queue.Transparent[i];
-            shader.SetSurface(SurfaceState.Of(item.Material));
+            shader.Set(SurfaceState.Of(item.Material));
             DrawCopies(meshes.Get(item.Mesh)[item.Slot], transparentFirst + i, 1);
         }
         shader.End();
