@@ -68,4 +68,24 @@ public class DrawQueueTests
 
         Assert.Single(queue.Solid);
     }
+
+    [Theory]
+    [InlineData(3f, false)]    // a metre-sized sphere close by fills much of the picture
+    [InlineData(150f, true)]   // far off it is a few pixels tall
+    public void A_mesh_that_covers_few_pixels_is_drawn_in_its_distant_form(float distance, bool distantDrawn)
+    {
+        using var host = TestHost.Create();
+        var camera = LookingDownZ(host);
+        var r = new SceneObject("ball").AddComponent<MeshRenderer>();
+        var distant = Mesh.Sphere(0.5f, 6, 4);
+        r.Mesh = Mesh.Sphere(0.5f, 24, 16);
+        r.Mesh.DistantForm = distant;
+        r.SharedMaterial = new Material(Color.White);
+        r.Transform.Position = new Vector3(0f, 0f, distance);
+
+        var queue = new DrawQueue();
+        queue.Collect(host.Rendering, camera);
+
+        Assert.Equal(distantDrawn, ReferenceEquals(distant, Assert.Single(queue.Solid).Mesh));
+    }
 }
