@@ -26,7 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly DrawQueue queue = new();
     private readonly SolidGroups groups = new();
     private readonly InstanceBuffer instances = new();
-    private readonly List<(SolidGroups.Key Key, int First, int Count)> runs = new();
+    private readonly List<(SolidGroups.Key Key, int First, int Count, float Size)> runs = new();
 
     /// <summary>Counted since the window last reset it, once a frame.</summary>
     public DrawStats Stats { get; set; }
@@ -77,16 +77,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (items.Count == 0) continue;
             var first = instances.Count;
-            foreach (var i in items) instances.Add(queue.Solid[i].World, queue.Solid[i].Material.Color);
-            runs.Add((key, first, items.Count));
+            var size = 0f;
+            foreach (var i in items)
+            {
+                var item = queue.Solid[i];
+                instances.Add(item.World, item.Material.Color);
+                size = MathF.Max(size, SizeOf(item));
+            }
+            runs.Add((key, first, items.Count, size));
         }
-        runs.Sort(static (a, b) => SurfaceShaders.BuildOf(a.Key.Surface).CompareTo(SurfaceShaders.BuildOf(b.Key.Surface)));
+        // Small things first: people and props hide much of the floor and walls drawn after them, and
+        // hidden pixels are not shaded.
+        runs.Sort(static (a, b) => a.Size.CompareTo(b.Size));
         var transparentFirst = instances.Count;
         foreach (var item in queue.Transparent) instances.Add(item.World, item.Material.Color);
         instances.Upload();
 
         shader.Begin(world, camera);
-        foreach (var (key, first, count) in runs)
+        foreach (var (key, first, count, _) in runs)
         {
             shader.Set(key.Surface);
             DrawCopies(meshes.Get(key.Mesh)[key.Slot], first, count);
@@ -99,6 +107,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawCopies(meshes.Get(item.Mesh)[item.Slot], transparentFirst + i, 1);
         }
         shader.End();
+    }
+
+    private static float SizeOf(in DrawItem item)
+    {
+        var (min, max) = item.Mesh.Bounds;
+        var w = item.World;
+        var scale = MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
+            MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared()));
+        return (max - min).Length() * MathF.Sqrt(scale);
     }
 
     private void DrawCopies(GpuMesh part, int first, int count)
