@@ -36,6 +36,8 @@ public static class ArenaBuilder
         var refereeSeat = BuildRefereeChair(t, materials);
         var boards = BuildBillboards(t, billboardArt);
         BuildLights(t, materials);
+        // Nothing built here moves or changes materials (colour schemes recolour the shared ones).
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>()) r.Static = true;
 
         return new Arena
         {

@@ -4,7 +4,7 @@ namespace Rally.Engine;
 
 /// <summary>
 /// What one camera draws: every shown sub-mesh that may reach its picture, solid ones in any order and
-/// see-through ones far to near. Renderers entirely outside the camera's view are left out, and meshes
+/// see-through ones far to near; static renderers come as their merged meshes. Renderers entirely outside the camera's view are left out, and meshes
 /// that would cover only a few pixels are swapped for their distant forms.
 /// </summary>
 internal sealed class DrawQueue
@@ -27,9 +27,17 @@ internal sealed class DrawQueue
         var forward = camera.Transform.Forward;
         // Pixels per unit of size at one unit in front of the camera.
         var pixelsPerUnit = camera.PixelSize.Y / (2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f));
+        var batches = world.StaticBatches;
+        batches.Refresh();
+        foreach (var (merged, material, layer) in batches.Meshes())
+        {
+            if (!camera.DrawsLayer(layer) || !frustum.MayShow(merged.Bounds, Matrix4x4.Identity)) continue;
+            var centre = (merged.Bounds.Min + merged.Bounds.Max) * 0.5f;
+            (material.Transparent ? transparent : solid).Add(new DrawItem(merged, 0, material, Matrix4x4.Identity, (centre - eye).LengthSquared()));
+        }
         foreach (var r in world.Renderers)
         {
-            if (!r.Visible || r.Mesh is not { } mesh || !camera.Draws(r.SceneObject)) continue;
+            if (!r.Visible || r.Mesh is not { } mesh || !camera.Draws(r.SceneObject) || batches.Contains(r)) continue;
             var placed = r.Transform.LocalToWorld;
             if (!frustum.MayShow(mesh.Bounds, placed)) continue;
             var distance = (placed.Translation - eye).LengthSquared();
