@@ -33,6 +33,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>What the last drawn frame's 3D drawing sent to the device.</summary>
+    public DrawStats LastFrameDraws { get; private set; }
+
     /// <summary>Adds a pass drawn after the scene each frame, in the order added; opened now if the window is open.</summary>
     public void AddPass(IDesktopPass pass)
     {
@@ -99,6 +102,7 @@ public sealed class DesktopWindow : IDisposable
     {
         var world = Host.Rendering;
         var renderer = scene!;
+        renderer.Stats = default;
         targetCameras.Clear();
         foreach (var c in world.Cameras)
             if (c.TargetTexture != null) targetCameras.Add(c);
@@ -117,6 +121,7 @@ public sealed class DesktopWindow : IDisposable
         if (capture != null) ScreenCapture.Write(capture, Host.Log);
         if (screenshot != null) ScreenCapture.Write(screenshot, Host.Log);
         Raylib.EndDrawing();
+        LastFrameDraws = renderer.Stats;
 
         // Now and then, free device copies of meshes and images the game has dropped.
         if (FrameCount % 600 == 0)

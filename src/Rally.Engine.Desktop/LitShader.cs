@@ -1,33 +1,40 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineMaterial = Rally.Engine.Material;
 
 namespace Rally.Engine.Desktop;
 
-/// <summary>The loaded surface shader and the values it takes per camera and per material.</summary>
-internal sealed class LitShader : IDisposable
+/// <summary>
+/// One loaded surface shader (with or without image, lit or not) and the values it takes per camera and
+/// per surface. Surface values are sent only when they differ from what the shader already holds.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int materialColor, emission, unlit, uvScale, uvOffset;
-    private readonly int ambient, lightCount, lightKind, lightVector, lightColor, lightRange, viewPosition, fogColor, fogDensity;
-    private readonly int[] kinds = new int[LitShaderSource.MaxLights];
-    private readonly Vector3[] vectors = new Vector3[LitShaderSource.MaxLights];
-    private readonly Vector3[] colors = new Vector3[LitShaderSource.MaxLights];
-    private readonly float[] ranges = new float[LitShaderSource.MaxLights];
+    private readonly int viewProjection, emission, uvScale, uvOffset;
+    private readonly int ambient, viewPosition, fogColor, fogDensity;
+    private readonly int directionalCount, directionalToLight, directionalColor;
+    private readonly int pointCount, pointPosition, pointColor, pointInverseRange;
+    private readonly Vector3[] toLight = new Vector3[LitShaderSource.MaxLights];
+    private readonly Vector3[] directionalColors = new Vector3[LitShaderSource.MaxLights];
+    private readonly Vector3[] positions = new Vector3[LitShaderSource.MaxLights];
+    private readonly Vector3[] pointColors = new Vector3[LitShaderSource.MaxLights];
+    private readonly float[] inverseRanges = new float[LitShaderSource.MaxLights];
+    private SurfaceState? surface;
 
     private LitShader(Shader shader)
     {
         Shader = shader;
-        materialColor = Location("materialColor");
+        viewProjection = Location("viewProjection");
         emission = Location("emission");
-        unlit = Location("unlit");
         uvScale = Location("uvScale");
         uvOffset = Location("uvOffset");
         ambient = Location("ambient");
-        lightCount = Location("lightCount");
-        lightKind = Location("lightKind");
-        lightVector = Location("lightVector");
-        lightColor = Location("lightColor");
-        lightRange = Location("lightRange");
+        directionalCount = Location("directionalCount");
+        directionalToLight = Location("directionalToLight");
+        directionalColor = Location("directionalColor");
+        pointCount = Location("pointCount");
+        pointPosition = Location("pointPosition");
+        pointColor = Location("pointColor");
+        pointInverseRange = Location("pointInverseRange");
         viewPosition = Location("viewPosition");
         fogColor = Location("fogColor");
         fogDensity = Location("fogDensity");
@@ -36,53 +43,80 @@ internal sealed class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>Null when the device could not build the shader (the caller falls back to plain colours).</summary>
-    public static LitShader? TryLoad()
+    public static LitShader? TryLoad(bool textured, bool lit)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(textured, lit));
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return null;
         return new LitShader(shader);
     }
 
-    public void SetScene(RenderWorld world, Vector3 eye)
+    /// <summary>Gives the shader one camera's view and the scene's lights and fog; leaves it current.</summary>
+    public void Begin(RenderWorld world, Camera camera)
     {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(viewProjection, Matrix4x4.Transpose(camera.ViewProjection));
         var env = world.Environment;
         Set(ambient, DesktopColors.ToRgb(env.AmbientColor), ShaderUniformDataType.Vec3);
         Set(fogColor, DesktopColors.ToRgb(env.FogColor), ShaderUniformDataType.Vec3);
         Set(fogDensity, env.Fog ? MathF.Max(0f, env.FogDensity) : 0f, ShaderUniformDataType.Float);
-        Set(viewPosition, eye, ShaderUniformDataType.Vec3);
-        var n = 0;
+        Set(viewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
+        // The first lights of each kind, up to the shader's room for them.
+        int directional = 0, point = 0;
         foreach (var light in world.Lights)
         {
-            if (n == LitShaderSource.MaxLights) break;
-            kinds[n] = light.Kind == LightKind.Directional ? 0 : 1;
-            vectors[n] = light.Kind == LightKind.Directional ? light.Transform.Forward : light.Transform.Position;
-            colors[n] = DesktopColors.ToRgb(light.Color) * light.Intensity;
-            ranges[n] = light.Range;
-            n++;
+            var color = DesktopColors.ToRgb(light.Color) * light.Intensity;
+            if (light.Kind == LightKind.Directional)
+            {
+                if (directional == LitShaderSource.MaxLights) continue;
+                toLight[directional] = -Vector3.Normalize(light.Transform.Forward);
+                directionalColors[directional++] = color;
+            }
+            else
+            {
+                if (point == LitShaderSource.MaxLights) continue;
+                positions[point] = light.Transform.Position;
+                inverseRanges[point] = 1f / MathF.Max(light.Range, 0.0001f);
+                pointColors[point++] = color;
+            }
         }
-        Set(lightCount, n, ShaderUniformDataType.Int);
-        if (n == 0) return;
-        Raylib.SetShaderValueV(Shader, lightKind, kinds, ShaderUniformDataType.Int, n);
-        Raylib.SetShaderValueV(Shader, lightVector, vectors, ShaderUniformDataType.Vec3, n);
-        Raylib.SetShaderValueV(Shader, lightColor, colors, ShaderUniformDataType.Vec3, n);
-        Raylib.SetShaderValueV(Shader, lightRange, ranges, ShaderUniformDataType.Float, n);
+        Set(directionalCount, directional, ShaderUniformDataType.Int);
+        SetArray(directionalToLight, toLight, directional, ShaderUniformDataType.Vec3);
+        SetArray(directionalColor, directionalColors, directional, ShaderUniformDataType.Vec3);
+        Set(pointCount, point, ShaderUniformDataType.Int);
+        SetArray(pointPosition, positions, point, ShaderUniformDataType.Vec3);
+        SetArray(pointColor, pointColors, point, ShaderUniformDataType.Vec3);
+        SetArray(pointInverseRange, inverseRanges, point, ShaderUniformDataType.Float);
+        surface = null;
     }
 
-    public void SetMaterial(EngineMaterial material)
+    public void Use() => Rlgl.EnableShader(Shader.Id);
+
+    /// <summary>Sets what a material gives besides its colour, with its image's device copy.</summary>
+    public void SetSurface(in SurfaceState s)
     {
-        Set(materialColor, DesktopColors.ToRgba(material.Color), ShaderUniformDataType.Vec4);
-        Set(emission, DesktopColors.ToRgb(material.Emission), ShaderUniformDataType.Vec3);
-        Set(unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Set(uvScale, material.TextureScale, ShaderUniformDataType.Vec2);
-        Set(uvOffset, material.TextureOffset, ShaderUniformDataType.Vec2);
+        if (surface == s) return;
+        var first = surface is null;
+        var was = surface.GetValueOrDefault();
+        // Fetching the device copy may upload or rebuild it, which changes the bound image.
+        if (s.Texture != null) Rlgl.EnableTexture(DesktopTextures.Get(s.Texture).Id);
+        if (first || was.Emission != s.Emission) Set(emission, DesktopColors.ToRgb(s.Emission), ShaderUniformDataType.Vec3);
+        if (first || was.TextureScale != s.TextureScale) Set(uvScale, s.TextureScale, ShaderUniformDataType.Vec2);
+        if (first || was.TextureOffset != s.TextureOffset) Set(uvOffset, s.TextureOffset, ShaderUniformDataType.Vec2);
+        surface = s;
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 
     private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+    private static void SetArray<T>(int location, T[] values, int count, ShaderUniformDataType type) where T : unmanaged
     {
-        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, type);
+        if (location < 0 || count == 0) return;
+        fixed (T* p = values) Rlgl.SetUniform(location, p, (int)type, count);
+    }
+
+    private static void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)type, 1);
     }
 }

@@ -1,90 +1,106 @@
 namespace Rally.Engine.Desktop;
 
-/// <summary>GLSL 330 of the surface shader: directional and point lights, ambient, colour x texture, glow, fog.</summary>
+/// <summary>
+/// GLSL 330 of the surface shader: directional lights per pixel, point lights per corner, ambient, colour x
+/// texture, glow, fog. Every draw is of copies of one mesh: each copy brings its placement and its material
+/// colour.
+/// </summary>
 internal static class LitShaderSource
 {
     public const int MaxLights = 8;
 
+    /// <summary>Where the per-copy values sit: placement (4 columns), normal turn (3 columns), colour.</summary>
+    public const int InstanceModelLocation = 8, InstanceNormalLocation = 12, InstanceColorLocation = 15;
+
     public const string Vertex = """
         #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        #define MAX_LIGHTS 8
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceModel;
+        layout(location = 12) in mat3 instanceNormal;
+        layout(location = 15) in vec4 instanceColor;
+        uniform mat4 viewProjection;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
+        uniform int pointCount;
+        uniform vec3 pointPosition[MAX_LIGHTS];
+        uniform vec3 pointColor[MAX_LIGHTS];
+        uniform float pointInverseRange[MAX_LIGHTS];
         out vec3 worldPosition;
         out vec3 worldNormal;
+        out vec3 pointLight;
         out vec2 uv;
         out vec4 tint;
         void main()
         {
-            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            worldPosition = world.xyz;
+            worldNormal = instanceNormal * vertexNormal;
+            // Point lights fade smoothly over metres: lit at the corners and blended across is close
+            // enough, and saves the per-pixel work that costs most on a software device.
+            vec3 n = normalize(worldNormal);
+            pointLight = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosition[i] - world.xyz;
+                float squared = dot(d, d);
+                float inverse = inversesqrt(max(squared, 1e-8));
+                float fade = clamp(1.0 - squared * inverse * pointInverseRange[i], 0.0, 1.0);
+                pointLight += pointColor[i] * (max(dot(n, d) * inverse, 0.0) * fade * fade);
+            }
             // Image rows run top-down, texture v runs bottom-up.
             vec2 t = vertexTexCoord * uvScale + uvOffset;
             uv = vec2(t.x, 1.0 - t.y);
-            tint = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            tint = vertexColor * instanceColor;
+            gl_Position = viewProjection * world;
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    /// <summary>
+    /// The fragment stage for one kind of surface. A software device pays for both sides of a branch, so
+    /// images and lighting are left out at build time where a surface has none.
+    /// </summary>
+    public static string Fragment(bool textured, bool lit) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (lit ? "#define LIT\n" : "") + FragmentBody;
+
+    private const string FragmentBody = """
         #define MAX_LIGHTS 8
         in vec3 worldPosition;
         in vec3 worldNormal;
+        in vec3 pointLight;
         in vec2 uv;
         in vec4 tint;
         uniform sampler2D texture0;
-        uniform vec4 materialColor;
         uniform vec3 emission;
-        uniform int unlit;
         uniform vec3 ambient;
-        uniform int lightCount;
-        uniform int lightKind[MAX_LIGHTS];
-        uniform vec3 lightVector[MAX_LIGHTS];
-        uniform vec3 lightColor[MAX_LIGHTS];
-        uniform float lightRange[MAX_LIGHTS];
+        uniform int directionalCount;
+        uniform vec3 directionalToLight[MAX_LIGHTS];
+        uniform vec3 directionalColor[MAX_LIGHTS];
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, uv) * materialColor * tint;
+            vec4 base = tint;
+        #ifdef TEXTURED
+            base *= texture(texture0, uv);
+        #endif
             vec3 rgb = base.rgb;
-            if (unlit == 0)
-            {
-                vec3 n = normalize(worldNormal);
-                vec3 light = ambient;
-                for (int i = 0; i < lightCount; i++)
-                {
-                    vec3 toLight;
-                    float fade = 1.0;
-                    if (lightKind[i] == 0)
-                    {
-                        toLight = -lightVector[i];
-                    }
-                    else
-                    {
-                        vec3 d = lightVector[i] - worldPosition;
-                        float dist = length(d);
-                        toLight = d / max(dist, 0.0001);
-                        fade = clamp(1.0 - dist / max(lightRange[i], 0.0001), 0.0, 1.0);
-                        fade *= fade;
-                    }
-                    light += lightColor[i] * max(dot(n, normalize(toLight)), 0.0) * fade;
-                }
-                rgb *= light;
-            }
+        #ifdef LIT
+            vec3 n = normalize(worldNormal);
+            vec3 light = ambient + pointLight;
+            for (int i = 0; i < directionalCount; i++)
+                light += directionalColor[i] * max(dot(n, directionalToLight[i]), 0.0);
+            rgb *= light;
+        #endif
             rgb += emission;
-            float f = length(viewPosition - worldPosition) * fogDensity;
-            float visible = clamp(exp(-f * f), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, rgb, visible), base.a);
+            vec3 view = viewPosition - worldPosition;
+            float f = dot(view, view) * fogDensity * fogDensity;
+            finalColor = vec4(mix(fogColor, rgb, clamp(exp(-f), 0.0, 1.0)), base.a);
         }
         """;
 }

@@ -8,35 +8,35 @@ namespace Rally.Engine.Desktop;
 
 /// <summary>
 /// Draws what one camera sees into the current target: clear to its background, solid surfaces, then
-/// transparent ones far to near, then particles. Matrices go to the device transposed (it takes columns).
+/// transparent ones far to near, then particles; what lies outside the view is skipped. Solid copies of
+/// one mesh that differ only in placement and colour go to the device as one draw. Matrices go to the
+/// device transposed (it takes columns).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     // rlgl's cull-face modes.
     private const int CullFront = 0, CullBack = 1;
+    private const int VertexColorLocation = 3;
 
-    private readonly LitShader? lit;
-    private Raylib_cs.Material material;
+    private readonly SurfaceShaders? lit;
+    private Raylib_cs.Material plain;
     private readonly GpuTexture white;
     private readonly GpuMeshes meshes = new();
     private readonly ParticleDrawer particles = new();
-    private readonly List<TransparentPart> transparent = new();
+    private readonly DrawQueue queue = new();
+    private readonly SolidGroups groups = new();
+    private readonly InstanceBuffer instances = new();
+    private readonly List<(SolidGroups.Key Key, int First, int Count, float Size)> runs = new();
 
-    private readonly record struct TransparentPart(MeshRenderer Renderer, int Slot, float DistanceSquared);
-
-    private sealed class FarFirst : IComparer<TransparentPart>
-    {
-        public static readonly FarFirst Instance = new();
-        public int Compare(TransparentPart a, TransparentPart b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
-    }
+    /// <summary>Counted since the window last reset it, once a frame.</summary>
+    public DrawStats Stats { get; set; }
 
     public SceneRenderer(DiagnosticLog log)
     {
-        lit = LitShader.TryLoad();
-        material = Raylib.LoadMaterialDefault();
-        white = material.Maps[0].Texture;
-        if (lit != null) material.Shader = lit.Shader;
-        else log.Warning("The lit surface shader could not be built; drawing plain colours.");
+        lit = SurfaceShaders.TryLoad();
+        plain = Raylib.LoadMaterialDefault();
+        white = plain.Maps[0].Texture;
+        if (lit == null) log.Warning("The lit surface shader could not be built; drawing plain colours.");
     }
 
     public void Draw(RenderWorld world, Camera camera)
@@ -52,26 +52,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // mirrors the winding on screen: the engine's front faces are the device's back faces.
         Rlgl.SetCullFace(CullFront);
 
-        var eye = camera.Transform.Position;
-        lit?.SetScene(world, eye);
-        transparent.Clear();
-        foreach (var r in world.Renderers)
-        {
-            if (!r.Visible || r.Mesh is not { } mesh || !camera.Draws(r.SceneObject)) continue;
-            var parts = meshes.Get(mesh);
-            var world4 = r.Transform.LocalToWorld;
-            for (var slot = 0; slot < parts.Length; slot++)
-            {
-                if (r.MaterialForDrawing(slot) is not { } m) continue;
-                if (m.Transparent) transparent.Add(new TransparentPart(r, slot, Vector3.DistanceSquared(eye, r.Transform.Position)));
-                else DrawPart(parts[slot], m, world4);
-            }
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        transparent.Sort(FarFirst.Instance);
-        foreach (var t in transparent) DrawPart(meshes.Get(t.Renderer.Mesh!)[t.Slot], t.Renderer.MaterialForDrawing(t.Slot)!, t.Renderer.Transform.LocalToWorld);
+        queue.Collect(world, camera);
+        if (lit != null) DrawLit(lit, world, camera);
+        else DrawPlain();
         particles.Draw(world, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -85,22 +68,98 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frees device meshes whose engine meshes are gone.</summary>
     public void Sweep() => meshes.Sweep();
 
-    private void DrawPart(GpuMesh part, EngineMaterial m, Matrix4x4 world)
+    private void DrawLit(SurfaceShaders shader, RenderWorld world, Camera camera)
     {
+        groups.Sort(queue.Solid);
+        instances.Clear();
+        runs.Clear();
+        foreach (var (key, items) in groups.Runs)
+        {
+            if (items.Count == 0) continue;
+            var first = instances.Count;
+            var size = 0f;
+            foreach (var i in items)
+            {
+                var item = queue.Solid[i];
+                instances.Add(item.World, item.Material.Color);
+                size = MathF.Max(size, SizeOf(item));
+            }
+            runs.Add((key, first, items.Count, size));
+        }
+        // Small things first: people and props hide much of the floor and walls drawn after them, and
+        // hidden pixels are not shaded.
+        runs.Sort(static (a, b) => a.Size.CompareTo(b.Size));
+        var transparentFirst = instances.Count;
+        foreach (var item in queue.Transparent) instances.Add(item.World, item.Material.Color);
+        instances.Upload();
+
+        shader.Begin(world, camera);
+        foreach (var (key, first, count, _) in runs)
+        {
+            shader.Set(key.Surface);
+            DrawCopies(meshes.Get(key.Mesh)[key.Slot], first, count);
+        }
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < queue.Transparent.Count; i++)
+        {
+            var item = queue.Transparent[i];
+            shader.Set(SurfaceState.Of(item.Material));
+            DrawCopies(meshes.Get(item.Mesh)[item.Slot], transparentFirst + i, 1);
+        }
+        shader.End();
+    }
+
+    private static float SizeOf(in DrawItem item)
+    {
+        var (min, max) = item.Mesh.Bounds;
+        var w = item.World;
+        var scale = MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
+            MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared()));
+        return (max - min).Length() * MathF.Sqrt(scale);
+    }
+
+    private void DrawCopies(GpuMesh part, int first, int count)
+    {
+        if (part.VertexCount == 0 || !Rlgl.EnableVertexArray(part.VaoId)) return;
+        if (part.Colors == null)
+        {
+            var opaqueWhite = Vector4.One;
+            Rlgl.SetVertexAttributeDefault(VertexColorLocation, &opaqueWhite, (int)ShaderAttributeDataType.Vec4, 4);
+        }
+        instances.Bind(first);
+        Stats = Stats.Plus(part.TriangleCount * count);
+        if (part.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, part.TriangleCount * 3, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, part.VertexCount, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+    }
+
+    /// <summary>Without the lit shader: each part in its material's plain colour and image.</summary>
+    private void DrawPlain()
+    {
+        foreach (var item in queue.Solid) DrawPlainPart(item);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var item in queue.Transparent) DrawPlainPart(item);
+    }
+
+    private void DrawPlainPart(in DrawItem item)
+    {
+        var part = meshes.Get(item.Mesh)[item.Slot];
         if (part.VertexCount == 0) return;
-        if (lit != null) lit.SetMaterial(m);
-        else material.Maps[0].Color = DesktopColors.ToRaylib(m.Color);
-        material.Maps[0].Texture = m.Texture != null ? DesktopTextures.Get(m.Texture) : white;
-        Raylib.DrawMesh(part, material, Matrix4x4.Transpose(world));
+        EngineMaterial m = item.Material;
+        plain.Maps[0].Color = DesktopColors.ToRaylib(m.Color);
+        plain.Maps[0].Texture = m.Texture != null ? DesktopTextures.Get(m.Texture) : white;
+        Raylib.DrawMesh(part, plain, Matrix4x4.Transpose(item.World));
+        Stats = Stats.Plus(part.TriangleCount);
     }
 
     public void Dispose()
     {
         meshes.Dispose();
+        instances.Dispose();
         lit?.Dispose();
-        // Hand the material back its built-in shader and texture, which unloading leaves alone.
-        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        material.Maps[0].Texture = white;
-        Raylib.UnloadMaterial(material);
+        plain.Maps[0].Texture = white;
+        Raylib.UnloadMaterial(plain);
     }
 }

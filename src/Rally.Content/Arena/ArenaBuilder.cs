@@ -15,7 +15,8 @@ public static class ArenaBuilder
         var root = Props.Group("Arena", null);
         var t = root.Transform;
 
-        Props.Mesh("Floor", t, Mesh.Plane(60, 60, 6, 6), materials.Floor, new Vector3(0, -0.01f, 0));
+        // Cells of 2.5 m: the floodlights' fall-off is lit at the corners, so it needs corners to show.
+        Props.Mesh("Floor", t, Mesh.Plane(60, 60, 24, 24), materials.Floor, new Vector3(0, -0.01f, 0));
         Props.Volume("Ground", t, new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), trigger: false, tag: "Ground")
             .Material = new PhysicsMaterial(0.55f, 0.2f);
         Props.Mesh("Court surface", t, Mesh.Plane(SurfaceHalfSize.X * 2, SurfaceHalfSize.Y * 2, 4, 8), materials.Court, Vector3.Zero);
@@ -35,6 +36,8 @@ public static class ArenaBuilder
         var refereeSeat = BuildRefereeChair(t, materials);
         var boards = BuildBillboards(t, billboardArt);
         BuildLights(t, materials);
+        // Nothing built here moves or changes materials (colour schemes recolour the shared ones).
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>()) r.Static = true;
 
         return new Arena
         {

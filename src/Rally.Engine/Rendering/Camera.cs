@@ -24,7 +24,9 @@ public sealed class Camera : Component
     /// <summary>Layers this camera draws, one bit per layer (all by default).</summary>
     public int CullingMask { get; set; } = ~0;
 
-    public bool Draws(SceneObject o) => (CullingMask & (1 << (o.Layer & 31))) != 0;
+    public bool Draws(SceneObject o) => DrawsLayer(o.Layer);
+
+    public bool DrawsLayer(int layer) => (CullingMask & (1 << (layer & 31))) != 0;
 
     public bool IsMain => Host.Rendering.MainCamera == this;
 
@@ -66,10 +68,13 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>World to clip space: <see cref="ViewMatrix"/> then <see cref="ProjectionMatrix"/>.</summary>
+    public Matrix4x4 ViewProjection => ViewMatrix * ProjectionMatrix;
+
     /// <summary>Pixels from the bottom-left of the picture; z is the distance in front of the camera in world units.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var clip = Vector4.Transform(new Vector4(world, 1), ViewMatrix * ProjectionMatrix);
+        var clip = Vector4.Transform(new Vector4(world, 1), ViewProjection);
         var size = PixelSize;
         var depth = Vector3.Dot(world - Transform.Position, Transform.Forward);
         if (MathF.Abs(clip.W) < 1e-12f) return new Vector3(size * 0.5f, depth);

@@ -18,6 +18,12 @@ public sealed partial class Mesh
 
     public string Name { get; set; } = "Mesh";
 
+    /// <summary>
+    /// A coarser mesh drawn in this one's place where it covers only a few pixels, as a spectator's head does
+    /// across the court; it takes the same materials, so it has the same sub-meshes.
+    /// </summary>
+    public Mesh? DistantForm { get; set; }
+
     /// <summary>Bumped by every change, so the drawing side knows to upload again.</summary>
     public int Version { get; private set; }
 

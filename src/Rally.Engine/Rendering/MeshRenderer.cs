@@ -22,6 +22,27 @@ public sealed class MeshRenderer : Component
     [field: NotCopied]
     public event Action? MaterialsChanged;
 
+    [NotCopied] private bool registered;
+    private bool isStatic;
+
+    /// <summary>
+    /// Marks a renderer that never moves, hides or changes materials (stands, lines, boards): it is drawn
+    /// merged with the other static renderers of its material. Changing it anyway still shows, at the cost
+    /// of drawing it on its own from then on.
+    /// </summary>
+    public bool Static
+    {
+        get => isStatic;
+        set
+        {
+            if (value && !isStatic && registered) Host.Rendering.StaticBatches.Add(this);
+            isStatic = value;
+        }
+    }
+
+    /// <summary>Set once a static renderer changed and was taken out of its merged mesh.</summary>
+    [NotCopied] internal bool LeftStaticBatch;
+
     /// <summary>Hidden renderers stay registered but are not drawn.</summary>
     public bool Visible { get; set; } = true;
 
@@ -92,8 +113,17 @@ public sealed class MeshRenderer : Component
 
     public int MaterialCount => materials.Length;
 
-    protected internal override void OnEnable() => Host.Rendering.Add(this);
-    protected internal override void OnDisable() => Host.Rendering.Remove(this);
+    protected internal override void OnEnable()
+    {
+        registered = true;
+        Host.Rendering.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        registered = false;
+        Host.Rendering.Remove(this);
+    }
 
     /// <summary>Makes the slot this renderer's own copy unless it already is; true when a copy was made.</summary>
     private bool OwnSlot(int i)

@@ -15,6 +15,8 @@ public sealed class RenderWorld
 
     public RenderEnvironment Environment { get; } = new();
 
+    internal StaticBatches StaticBatches { get; } = new();
+
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<Light> Lights => lights;
@@ -46,8 +48,17 @@ public sealed class RenderWorld
         return path;
     }
 
-    internal void Add(MeshRenderer r) => renderers.Add(r);
-    internal void Remove(MeshRenderer r) => renderers.Remove(r);
+    internal void Add(MeshRenderer r)
+    {
+        renderers.Add(r);
+        if (r.Static) StaticBatches.Add(r);
+    }
+
+    internal void Remove(MeshRenderer r)
+    {
+        renderers.Remove(r);
+        StaticBatches.Remove(r);
+    }
     internal void Add(Camera c) => cameras.Add(c);
     internal void Remove(Camera c) => cameras.Remove(c);
     internal void Add(Light l) => lights.Add(l);

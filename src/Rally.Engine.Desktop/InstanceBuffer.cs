@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Rally.Engine.Desktop;
+
+/// <summary>
+/// The per-copy values of one camera's drawing, gathered on the CPU and sent to the device in one go:
+/// placement, the matching turn for normals, and material colour. A draw then points the shader at its
+/// run of copies.
+/// </summary>
+internal sealed unsafe class InstanceBuffer : IDisposable
+{
+    private const int ModelFloats = 16, NormalFloats = 9, ColorFloats = 4;
+    private const int Floats = ModelFloats + NormalFloats + ColorFloats;
+    private const int Stride = Floats * sizeof(float);
+
+    private float[] data = new float[Floats * 256];
+    private uint buffer;
+
+    public int Count { get; private set; }
+
+    public void Clear() => Count = 0;
+
+    /// <summary>Adds one copy; returns its index.</summary>
+    public int Add(in Matrix4x4 world, Color color)
+    {
+        if ((Count + 1) * Floats > data.Length) Array.Resize(ref data, data.Length * 2);
+        var at = Count * Floats;
+        // Each row of the engine's row-vector matrix is one column of the shader's matrix.
+        fixed (Matrix4x4* m = &world) new ReadOnlySpan<float>(m, ModelFloats).CopyTo(data.AsSpan(at));
+        at += ModelFloats;
+        Matrix4x4.Invert(world, out var inverse);
+        var n = Matrix4x4.Transpose(inverse);
+        data[at++] = n.M11; data[at++] = n.M12; data[at++] = n.M13;
+        data[at++] = n.M21; data[at++] = n.M22; data[at++] = n.M23;
+        data[at++] = n.M31; data[at++] = n.M32; data[at++] = n.M33;
+        data[at++] = color.R; data[at++] = color.G; data[at++] = color.B; data[at] = color.A;
+        return Count++;
+    }
+
+    /// <summary>
+    /// Sends the gathered copies in a fresh device buffer: drawing still queued from the last one (another
+    /// camera this frame) keeps reading the old values.
+    /// </summary>
+    public void Upload()
+    {
+        if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+        buffer = 0;
+        if (Count == 0) return;
+        fixed (float* p = data) buffer = Rlgl.LoadVertexBuffer(p, Count * Stride, true);
+    }
+
+    /// <summary>Points the bound vertex array's per-copy inputs at the run that starts at <paramref name="first"/>.</summary>
+    public void Bind(int first)
+    {
+        Rlgl.EnableVertexBuffer(buffer);
+        var offset = first * Stride;
+        for (var c = 0; c < 4; c++) Attribute(LitShaderSource.InstanceModelLocation + c, 4, offset + c * 4 * sizeof(float));
+        offset += ModelFloats * sizeof(float);
+        for (var c = 0; c < 3; c++) Attribute(LitShaderSource.InstanceNormalLocation + c, 3, offset + c * 3 * sizeof(float));
+        offset += NormalFloats * sizeof(float);
+        Attribute(LitShaderSource.InstanceColorLocation, 4, offset);
+    }
+
+    private static void Attribute(int location, int size, int offset)
+    {
+        var index = (uint)location;
+        Rlgl.SetVertexAttribute(index, size, Rlgl.FLOAT, false, Stride, offset);
+        Rlgl.SetVertexAttributeDivisor(index, 1);
+        Rlgl.EnableVertexAttribute(index);
+    }
+
+    public void Dispose()
+    {
+        if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+        buffer = 0;
+    }
+}
