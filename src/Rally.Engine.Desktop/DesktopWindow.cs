@@ -52,15 +52,28 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = Options.Resizable ? ConfigFlags.ResizableWindow : 0;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(Options.Msaa ? flags | ConfigFlags.Msaa4xHint : flags);
+        // The device can only be asked who draws once a window exists, and flags given before a window only
+        // ever add up: open it hidden without multisampling first, and reopen it with multisampling where a
+        // graphics card draws. Where the processor draws, multisampling would cost two thirds of the frame.
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
-        if (!Raylib.IsWindowReady() && Options.Msaa)
-        {
-            Host.Log.Warning("No multisampling here; opening the window without it.");
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
-        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        if (Options.Msaa)
+        {
+            var renderer = GraphicsDriver.RendererName();
+            if (GraphicsDriver.IsSoftwareRenderer(renderer))
+            {
+                Host.Log.Info($"Drawing in software ({renderer}): no multisampling, to keep the frame rate.");
+            }
+            else
+            {
+                Raylib.CloseWindow();
+                Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+                Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
+                if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened with multisampling.");
+            }
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Host.Input.Source ??= Devices;

@@ -8,7 +8,7 @@ public sealed class DesktopWindowOptions
     public string Title { get; init; } = "Rally";
     public bool Resizable { get; init; } = true;
 
-    /// <summary>4x multisampling; the window opens without it where the driver has none.</summary>
+    /// <summary>4x multisampling; the window opens without it where the driver has none or draws in software.</summary>
     public bool Msaa { get; init; } = true;
 
     public bool VSync { get; init; }

@@ -14,7 +14,13 @@ internal sealed unsafe class InstanceBuffer : IDisposable
     private const int Floats = ModelFloats + NormalFloats + ColorFloats;
     private const int Stride = Floats * sizeof(float);
 
+    /// <summary>Device buffers used in turn, so a camera's upload seldom waits on drawing still reading another.</summary>
+    private const int RingSize = 8;
+
     private float[] data = new float[Floats * 256];
+    private readonly uint[] ring = new uint[RingSize];
+    private readonly int[] ringBytes = new int[RingSize];
+    private int next;
     private uint buffer;
 
     public int Count { get; private set; }
@@ -39,15 +45,32 @@ internal sealed unsafe class InstanceBuffer : IDisposable
     }
 
     /// <summary>
-    /// Sends the gathered copies in a fresh device buffer: drawing still queued from the last one (another
-    /// camera this frame) keeps reading the old values.
+    /// Sends the gathered copies into the next buffer of the ring, rewriting it in place when it is large
+    /// enough: making a device buffer every frame costs a software device fresh memory each time.
     /// </summary>
     public void Upload()
     {
-        if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
         buffer = 0;
         if (Count == 0) return;
-        fixed (float* p = data) buffer = Rlgl.LoadVertexBuffer(p, Count * Stride, true);
+        var slot = next;
+        next = (next + 1) % RingSize;
+        var bytes = Count * Stride;
+        fixed (float* p = data)
+        {
+            if (ring[slot] != 0 && ringBytes[slot] >= bytes)
+            {
+                Rlgl.UpdateVertexBuffer(ring[slot], p, bytes, 0);
+            }
+            else
+            {
+                if (ring[slot] != 0) Rlgl.UnloadVertexBuffer(ring[slot]);
+                // Room to grow, so a few more copies next frame do not make a new buffer.
+                ringBytes[slot] = bytes * 2;
+                ring[slot] = Rlgl.LoadVertexBuffer(null, ringBytes[slot], true);
+                Rlgl.UpdateVertexBuffer(ring[slot], p, bytes, 0);
+            }
+        }
+        buffer = ring[slot];
     }
 
     /// <summary>Points the bound vertex array's per-copy inputs at the run that starts at <paramref name="first"/>.</summary>
@@ -72,7 +95,11 @@ internal sealed unsafe class InstanceBuffer : IDisposable
 
     public void Dispose()
     {
-        if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+        for (var i = 0; i < RingSize; i++)
+        {
+            if (ring[i] != 0) Rlgl.UnloadVertexBuffer(ring[i]);
+            ring[i] = 0;
+        }
         buffer = 0;
     }
 }

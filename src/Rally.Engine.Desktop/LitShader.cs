@@ -45,7 +45,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Null when the device could not build the shader (the caller falls back to plain colours).</summary>
     public static LitShader? TryLoad(bool textured, bool lit)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(textured, lit));
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(lit), LitShaderSource.Fragment(textured, lit));
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return null;
         return new LitShader(shader);
     }

@@ -1,8 +1,8 @@
 namespace Rally.Engine.Desktop;
 
 /// <summary>
-/// GLSL 330 of the surface shader: directional lights per pixel, point lights per corner, ambient, colour x
-/// texture, glow, fog. Every draw is of copies of one mesh: each copy brings its placement and its material
+/// GLSL 330 of the surface shader: ambient, directional and point lights and fog worked out per corner;
+/// colour x texture, light, glow and fog blended per pixel. Every draw is of copies of one mesh: each copy brings its placement and its material
 /// colour.
 /// </summary>
 internal static class LitShaderSource
@@ -12,8 +12,13 @@ internal static class LitShaderSource
     /// <summary>Where the per-copy values sit: placement (4 columns), normal turn (3 columns), colour.</summary>
     public const int InstanceModelLocation = 8, InstanceNormalLocation = 12, InstanceColorLocation = 15;
 
-    public const string Vertex = """
-        #version 330
+    /// <summary>
+    /// The vertex stage for one kind of surface. Light and fog change smoothly over metres, so they are
+    /// worked out at the corners and blended across: on a software device the per-pixel work is what costs.
+    /// </summary>
+    public static string Vertex(bool lit) => "#version 330\n" + (lit ? "#define LIT\n" : "") + VertexBody;
+
+    private const string VertexBody = """
         #define MAX_LIGHTS 8
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
@@ -25,32 +30,40 @@ internal static class LitShaderSource
         uniform mat4 viewProjection;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
+        uniform vec3 ambient;
+        uniform int directionalCount;
+        uniform vec3 directionalToLight[MAX_LIGHTS];
+        uniform vec3 directionalColor[MAX_LIGHTS];
         uniform int pointCount;
         uniform vec3 pointPosition[MAX_LIGHTS];
         uniform vec3 pointColor[MAX_LIGHTS];
         uniform float pointInverseRange[MAX_LIGHTS];
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec3 pointLight;
+        uniform vec3 viewPosition;
+        uniform float fogDensity;
+        out vec3 light;
+        out float clearness;
         out vec2 uv;
         out vec4 tint;
         void main()
         {
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
-            worldPosition = world.xyz;
-            worldNormal = instanceNormal * vertexNormal;
-            // Point lights fade smoothly over metres: lit at the corners and blended across is close
-            // enough, and saves the per-pixel work that costs most on a software device.
-            vec3 n = normalize(worldNormal);
-            pointLight = vec3(0.0);
+            light = vec3(1.0);
+        #ifdef LIT
+            vec3 n = normalize(instanceNormal * vertexNormal);
+            light = ambient;
+            for (int i = 0; i < directionalCount; i++)
+                light += directionalColor[i] * max(dot(n, directionalToLight[i]), 0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPosition[i] - world.xyz;
                 float squared = dot(d, d);
                 float inverse = inversesqrt(max(squared, 1e-8));
                 float fade = clamp(1.0 - squared * inverse * pointInverseRange[i], 0.0, 1.0);
-                pointLight += pointColor[i] * (max(dot(n, d) * inverse, 0.0) * fade * fade);
+                light += pointColor[i] * (max(dot(n, d) * inverse, 0.0) * fade * fade);
             }
+        #endif
+            vec3 view = viewPosition - world.xyz;
+            clearness = clamp(exp(-dot(view, view) * fogDensity * fogDensity), 0.0, 1.0);
             // Image rows run top-down, texture v runs bottom-up.
             vec2 t = vertexTexCoord * uvScale + uvOffset;
             uv = vec2(t.x, 1.0 - t.y);
@@ -67,21 +80,13 @@ internal static class LitShaderSource
         "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (lit ? "#define LIT\n" : "") + FragmentBody;
 
     private const string FragmentBody = """
-        #define MAX_LIGHTS 8
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec3 pointLight;
+        in vec3 light;
+        in float clearness;
         in vec2 uv;
         in vec4 tint;
         uniform sampler2D texture0;
         uniform vec3 emission;
-        uniform vec3 ambient;
-        uniform int directionalCount;
-        uniform vec3 directionalToLight[MAX_LIGHTS];
-        uniform vec3 directionalColor[MAX_LIGHTS];
-        uniform vec3 viewPosition;
         uniform vec3 fogColor;
-        uniform float fogDensity;
         out vec4 finalColor;
         void main()
         {
@@ -91,16 +96,10 @@ internal static class LitShaderSource
         #endif
             vec3 rgb = base.rgb;
         #ifdef LIT
-            vec3 n = normalize(worldNormal);
-            vec3 light = ambient + pointLight;
-            for (int i = 0; i < directionalCount; i++)
-                light += directionalColor[i] * max(dot(n, directionalToLight[i]), 0.0);
             rgb *= light;
         #endif
             rgb += emission;
-            vec3 view = viewPosition - worldPosition;
-            float f = dot(view, view) * fogDensity * fogDensity;
-            finalColor = vec4(mix(fogColor, rgb, clamp(exp(-f), 0.0, 1.0)), base.a);
+            finalColor = vec4(mix(fogColor, rgb, clearness), base.a);
         }
         """;
 }

@@ -1,0 +1,28 @@
+using System.Runtime.InteropServices;
+
+namespace Rally.Engine.Desktop;
+
+/// <summary>
+/// Asks the graphics driver who draws. A software rasterizer (a machine without a graphics card, or a
+/// virtual display) shades every multisample on the processor, which costs it two thirds of its frame.
+/// </summary>
+public static class GraphicsDriver
+{
+    private const uint RendererQuery = 0x1F01;
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "swiftshader", "lavapipe"];
+
+    /// <summary>True for the names software rasterizers give themselves.</summary>
+    public static bool IsSoftwareRenderer(string? rendererName) =>
+        rendererName != null && Array.Exists(SoftwareRenderers, s => rendererName.Contains(s, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The name of the device drawing the current context, or null where the driver cannot be asked.</summary>
+    public static unsafe string? RendererName()
+    {
+        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(library, out var handle) || !NativeLibrary.TryGetExport(handle, "glGetString", out var getString)) return null;
+        var name = ((delegate* unmanaged<uint, nint>)getString)(RendererQuery);
+        return name == 0 ? null : Marshal.PtrToStringUTF8(name);
+    }
+}
