@@ -97,9 +97,17 @@ internal sealed class StaticBatches
         foreach (var m in member.Materials)
         {
             if (m is null || !batches.TryGetValue((m, member.Layer), out var b)) continue;
-            b.Parts.RemoveAll(p => p.Member == member);
+            RemoveParts(b, member);
             b.Dirty = true;
         }
+    }
+
+    // A loop, not a lambda: a captured member would cost an allocation on every call, also for renderers
+    // that were never merged, and renderers are switched off and on at every point.
+    private static void RemoveParts(Batch b, Member member)
+    {
+        for (var i = b.Parts.Count - 1; i >= 0; i--)
+            if (b.Parts[i].Member == member) b.Parts.RemoveAt(i);
     }
 
     private static bool Unchanged(MeshRenderer r, Member m)
