@@ -15,7 +15,7 @@ public static class Confetti
     {
         // Hard-edged paper reads as confetti; a soft dot at this size would be a blur.
         var paper = Texture2D.Solid(Color.White);
-        var spots = new[] { new Vector3(-1.6f, 0.1f, -1.0f), new Vector3(1.6f, 0.1f, -1.0f), new Vector3(0f, 3.2f, -1.2f) };
+        var spots = new[] { new Vector3(-1.6f, 0.1f, -1.7f), new Vector3(1.6f, 0.1f, -1.7f), new Vector3(0f, 3.2f, -1.9f) };
         var cannons = new SceneObject[spots.Length];
         for (var i = 0; i < spots.Length; i++)
         {

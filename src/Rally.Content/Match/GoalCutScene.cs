@@ -13,7 +13,7 @@ namespace Rally.Content.Match;
 public sealed class GoalCutScene
 {
     /// <summary>In front of the user's baseline, where the following camera looks.</summary>
-    private static readonly Vector3 PodiumPosition = new(0f, 0f, -1.2f);
+    private static readonly Vector3 PodiumPosition = new(0f, 0f, -1.9f);
 
     private const float FigureScale = 1.7f;
 
