@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Match;
 using Rally.Engine;
 using Rally.Game.Players;
 using Rally.Game.Profile;
@@ -20,18 +21,6 @@ internal sealed class CharacterTemplateFactory(CharacterMaterials materials, Out
     {
         var (root, parts, animator) = Figure("Player", CharacterControllers.Body("Player body", opponent: false), player: true);
         var p = root.AddComponent<Player>();
-        p.speed = 2.2f;
-        p.turnSpeed = 10f;
-        p.ballRange = 1f;
-        p.force = 10f;
-        p.upForce = 3f;
-        p.moveRange = 1.3f;
-        p.powerbarSpeedMin = 0.8f;
-        p.powerbarSpeedMax = 1.4f;
-        p.powerbarMaxSlowdown = 2f;
-        p.maxDragTime = 0.5f;
-        p.dragDistance = 50f;
-        p.swipeSensitivity = 0.01f;
         p.anim = animator;
         p.head = parts.Head;
         p.racket = parts.RacketTransform;
@@ -44,6 +33,7 @@ internal sealed class CharacterTemplateFactory(CharacterMaterials materials, Out
         p.encouragingTexts = PraiseText.Build(root.Transform);
         p.brokenRacket = gear.BrokenRacket;
         p.ballPosition = Marker("Ball position", root.Transform, new Vector3(0.3f, 0.45f, -0.2f));
+        MatchTuning.Standard.ApplyToPlayer(root);
         return root;
     }
 
@@ -51,11 +41,7 @@ internal sealed class CharacterTemplateFactory(CharacterMaterials materials, Out
     {
         var (root, parts, animator) = Figure("Opponent", CharacterControllers.Body("Opponent body", opponent: true), player: false);
         var o = root.AddComponent<Opponent>();
-        o.speed = 2.5f;
         o.turnSpeed = 10f;
-        o.force = 8f;
-        o.upForce = 3f;
-        o.moveRange = 1.2f;
         o.anim = animator;
         o.head = parts.Head;
         o.moveParticles = gear.Dust(root.Transform);
@@ -63,11 +49,9 @@ internal sealed class CharacterTemplateFactory(CharacterMaterials materials, Out
         (_, o.arrow) = gear.AimArrow(root.Transform, opponent: true);
         o.servePoint = Marker("Serve point", root.Transform, new Vector3(0, 0.55f, -0.3f));
 
-        // The volume in which the opponent meets the user's shots: wide, so a wide ball still draws a swing.
-        var reach = root.AddComponent<BoxCollider>();
-        reach.IsTrigger = true;
-        reach.Center = new Vector3(0, 1.2f, 0);
-        reach.Size = new Vector3(8f, 2.8f, 0.8f);
+        // The volume in which the opponent meets the user's shots; the tuning places and sizes it.
+        root.AddComponent<BoxCollider>().IsTrigger = true;
+        MatchTuning.Standard.ApplyToOpponent(root);
         return root;
     }
 

@@ -78,6 +78,12 @@ public sealed record MatchTuning
 
     public void Apply(SceneObject playerTemplate, SceneObject opponentTemplate)
     {
+        ApplyToPlayer(playerTemplate);
+        ApplyToOpponent(opponentTemplate);
+    }
+
+    public void ApplyToPlayer(SceneObject playerTemplate)
+    {
         var p = playerTemplate.GetComponent<Player>();
         if (p != null)
         {
@@ -94,7 +100,10 @@ public sealed record MatchTuning
             p.dragDistance = DragPixels;
             p.swipeSensitivity = SwipeSensitivity;
         }
+    }
 
+    public void ApplyToOpponent(SceneObject opponentTemplate)
+    {
         var o = opponentTemplate.GetComponent<Opponent>();
         if (o != null)
         {
