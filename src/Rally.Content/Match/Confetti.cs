@@ -11,19 +11,20 @@ public static class Confetti
         new(1f, 0.3f, 0.35f), new(1f, 0.85f, 0.2f), new(0.3f, 0.8f, 1f), new(0.45f, 0.95f, 0.4f), new(0.9f, 0.45f, 1f),
     ];
 
-    public static SceneObject[] Build()
+    /// <summary>Two cannons beside the podium at <paramref name="podium"/> and a box raining from above it.</summary>
+    public static SceneObject[] Build(Vector3 podium)
     {
         // Hard-edged paper reads as confetti; a soft dot at this size would be a blur.
         var paper = Texture2D.Solid(Color.White);
-        var spots = new[] { new Vector3(-1.6f, 0.1f, -1.7f), new Vector3(1.6f, 0.1f, -1.7f), new Vector3(0f, 3.2f, -1.9f) };
+        var spots = new[] { podium + new Vector3(-1.6f, 0.1f, 0.2f), podium + new Vector3(1.6f, 0.1f, 0.2f), podium + new Vector3(0f, 3.2f, 0f) };
         var cannons = new SceneObject[spots.Length];
         for (var i = 0; i < spots.Length; i++)
         {
             var o = new SceneObject("Confetti " + i);
             o.Transform.Position = spots[i];
-            var overhead = spots[i].Y > 1f;
+            var overhead = spots[i].Y - podium.Y > 1f;
             // Particles leave along the object's up axis: the side cannons lean inward; the overhead box drifts and rains down.
-            o.Transform.LocalEulerAngles = new Vector3(0f, 0f, spots[i].X * 18f);
+            o.Transform.LocalEulerAngles = new Vector3(0f, 0f, (spots[i].X - podium.X) * 18f);
             var p = o.AddComponent<ParticleSystem>();
             p.Loop = true;
             p.Texture = paper;

@@ -86,7 +86,7 @@ public static class MatchScenes
         manager.spawnPos = Marker("Serve spot", SpawnPosition);
         manager.opponentSpawnPos = Marker("Opponent serve spot", OpponentSpawnPosition);
         manager.countDown = screen.CountDown;
-        manager.confetti = Confetti.Build();
+        manager.confetti = Confetti.Build(cutScene.Root.Transform.Position);
         manager.playerPointsLabel = screen.PlayerPointsLabel;
         manager.playerScore = cutScene.PlayerScore;
         manager.opponentPointsLabel = screen.OpponentPointsLabel;
