@@ -35,7 +35,11 @@ public sealed class MeshRenderer : Component
         get => isStatic;
         set
         {
-            if (value && !isStatic && registered) Host.Rendering.StaticBatches.Add(this);
+            if (value != isStatic && registered)
+            {
+                if (value) Host.Rendering.StaticBatches.Add(this);
+                else Host.Rendering.StaticBatches.Remove(this);
+            }
             isStatic = value;
         }
     }

@@ -57,7 +57,8 @@ public sealed class RenderWorld
     internal void Remove(MeshRenderer r)
     {
         renderers.Remove(r);
-        StaticBatches.Remove(r);
+        // Only static renderers are ever handed to the batches; the rest come and go at every point.
+        if (r.Static) StaticBatches.Remove(r);
     }
     internal void Add(Camera c) => cameras.Add(c);
     internal void Remove(Camera c) => cameras.Remove(c);
