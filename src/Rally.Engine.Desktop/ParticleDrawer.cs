@@ -7,7 +7,7 @@ internal sealed class ParticleDrawer
 {
     private readonly Texture2D softDot = Texture2D.SoftDot(64, Color.White);
 
-    /// <summary>Call inside the camera's 3D drawing, with depth writes off.</summary>
+    /// <summary>Call inside the camera's 3D drawing, with depth writes off; the quads are drawn before it returns.</summary>
     public void Draw(RenderWorld world, Camera camera)
     {
         var right = camera.Transform.Right;

@@ -56,7 +56,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (lit != null) DrawLit(lit, world, camera);
         else DrawPlain();
         particles.Draw(world, camera);
-        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
 
         Rlgl.SetCullFace(CullBack);
