@@ -1,6 +1,6 @@
 namespace Rally.Engine;
 
-/// <summary>An image a camera draws into, shown by interface images (the bracket's player pictures).</summary>
+/// <summary>An image a camera draws into, shown by interface images.</summary>
 public sealed class RenderTexture
 {
     public RenderTexture(int width, int height)
