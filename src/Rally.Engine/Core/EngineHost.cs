@@ -70,6 +70,9 @@ public sealed class EngineHost : IDisposable
     public IPlatformServices Platform { get; }
     public KeyValueStore Store { get; }
 
+    /// <summary>The game's per-run services and single instances.</summary>
+    public HostServices Services { get; } = new();
+
     /// <summary>Set by the game's quit command; the window or the headless loop ends after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
