@@ -23,6 +23,11 @@ public sealed class AudioSystem
     /// <summary>Most voices heard at once; a new voice takes the place of a less important one, or is dropped.</summary>
     public int MaxVoices { get; set; } = 32;
 
+    /// <summary>While the application is paused every voice is silent; it keeps its place and is heard again on resume.</summary>
+    public bool ApplicationPaused { get; internal set; }
+
+    private float HeardVolume => ApplicationPaused ? 0f : listenerVolume;
+
     public int PlayingVoiceCount => voices.Count;
 
     /// <summary>The backend that makes voices heard; null plays silently. Swapping it moves the playing voices over.</summary>
@@ -43,7 +48,7 @@ public sealed class AudioSystem
         if (voices.Count >= Math.Max(1, MaxVoices) && !MakeRoomFor(owner.Priority)) return null;
         var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
         v.Reset(owner, clip, oneShot, volumeScale);
-        v.Refresh(listenerVolume);
+        v.Refresh(HeardVolume);
         voices.Add(v);
         device?.StartVoice(v);
         return v;
@@ -95,7 +100,7 @@ public sealed class AudioSystem
                 EndAt(i);
                 continue;
             }
-            v.Refresh(listenerVolume);
+            v.Refresh(HeardVolume);
             if (v.StartedThisFrame) v.StartedThisFrame = false;
             else if (!v.Paused && !AdvanceVoice(v, dt))
             {

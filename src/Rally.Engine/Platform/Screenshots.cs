@@ -13,11 +13,14 @@ public static class Screenshots
     /// <summary>Asks the platform for a capture of the next frame into a new file; returns its path, or null when none could be made.</summary>
     public static string? Capture(EngineHost host)
     {
-        var folder = Path.Combine(host.Options.DataDirectory ?? EngineOptions.DefaultDataDirectory(), FolderName);
-        var path = Reserve(folder, DateTime.Now, host.Log);
+        var path = ReserveFor(host);
         if (path != null) host.Platform.CaptureScreen(path);
         return path;
     }
+
+    /// <summary>A new file in the host's screenshots folder, named for this moment; null when none could be made.</summary>
+    public static string? ReserveFor(EngineHost host) =>
+        Reserve(Path.Combine(host.Options.DataDirectory ?? EngineOptions.DefaultDataDirectory(), FolderName), DateTime.Now, host.Log);
 
     /// <summary>
     /// Makes an empty file under the first free name for <paramref name="taken"/>, so that two shots asked for
