@@ -5,7 +5,6 @@ using Rally.Game.Match;
 namespace Rally.Playthrough.Tests;
 
 /// <summary>The crowd's limbs wear their body's slots however the body is dressed, and nothing else.</summary>
-[Collection("game")]
 public class LimbMaterialTests
 {
     private static void AssertLimbsWearTheirSlots(MeshRenderer body)

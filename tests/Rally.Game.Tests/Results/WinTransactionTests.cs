@@ -5,7 +5,6 @@ using Rally.Game.Tests.Match;
 namespace Rally.Game.Tests.Results;
 
 /// <summary>A win's prize and tournament step reach the profile file together or not at all.</summary>
-[Collection(MatchCollection.Name)]
 public sealed class WinTransactionTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "rally-win-" + Guid.NewGuid().ToString("N"));
