@@ -1,6 +1,7 @@
 using Rally.Content.Characters;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.Profile;
 
 namespace Rally.Playthrough.Tests;
 
