@@ -19,8 +19,15 @@ public static class Screenshots
     }
 
     /// <summary>A new file in the host's screenshots folder, named for this moment; null when none could be made.</summary>
-    public static string? ReserveFor(EngineHost host) =>
-        Reserve(Path.Combine(host.Options.DataDirectory ?? EngineOptions.DefaultDataDirectory(), FolderName), DateTime.Now, host.Log);
+    public static string? ReserveFor(EngineHost host)
+    {
+        if (host.Options.DataDirectory is not { } data)
+        {
+            host.Log.Info("No data folder, so no screenshot is kept.");
+            return null;
+        }
+        return Reserve(Path.Combine(data, FolderName), DateTime.Now, host.Log);
+    }
 
     /// <summary>
     /// Makes an empty file under the first free name for <paramref name="taken"/>, so that two shots asked for
@@ -28,7 +35,7 @@ public static class Screenshots
     /// </summary>
     public static string? Reserve(string folder, DateTime taken, DiagnosticLog log)
     {
-        var stem = "rally-" + taken.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stem = "screenshot-" + taken.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
             Directory.CreateDirectory(folder);
