@@ -13,6 +13,7 @@ public sealed record CommandLine
     public string? DataDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? ReportPath { get; init; }
+    public string? AudioOutPath { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -25,6 +26,7 @@ public sealed record CommandLine
           --data-dir DIR      keep the profile store and the log in DIR
           --screenshot FILE   write the last frame to a PNG file (window only)
           --report FILE       write a JSON report of the run at exit
+          --audio-out FILE    mix what the sound card would play into a WAV file
           --help              show this text
         """;
 
@@ -73,6 +75,11 @@ public sealed record CommandLine
                     var report = Value();
                     if (string.IsNullOrWhiteSpace(report)) { error = "--report needs a file name."; return null; }
                     result = result with { ReportPath = Path.GetFullPath(report) };
+                    break;
+                case "--audio-out":
+                    var wav = Value();
+                    if (string.IsNullOrWhiteSpace(wav)) { error = "--audio-out needs a file name."; return null; }
+                    result = result with { AudioOutPath = Path.GetFullPath(wav) };
                     break;
                 default:
                     error = $"Unknown option '{a}'.";

@@ -114,6 +114,7 @@ public static class MatchScenes
 
         PrepareForEveryPoint(setup, BuildPowerups(setup));
         BuildCrowdMurmur();
+        SoundPlayer.Place(host);
         BuildCharacterLoader(host, setup, manager, screen, cameraMovement);
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.UI;
 
 namespace Rally.Game.Profile;
 
@@ -130,6 +131,7 @@ public sealed partial class DanceScene : Behaviour
             wonTournament = true;
         }
         winAudio!.Play();
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
     }
 
     private void ShowLoss()
@@ -143,6 +145,7 @@ public sealed partial class DanceScene : Behaviour
         StoredValues.TournamentMatchNumber = 0;
         StoredValues.Match -= n;
         loseAudio!.Play();
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
     }
 
     private void SetLook(Color fog)
