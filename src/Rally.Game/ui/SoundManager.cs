@@ -21,15 +21,10 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     public AudioSource? musicSource;
     public AudioMixer? audioMixer;
 
-    private static HostInstance<SoundManager> Slot => EngineHost.Current.Services.Get<HostInstance<SoundManager>>();
-
-    /// <summary>The surviving manager of the running game.</summary>
-    public static new SoundManager? Instance => LiveInstance.Here(Slot.Value);
-
     protected override void OnCreate()
     {
         var survivor = Instance;
-        if (survivor == null) Slot.Value = survivor = this;
+        if (survivor == null) LiveInstance.Set(Host, survivor = this);
         else RemoveDuplicate();
         SceneObject.KeepAcrossLoads(survivor.SceneObject);
         var scene = Host.Scenes.ActiveScene.Name;

@@ -14,9 +14,7 @@ public sealed class UIMusicManager : Behaviour
     [NotCopied] private readonly List<AudioSource> allSources = new();
     [NotCopied] private AudioSource? currentMusicSource;
 
-    private static HostInstance<UIMusicManager> Slot => EngineHost.Current.Services.Get<HostInstance<UIMusicManager>>();
-
-    public static UIMusicManager? Instance => LiveInstance.Here(Slot.Value);
+    public static UIMusicManager? Instance => LiveInstance.Of<UIMusicManager>();
 
     public IReadOnlyList<AudioSource> AllSources => allSources;
     public AudioSource? CurrentMusicSource => currentMusicSource;
@@ -28,7 +26,7 @@ public sealed class UIMusicManager : Behaviour
             Destroy(SceneObject);
             return;
         }
-        Slot.Value = this;
+        LiveInstance.Set(Host, this);
         SceneObject.KeepAcrossLoads(SceneObject);
     }
 
