@@ -3,7 +3,7 @@ using Rally.Engine;
 namespace Rally.Game.UI;
 
 /// <summary>
-/// Moves between screens as the user would: from the main menu it taps play; before a serve, when the match
+/// Moves between screens as the user would: on a first start it accepts the privacy policy, from the main menu it taps play; before a serve, when the match
 /// screen's badge says a character can be bought, it taps the character shop. It acts only through the
 /// pointer. Call <see cref="Step"/> once before every frame.
 /// </summary>
@@ -11,6 +11,9 @@ public sealed class MenuAutoplay
 {
     /// <summary>The name the menu gives its play button, so the bot can find it on screen.</summary>
     public const string PlayButtonName = "Play button";
+
+    /// <summary>The consent panel's accept button.</summary>
+    public const string AcceptButtonName = "Accept button";
 
     /// <summary>The match screen's shop button and the badge on it that shows while a character is affordable.</summary>
     public const string ShopButtonName = "Character shop", ShopBadgeName = "Character available";
@@ -38,7 +41,7 @@ public sealed class MenuAutoplay
             shownFrames = 0;
             return;
         }
-        var target = host.Scenes.Find(PlayButtonName)?.GetComponent<UiRect>();
+        var target = (host.Scenes.Find(AcceptButtonName) ?? host.Scenes.Find(PlayButtonName))?.GetComponent<UiRect>();
         if (target == null && host.Scenes.Find(ShopBadgeName) != null) target = host.Scenes.Find(ShopButtonName)?.GetComponent<UiRect>();
         if (target == null || LoadingScreenUI.Instance != null)
         {
