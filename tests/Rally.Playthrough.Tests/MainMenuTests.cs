@@ -4,7 +4,6 @@ using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests;
 
-[Collection("game")]
 public class MainMenuTests
 {
     [Fact]
@@ -25,7 +24,7 @@ public class MainMenuTests
             finger.TapKey(Key.Escape);
             Assert.Null(host.Scenes.Find("Policy window"));
 
-            finger.Tap(MenuAutoplay.AcceptButtonName);
+            finger.Tap(PrivacyPolicy.AcceptButtonName);
             Assert.Null(host.Scenes.Find("Consent panel"));
             Assert.NotNull(host.Scenes.Find("Menu"));
             Assert.Equal(1, host.Store.GetInt(StoredKeys.PolicyAccept, 0));
@@ -35,10 +34,10 @@ public class MainMenuTests
         var again = new Pointer(second);
         second.RunHeadless(30);
         Assert.Null(second.Host.Scenes.Find("Consent panel"));
-        again.RunUntil(() => second.Host.Scenes.Find(MenuAutoplay.PlayButtonName) != null);
+        again.RunUntil(() => second.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
         Assert.NotNull(second.Host.Scenes.Find("Tutorial panel"));
 
-        again.Tap(MenuAutoplay.PlayButtonName);
+        again.Tap(MainMenu.PlayButtonName);
         Assert.Equal(1, second.Host.Store.GetInt(StoredKeys.Tutorial, 0));
         Assert.Equal(0, second.Host.Log.ErrorCount);
         // A second press before the loading screen covers the button: what a quick double click does.
@@ -104,7 +103,7 @@ public class MainMenuTests
         Assert.True(PlayButton(host).Interactable);
         Assert.Equal("Ace Rivera", host.Scenes.Find("Nickname")!.GetComponent<TextLabel>()!.Text);
 
-        finger.Tap(MenuAutoplay.PlayButtonName);
+        finger.Tap(MainMenu.PlayButtonName);
         finger.RunUntil(() => host.Scenes.FindObjectOfType<GamePlayProfile>()?.PlayerName?.Text == "Ace Rivera");
     }
 
@@ -163,11 +162,11 @@ public class MainMenuTests
     {
         var finger = new Pointer(session);
         session.RunHeadless(30);
-        finger.Tap(MenuAutoplay.AcceptButtonName);
-        finger.RunUntil(() => session.Host.Scenes.Find(MenuAutoplay.PlayButtonName) != null);
+        finger.Tap(PrivacyPolicy.AcceptButtonName);
+        finger.RunUntil(() => session.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
         session.RunHeadless(40);
         return (finger, session.Host);
     }
 
-    private static Button PlayButton(EngineHost host) => host.Scenes.Find(MenuAutoplay.PlayButtonName)!.GetComponent<Button>()!;
+    private static Button PlayButton(EngineHost host) => host.Scenes.Find(MainMenu.PlayButtonName)!.GetComponent<Button>()!;
 }

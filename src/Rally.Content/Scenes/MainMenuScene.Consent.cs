@@ -31,7 +31,7 @@ public static partial class MainMenuScene
         var policy = panel.SceneObject.AddComponent<PrivacyPolicy>();
         policy.mainMenu = menuRoot;
         policy.readMore = Secondary("Read more button", c, "Read more", UiIcons.Rules, UiKit.Bottom, new Vector2(0, 150), new Vector2(460, 96), null);
-        policy.accept = Primary(MenuAutoplay.AcceptButtonName, c, "Accept", UiIcons.Play, UiKit.Bottom, new Vector2(0, 36), new Vector2(460, 100), null);
+        policy.accept = Primary(PrivacyPolicy.AcceptButtonName, c, "Accept", UiIcons.Play, UiKit.Bottom, new Vector2(0, 36), new Vector2(460, 100), null);
         policy.policyText = PolicyWindow(panel.Transform);
         return panel.SceneObject;
     }

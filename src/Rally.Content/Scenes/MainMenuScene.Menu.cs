@@ -28,7 +28,7 @@ public static partial class MainMenuScene
         var glow = UiKit.Image("Play highlight", t, UiSprites.SoftDot, UiKit.Center, new Vector2(0, 30), new Vector2(700, 260), UiPalette.Ball with { A = 0.35f });
         UiKit.Animate(glow.SceneObject, UiMotions.Breathe("Play highlight breathes", 0.06f, 1.6f));
         menu.MainMenuHighLight = glow.SceneObject;
-        menu.PlayButton = Primary(MenuAutoplay.PlayButtonName, t, "Play", UiIcons.Play, UiKit.Center, new Vector2(0, 30), new Vector2(520, 132), null);
+        menu.PlayButton = Primary(MainMenu.PlayButtonName, t, "Play", UiIcons.Play, UiKit.Center, new Vector2(0, 30), new Vector2(520, 132), null);
         menu.ModesButton = Secondary("Modes button", t, "Game modes", UiIcons.Modes, UiKit.Center, new Vector2(0, -110), WideButton, null);
         menu.StoreButton = Secondary("Store button", t, "Store", UiIcons.Bag, UiKit.Center, new Vector2(0, -230), WideButton, null);
 

@@ -11,13 +11,13 @@ public sealed class ExitUI : WindowShowHide
     public Button? No;
 
     /// <summary>The exit window created last in this game; null when there is none.</summary>
-    public static ExitUI? Instance => LiveInstance.Here(EngineHost.CurrentOrNull?.Services.Find<ExitUI>());
+    public static ExitUI? Instance => LiveInstance.Of<ExitUI>();
 
     protected override void OnCreate()
     {
         Yes?.OnClick.AddListener(Host.Quit);
         No?.OnClick.AddListener(MoveForward);
-        Host.Services.Set(this);
+        LiveInstance.Set(Host, this);
     }
 
     public void MoveForward()

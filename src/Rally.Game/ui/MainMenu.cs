@@ -13,6 +13,9 @@ public sealed class MainMenu : WindowShowHide
     public const string ComingSoon = "Coming Soon!";
     public const string MatchSceneName = "Game scene";
 
+    /// <summary>The play button's object name, by which the autoplay bot and tests find it on screen.</summary>
+    public const string PlayButtonName = "Play button";
+
     /// <summary>On while no other entry is highlighted.</summary>
     public SceneObject? MainMenuHighLight;
     public SceneObject? TennisHighLight;
@@ -28,7 +31,7 @@ public sealed class MainMenu : WindowShowHide
     public TextLabel? nickNameText;
 
     /// <summary>The main menu created last in this game; null when there is none.</summary>
-    public static MainMenu? Instance => LiveInstance.Here(EngineHost.CurrentOrNull?.Services.Find<MainMenu>());
+    public static MainMenu? Instance => LiveInstance.Of<MainMenu>();
 
     protected override void OnCreate()
     {
@@ -43,7 +46,7 @@ public sealed class MainMenu : WindowShowHide
         ModesButton?.OnClick.AddListener(Levels);
         // The profile window is left without the window controller; the menu under it comes back to life then.
         if (ProfileWindow != null) ProfileWindow.OnDisableAction += ProfileLeft;
-        Host.Services.Set(this);
+        LiveInstance.Set(Host, this);
     }
 
     protected override void OnStart()

@@ -9,6 +9,9 @@ namespace Rally.Game.UI;
 /// </summary>
 public sealed class PrivacyPolicy : Behaviour
 {
+    /// <summary>The accept button's object name, by which the autoplay bot and tests find it on screen.</summary>
+    public const string AcceptButtonName = "Accept button";
+
     public Button? readMore;
     public Button? accept;
     public SceneObject? mainMenu;
