@@ -20,13 +20,14 @@ internal sealed class CommandLineSyntax
     private readonly Option<string?> screenshot = OptionKinds.FullPath("--screenshot", "FILE", "a file name", "write the last frame to a PNG file (window only)");
     private readonly Option<string?> report = OptionKinds.FullPath("--report", "FILE", "a file name", "write a JSON report of the run at exit");
     private readonly Option<bool> verbose = OptionKinds.Flag("--verbose", "also show the drawing and sound libraries' messages");
+    private readonly Option<bool> debug = OptionKinds.Flag("--debug", "show the test buttons of the daily reward calendar");
     private readonly RootCommand root;
 
     public CommandLineSyntax()
     {
         root = new RootCommand("Rally, a 3D tennis game.")
         {
-            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, verbose,
+            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, verbose, debug,
         };
     }
 
@@ -41,6 +42,7 @@ internal sealed class CommandLineSyntax
         ScreenshotPath = r.GetValue(screenshot),
         ReportPath = r.GetValue(report),
         Verbose = r.GetValue(verbose),
+        Debug = r.GetValue(debug),
         ShowHelp = r.Action is HelpAction,
         ShowVersion = root.Options.OfType<VersionOption>().Any(v => r.GetResult(v) != null),
     };

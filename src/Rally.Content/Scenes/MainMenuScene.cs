@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Content.Audio;
+using Rally.Content.Rewards;
 using Rally.Content.Shell;
 using Rally.Content.Ui;
 using Rally.Engine;
@@ -33,7 +34,7 @@ public static class MainMenuScene
         var controller = controllerObject.AddComponent<WindowsController>();
         Action back = () => WindowsController.Instance?.OnBack(false);
 
-        var main = MainWindow(canvas, out var openRules, out var openAbout);
+        var main = MainWindow(canvas, out var openRules, out var openAbout, out var openRewards);
         var rules = TextWindow(canvas, "How to play window", "How to play",
             "Your player walks the baseline by itself.\n\nWhen the ball is in reach, swipe: the longer the swipe, the wider the shot.\n\nServe by touching while the power bar is high.",
             back);
@@ -42,6 +43,8 @@ public static class MainMenuScene
             back);
         openRules.OnClick.AddListener(() => WindowsController.Instance?.OpenWindow(rules));
         openAbout.OnClick.AddListener(() => WindowsController.Instance?.OpenWindow(about));
+        var rewards = DailyRewardsWindow.Build(host, canvas);
+        openRewards.OnClick.AddListener(() => WindowsController.Instance?.OpenWindow(rewards));
 
         controller.MainWindow = main;
         controller.BackButton = UiKit.IconButton("Back button", canvas, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
@@ -50,7 +53,7 @@ public static class MainMenuScene
             () => MessageBox.Show("Leave the game for now?", "Quit", host.Quit, null, "Stay"), clickSound: SoundBank.Click).SceneObject;
     }
 
-    private static WindowShowHide MainWindow(Transform canvas, out Button openRules, out Button openAbout)
+    private static WindowShowHide MainWindow(Transform canvas, out Button openRules, out Button openAbout, out Button openRewards)
     {
         var window = Window(canvas, "Main menu window");
         var t = window.Transform;
@@ -66,8 +69,8 @@ public static class MainMenuScene
             UiPalette.Secondary, null, clickSound: SoundBank.Click);
         openAbout = UiKit.TextButton("About button", t, "About", UiIcons.Info, UiKit.Center, new Vector2(0, -332), size,
             UiPalette.Secondary, null, clickSound: SoundBank.Click);
-        UiKit.TextButton("News button", t, "What's next", UiIcons.Info, UiKit.Center, new Vector2(0, -468), size, UiPalette.Muted,
-            () => MessageBox.Show("Daily rewards, the settings screen and the racing mode are on their way.", "Comming Soon!"), clickSound: SoundBank.Click);
+        openRewards = UiKit.TextButton("Daily reward button", t, "Daily reward", UiIcons.Star, UiKit.Center, new Vector2(0, -468), size,
+            UiPalette.Accent, null, clickSound: SoundBank.Click);
         return window;
     }
 

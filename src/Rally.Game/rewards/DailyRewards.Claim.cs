@@ -13,22 +13,17 @@ public sealed partial class DailyRewards
             return;
         }
         var day = availableReward;
-        StoreClaim(() =>
+        // The claim, its prize and what the listeners credit are stored together, all or none.
+        using (Host.Store.BeginBatch())
         {
             onClaimPrize?.Invoke(day);
             StoredValues.LastReward = day;
             Credit(GetReward(day)!);
             StoredValues.LastRewardTime = (now + debugTime).ToString(FMT, System.Globalization.CultureInfo.InvariantCulture);
             StoredValues.DebugTime = (int)debugTime.TotalHours;
-        });
+        }
         CheckRewards();
     }
-
-    /// <summary>
-    /// Every key a claim writes goes through here, so the claim is stored as one piece. The store writes each key
-    /// at once today; a batch around <paramref name="writes"/> makes the claim all-or-nothing.
-    /// </summary>
-    private static void StoreClaim(Action writes) => writes();
 
     /// <summary>
     /// Adds the reward to the currency its unit names: claimed coins come on top of what the player already has
