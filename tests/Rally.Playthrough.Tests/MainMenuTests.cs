@@ -15,13 +15,20 @@ public class MainMenuTests
         var host = session.Host;
         session.RunHeadless(30);
 
+        // A first start is greeted by the daily reward calendar; it is closed first.
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "Daily reward window");
+        session.RunHeadless(60);
+        finger.Tap("Close window");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "Main menu window");
+        session.RunHeadless(60);
+
         finger.Tap("How to play button");
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "How to play window");
         finger.TapKey(Key.Escape);
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "Main menu window");
         session.RunHeadless(60);
 
-        finger.Tap("News button");
+        finger.Tap("Exit button");
         finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() != null);
         finger.TapKey(Key.Escape);
         finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
