@@ -1,5 +1,6 @@
 using Rally.Content;
 using Rally.Engine;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally;
@@ -26,11 +27,13 @@ public sealed class GameSession : IDisposable
 
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true)
     {
-        var dataDir = options.DataDirectory ?? EngineOptions.DefaultDataDirectory();
+        var dataDir = options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
         var host = new EngineHost(new EngineOptions
         {
             Seed = options.Seed ?? System.Environment.TickCount,
             DataDirectory = dataDir,
+            LogFileName = GameFiles.LogFileName,
+            StoreFileName = GameFiles.StoreFileName,
             Platform = platform,
             LogToConsole = logToConsole,
         });

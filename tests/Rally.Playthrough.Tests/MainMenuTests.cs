@@ -3,7 +3,6 @@ using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests;
 
-[Collection("game")]
 public class MainMenuTests
 {
     [Fact]

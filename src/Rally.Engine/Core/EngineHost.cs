@@ -28,7 +28,7 @@ public sealed class EngineHost : IDisposable
         if (Options.DataDirectory != null)
         {
             Directory.CreateDirectory(Options.DataDirectory);
-            Log.OpenFile(Path.Combine(Options.DataDirectory, "rally.log"));
+            Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName));
         }
         Random = new GameRandom(Options.Seed);
         Time = new Time();
@@ -44,7 +44,7 @@ public sealed class EngineHost : IDisposable
         Tweens = new Tweens(this);
         Platform = Options.Platform ?? new RecordingPlatform();
         Store = Options.DataDirectory != null
-            ? KeyValueStore.Open(Path.Combine(Options.DataDirectory, "profile.db"), Log)
+            ? KeyValueStore.Open(Path.Combine(Options.DataDirectory, Options.StoreFileName), Log)
             : KeyValueStore.InMemory(Log);
     }
 

@@ -3,7 +3,6 @@ using Rally.Game.Match;
 
 namespace Rally.Game.Tests.Match;
 
-[Collection(MatchCollection.Name)]
 public class MatchFlowTests
 {
     // Seconds after a point report: the serve is chosen after 8 5/12 s, a second later after a match point.
