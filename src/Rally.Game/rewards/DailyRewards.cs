@@ -36,6 +36,9 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
     /// <summary>Test offset added to "now" in every comparison.</summary>
     [NotCopied] public TimeSpan debugTime;
 
+    /// <summary>The calendar window has opened by itself this run.</summary>
+    [NotCopied] public bool greeted;
+
     /// <summary>Raised at each claim with the claimed day, before anything is stored.</summary>
     public event Action<int>? onClaimPrize;
 

@@ -32,9 +32,8 @@ public sealed partial class DailyRewardsInterface : DailyRewardsPresentation
         base.OnCreate();
     }
 
-    protected override void OnStart()
+    protected override void FirstRun()
     {
-        base.OnStart();
         InitializeDailyRewardsUI();
         panelDebug?.SetActive(isDebug);
         buttonClose?.SceneObject.SetActive(false);
@@ -83,7 +82,12 @@ public sealed partial class DailyRewardsInterface : DailyRewardsPresentation
         if (error || dailyRewards == null) return;
         var due = dailyRewards.availableReward > 0;
         UpdateUI();
-        if (due || dailyRewards.keepOpen) ShowCanvas();
+        // Once a run: a screen that comes again later (the menu after a match) does not greet again.
+        if ((due || dailyRewards.keepOpen) && !dailyRewards.greeted)
+        {
+            dailyRewards.greeted = true;
+            ShowCanvas();
+        }
         SnapToReward();
         CheckTimeDifference();
     }

@@ -16,9 +16,8 @@ public sealed class DailyRewardsNitro : DailyRewardsPresentation
 
     public Button[] buttonClaim = [];
 
-    protected override void OnStart()
+    protected override void FirstRun()
     {
-        base.OnStart();
         for (var i = 0; i < dailyRewardCells.Length; i++)
         {
             var cell = dailyRewardCells[i].GetComponent<DailyRewardUI>();

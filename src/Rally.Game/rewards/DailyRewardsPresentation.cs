@@ -23,27 +23,42 @@ public abstract class DailyRewardsPresentation : Behaviour
     [NotCopied] public List<DailyRewardUI> dailyRewardsUI = new();
     [NotCopied] public DailyRewards? dailyRewards;
 
+    [NotCopied] private bool firstRunDone;
+
     protected override void OnCreate() => dailyRewards = DailyRewards.instance;
 
     protected override void OnEnable()
     {
         if (dailyRewards == null) return;
         dailyRewards.onClaimPrize += OnClaimPrize;
-        dailyRewards.onInitialize += OnInitialize;
+        dailyRewards.onInitialize += HearInitialize;
     }
 
     protected override void OnDisable()
     {
         if (!dailyRewards.IsAlive()) return;
         dailyRewards!.onClaimPrize -= OnClaimPrize;
-        dailyRewards.onInitialize -= OnInitialize;
+        dailyRewards.onInitialize -= HearInitialize;
     }
 
-    protected override void OnStart()
+    protected sealed override void OnStart()
     {
         // Back on a screen after a while away (a match), the calendar's clock catches up with the real one.
         if (dailyRewards is { isInitialized: true }) dailyRewards.RefreshTime();
+        FirstRun();
+        firstRunDone = true;
+        // The calendar's notice came before the cells were built, or before this screen was shown at all (behind
+        // the consent, or on coming back from a match): it is taken now, with the cells in place.
+        if (dailyRewards is { isInitialized: true }) OnInitialize(dailyRewards.isErrorConnect, dailyRewards.isErrorConnect ? dailyRewards.errorMessage : "");
     }
+
+    private void HearInitialize(bool error, string message)
+    {
+        if (firstRunDone) OnInitialize(error, message);
+    }
+
+    /// <summary>Builds the cells and wires the buttons, then shows the calendar as it stands.</summary>
+    protected abstract void FirstRun();
 
     protected override void OnUpdate()
     {

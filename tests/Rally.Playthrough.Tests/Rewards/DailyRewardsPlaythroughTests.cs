@@ -32,6 +32,8 @@ public class DailyRewardsPlaythroughTests
         using (var first = Sessions.Start(dir.Path))
         {
             var finger = new Pointer(first);
+            first.RunHeadless(30);
+            finger.Tap(PrivacyPolicy.AcceptButtonName);
             finger.RunUntil(() => WindowInFront(first));
             Assert.Equal(DailyRewardState.UNCLAIMED_AVAILABLE, States(first)[0]);
             finger.RunUntil(() => Calendar(first).canvas!.GetComponent<CanvasGroup>()!.Alpha >= 1f);
@@ -43,7 +45,7 @@ public class DailyRewardsPlaythroughTests
             Assert.Equal((500 + prize).ToString(CultureInfo.InvariantCulture), first.Host.Scenes.Find("Coin counter")!.GetComponentInChildren<StyledTextLabel>()!.Text);
 
             finger.Tap("Close reward");
-            finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "Main menu window");
+            finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
             Assert.True(first.Host.Log.WarningCount + first.Host.Log.ErrorCount == 0, Sessions.Problems(first.Host));
         }
 
