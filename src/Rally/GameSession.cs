@@ -25,6 +25,9 @@ public sealed class GameSession : IDisposable
     public RunReport Report { get; }
     public Autoplay? Autoplay { get; private set; }
 
+    /// <summary>Where the store, the log, the window's place and screenshots are kept.</summary>
+    public string DataDirectory => Host.Options.DataDirectory!;
+
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true)
     {
         var dataDir = options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
@@ -54,7 +57,13 @@ public sealed class GameSession : IDisposable
             error = $"Unknown scene '{name}'. Scenes: {string.Join(", ", Host.Scenes.BuildList.Select(s => $"\"{s.Name}\""))}.";
             return false;
         }
+        if (Options.AudioOutPath != null && !Host.Audio.RecordTo(Options.AudioOutPath))
+        {
+            error = $"--audio-out couldn't write {Options.AudioOutPath}.";
+            return false;
+        }
         Host.Scenes.LoadNow(name);
+        GameOptions.OnLoadScene();
         return true;
     }
 
