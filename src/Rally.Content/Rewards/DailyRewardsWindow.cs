@@ -20,6 +20,9 @@ public static class DailyRewardsWindow
     public const string ClaimButtonName = "Claim button", CloseButtonName = "Close button", CloseRewardName = "Close reward";
 
     private static readonly Vector2 CardSize = new(660f, 910f);
+
+    /// <summary>The card grows by this much to hold the test buttons.</summary>
+    private const float TestRowHeight = 96f;
     private const int Columns = 4;
     private static readonly Vector2 CellSize = new(143f, 196f);
     private static readonly Vector2 CellSpacing = new(16f, 22f);
@@ -37,7 +40,8 @@ public static class DailyRewardsWindow
         var coins = CurrencyCounter.Coins(t, UiKit.Top, new Vector2(-118f, -44f));
         CurrencyCounter.Gems(t, UiKit.Top, new Vector2(118f, -44f));
 
-        var card = UiKit.Panel("Card", t, UiKit.Center, new Vector2(0f, -60f), CardSize, UiPalette.Card);
+        var debug = CalendarDays.ShowTestButtons(host);
+        var card = UiKit.Panel("Card", t, UiKit.Center, new Vector2(0f, -60f), debug ? CardSize : CardSize with { Y = CardSize.Y - TestRowHeight }, UiPalette.Card);
         card.RaycastTarget = true;
         var c = card.Transform;
         UiKit.Styled("Heading", c, "Daily Reward", UiKit.Top, new Vector2(0f, -26f), new Vector2(520f, 90f), 58f, UiPalette.Gold, 3f)
@@ -45,6 +49,9 @@ public static class DailyRewardsWindow
         presentation.buttonCloseWindow = CornerClose(c);
         presentation.textTimeDue = UiKit.Label("Time due", c, DailyRewardsPresentation.ClaimNowText, UiKit.Top, new Vector2(0f, -122f),
             new Vector2(620f, 56f), 30f, UiPalette.TextSoft);
+        presentation.textTimeDue.WordWrap = false;
+        presentation.textTimeDue.AutoSize = true;
+        presentation.textTimeDue.MaxFontSize = 30f;
         Grid(c, presentation);
 
         var buttonSize = new Vector2(440f, 112f);
@@ -53,7 +60,7 @@ public static class DailyRewardsWindow
         UiKit.Animate(presentation.buttonClaim.SceneObject, UiMotions.Breathe("Claim breathe", 0.04f, 1.1f), unscaledTime: true);
         presentation.buttonClose = UiKit.TextButton(CloseButtonName, c, "Close", UiIcons.Back, UiKit.Top, new Vector2(0f, -676f), buttonSize,
             UiPalette.Secondary, null, clickSound: SoundBank.Click);
-        TestButtons(host, c, presentation);
+        TestButtons(c, presentation, debug);
 
         RewardPanel(t, presentation);
         var flight = presentation.SceneObject.AddComponent<DailyRewardCoins>();
@@ -107,7 +114,7 @@ public static class DailyRewardsWindow
     }
 
     /// <summary>Shown with --debug: move the calendar a day or an hour on, forget the claims, load the menu again.</summary>
-    private static void TestButtons(EngineHost host, Transform card, DailyRewardsInterface presentation)
+    private static void TestButtons(Transform card, DailyRewardsInterface presentation, bool debug)
     {
         var panel = UiKit.Group("Test buttons", card, UiKit.Bottom, new Vector2(0f, 26f), new Vector2(620f, 84f));
         Button Test(string name, string caption, float x) => UiKit.TextButton(name, panel.Transform, caption, null, UiKit.Center,
@@ -117,14 +124,14 @@ public static class DailyRewardsWindow
         presentation.buttonReset = Test("Reset calendar", "Reset", 79f);
         presentation.buttonReloadScene = Test("Reload scene", "Reload", 237f);
         presentation.panelDebug = panel.SceneObject;
-        presentation.isDebug = CalendarDays.ShowTestButtons(host);
+        presentation.isDebug = debug;
     }
 
     /// <summary>The panel that announces a claimed prize, over the whole window.</summary>
     private static void RewardPanel(Transform window, DailyRewardsInterface presentation)
     {
         var shade = UiKit.Backdrop("Reward panel", window, UiPalette.Dim, blocksPointer: true);
-        var card = UiKit.Panel("Reward card", shade.Transform, UiKit.Center, new Vector2(0f, 0f), new Vector2(560f, 640f), UiPalette.CardLight);
+        var card = UiKit.Panel("Reward card", shade.Transform, UiKit.Center, new Vector2(0f, 0f), new Vector2(560f, 640f), UiPalette.CardLight with { A = 1f });
         var c = card.Transform;
         UiKit.Image("Glow", c, UiSprites.SoftDot, UiKit.Center, new Vector2(0f, 80f), new Vector2(380f), UiPalette.Gold with { A = 0.55f });
         presentation.imageReward = UiKit.Icon("Reward picture", c, RewardIcons.Coin, UiKit.Center, new Vector2(0f, 80f), 250f, Color.White);
