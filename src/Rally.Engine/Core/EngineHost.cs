@@ -20,15 +20,33 @@ public sealed class EngineHost : IDisposable
     [Flags]
     private enum Phases { None = 0, Physics = 1, Update = 2, Late = 4, Pause = 8 }
 
+    private readonly DataFolder? dataFolder;
+
+    /// <summary>
+    /// Claims the data folder, opens its log and store first, so a folder that cannot be used is refused
+    /// (<see cref="StorageUnavailableException"/>) before anything else starts.
+    /// </summary>
     public EngineHost(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
         current = this;
         Log = new DiagnosticLog { WriteToConsole = Options.LogToConsole };
+        KeyValueStore? store = null;
         if (Options.DataDirectory != null)
         {
-            Directory.CreateDirectory(Options.DataDirectory);
-            Log.OpenFile(Path.Combine(Options.DataDirectory, "rally.log"));
+            try
+            {
+                dataFolder = DataFolder.Claim(Options.DataDirectory);
+                Log.OpenFile(Path.Combine(Options.DataDirectory, "rally.log"));
+                store = KeyValueStore.Open(Path.Combine(Options.DataDirectory, "profile.db"), Log);
+            }
+            catch (StorageUnavailableException)
+            {
+                Log.Dispose();
+                dataFolder?.Dispose();
+                if (current == this) current = null;
+                throw;
+            }
         }
         Random = new GameRandom(Options.Seed);
         Time = new Time();
@@ -43,9 +61,7 @@ public sealed class EngineHost : IDisposable
         Animation = new AnimationSystem(this);
         Tweens = new Tweens(this);
         Platform = Options.Platform ?? new RecordingPlatform();
-        Store = Options.DataDirectory != null
-            ? KeyValueStore.Open(Path.Combine(Options.DataDirectory, "profile.db"), Log)
-            : KeyValueStore.InMemory(Log);
+        Store = store ?? KeyValueStore.InMemory(Log);
     }
 
     /// <summary>The host running on this thread.</summary>
@@ -247,6 +263,7 @@ public sealed class EngineHost : IDisposable
         foreach (var s in Scenes.Loaded.ToArray()) Scenes.Unload(s);
         Store.Dispose();
         Log.Dispose();
+        dataFolder?.Dispose();
         if (current == this) current = null;
     }
 }
