@@ -48,7 +48,7 @@ public sealed class BadPlacesTests : IDisposable
         Assert.Equal(exitCode, run.ExitCode);
         Assert.Contains(reason, run.Error);
         AssertOneCleanLine(run.Error);
-        Assert.False(Directory.Exists(Path.Combine(scratch.Path, "data", "profile.db")) && exitCode == 2, "refused before the store was opened");
+        Assert.False(Directory.Exists(Path.Combine(scratch.Path, "data", Rally.Game.Profile.GameFiles.StoreFileName)) && exitCode == 2, "refused before the store was opened");
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public sealed class BadPlacesTests : IDisposable
     public void A_second_game_on_a_data_folder_in_use_is_refused()
     {
         var data = Path.Combine(scratch.Path, "data");
-        using var first = DataFolder.Claim(data);
+        using var first = DataFolder.Claim(data, Rally.Game.Profile.GameFiles.LockFileName);
         var run = Run(["--headless", "--data-dir", data, "--frames", "1"]);
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Another game is already running", run.Error);

@@ -36,9 +36,9 @@ public sealed class EngineHost : IDisposable
         {
             try
             {
-                dataFolder = DataFolder.Claim(Options.DataDirectory);
-                Log.OpenFile(Path.Combine(Options.DataDirectory, "rally.log"));
-                store = KeyValueStore.Open(Path.Combine(Options.DataDirectory, "profile.db"), Log);
+                dataFolder = DataFolder.Claim(Options.DataDirectory, Options.LockFileName);
+                Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName));
+                store = KeyValueStore.Open(Path.Combine(Options.DataDirectory, Options.StoreFileName), Log);
             }
             catch (StorageUnavailableException)
             {
@@ -83,6 +83,10 @@ public sealed class EngineHost : IDisposable
     public AudioSystem Audio { get; }
     public AnimationSystem Animation { get; }
     public Tweens Tweens { get; }
+
+    /// <summary>The graphics quality levels and the one in use.</summary>
+    public Quality Quality { get; } = new();
+
     public IPlatformServices Platform { get; }
     public KeyValueStore Store { get; }
 
@@ -171,9 +175,10 @@ public sealed class EngineHost : IDisposable
         Scenes.Advance();
     }
 
-    /// <summary>The window gained or lost focus: paused (true) or resumed (false).</summary>
+    /// <summary>The application was paused (true: the window lost focus or was minimised) or resumed; paused, it is silent.</summary>
     public void SetPaused(bool paused)
     {
+        Audio.ApplicationPaused = paused;
         for (var i = 0; i < pausePhase.Count; i++)
         {
             var c = pausePhase[i];
@@ -261,6 +266,7 @@ public sealed class EngineHost : IDisposable
     public void Dispose()
     {
         foreach (var s in Scenes.Loaded.ToArray()) Scenes.Unload(s);
+        Audio.StopRecording();
         Store.Dispose();
         Log.Dispose();
         dataFolder?.Dispose();

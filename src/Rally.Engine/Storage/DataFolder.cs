@@ -6,8 +6,6 @@ namespace Rally.Engine;
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
-    public const string LockFileName = "rally.lock";
-
     // The system's answer to a lock another process holds (EWOULDBLOCK), which .NET passes on as the error's HResult.
     private const int WouldBlockLinux = 11, WouldBlockBsd = 35;
     private const int NoSpace = 28, ReadOnlyFileSystem = 30;
@@ -22,8 +20,11 @@ public sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Creates the folder if need be and claims it; throws <see cref="StorageUnavailableException"/> when it cannot.</summary>
-    public static DataFolder Claim(string path)
+    /// <summary>
+    /// Creates the folder if need be and claims it by holding <paramref name="lockFileName"/> in it locked; throws
+    /// <see cref="StorageUnavailableException"/> when it cannot.
+    /// </summary>
+    public static DataFolder Claim(string path, string lockFileName)
     {
         var shown = LogText.Quote(path);
         if (File.Exists(path)) throw new StorageUnavailableException($"The data folder {shown} names a file, not a folder.");
@@ -36,7 +37,7 @@ public sealed class DataFolder : IDisposable
             throw new StorageUnavailableException($"The data folder {shown} cannot be created: {Reason(e)}.", e);
         }
 
-        var lockPath = System.IO.Path.Combine(path, LockFileName);
+        var lockPath = System.IO.Path.Combine(path, lockFileName);
         try
         {
             PlainFiles.RemoveLink(lockPath);

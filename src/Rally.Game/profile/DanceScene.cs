@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.UI;
 
 namespace Rally.Game.Profile;
 
@@ -131,6 +132,7 @@ public sealed partial class DanceScene : Behaviour
             if (wonTournament) StoredValues.Tournament = t + 1;
         }
         winAudio!.Play();
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
     }
 
     private void ShowLoss()
@@ -147,6 +149,7 @@ public sealed partial class DanceScene : Behaviour
             StoredValues.Match = Math.Max(0, StoredValues.Match - n);
         }
         loseAudio!.Play();
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
     }
 
     private void SetLook(Color fog)

@@ -10,7 +10,8 @@ namespace Rally.Engine.Tests.Core;
 public class DataFolderTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "rally-folder-" + Guid.NewGuid().ToString("N"));
-    private string StorePath => Path.Combine(dir, "profile.db");
+    private static readonly EngineOptions Names = new();
+    private string StorePath => Path.Combine(dir, Names.StoreFileName);
 
     public void Dispose()
     {
@@ -36,8 +37,8 @@ public class DataFolderTests : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "file"), "a file");
         var data = place.StartsWith('/') ? place : Path.Combine(dir, place);
-        if (place == "store-folder") Directory.CreateDirectory(Path.Combine(data, "profile.db"));
-        if (place == "log-folder") Directory.CreateDirectory(Path.Combine(data, "rally.log"));
+        if (place == "store-folder") Directory.CreateDirectory(Path.Combine(data, Names.StoreFileName));
+        if (place == "log-folder") Directory.CreateDirectory(Path.Combine(data, Names.LogFileName));
 
         var e = Assert.Throws<StorageUnavailableException>(() => new TestHost(data));
         Assert.Contains(reason, e.Message);
@@ -72,7 +73,7 @@ public class DataFolderTests : IDisposable
         var e = Assert.Throws<StorageUnavailableException>(() => new TestHost(dir));
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 20);
         Assert.Contains("in use by another program", e.Message);
-        Assert.Empty(Directory.GetFiles(dir, "profile.db.damaged-*"));
+        Assert.Empty(Directory.GetFiles(dir, Names.StoreFileName + ".damaged-*"));
         other.Close();
         using var after = new TestHost(dir);
         Assert.Equal(250, after.Host.Store.GetInt("Money"));
@@ -103,7 +104,7 @@ public class DataFolderTests : IDisposable
         using var host = new TestHost(dir);
         var aside = host.Host.Store.MovedAsidePath!;
         Assert.StartsWith("not a database", File.ReadAllText(aside));
-        Assert.Equal(3, Directory.GetFiles(dir, "profile.db.damaged-*").Length);
+        Assert.Equal(3, Directory.GetFiles(dir, Names.StoreFileName + ".damaged-*").Length);
         host.Host.Store.SetInt("Money", 5);
         Assert.False(host.Host.Store.MemoryOnly);
     }
@@ -114,10 +115,11 @@ public class DataFolderTests : IDisposable
         Directory.CreateDirectory(dir);
         var target = Path.Combine(dir, "precious.txt");
         File.WriteAllText(target, "keep me");
-        File.CreateSymbolicLink(Path.Combine(dir, "rally.log"), target);
+        var log = Path.Combine(dir, Names.LogFileName);
+        File.CreateSymbolicLink(log, target);
         using (var t = new TestHost(dir)) t.Host.Log.Info("a line");
         Assert.Equal("keep me", File.ReadAllText(target));
-        Assert.Null(new FileInfo(Path.Combine(dir, "rally.log")).LinkTarget);
-        Assert.Contains("a line", File.ReadAllText(Path.Combine(dir, "rally.log")));
+        Assert.Null(new FileInfo(log).LinkTarget);
+        Assert.Contains("a line", File.ReadAllText(log));
     }
 }

@@ -84,7 +84,7 @@ public class StoreContentTests : IDisposable
     private void Seed(string rows)
     {
         Directory.CreateDirectory(dir);
-        StoreTests.Sql(Path.Combine(dir, "profile.db"),
+        StoreTests.Sql(Path.Combine(dir, new EngineOptions().StoreFileName),
             "CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, kind, value) WITHOUT ROWID;" + rows);
     }
 }

@@ -1,5 +1,4 @@
 using Rally.Engine;
-using Rally.Game.Tests.Match;
 
 namespace Rally.Game.Tests.Results;
 
@@ -7,7 +6,6 @@ namespace Rally.Game.Tests.Results;
 /// Out-of-range tournament values and purses met by a results screen: brought back into range with a warning
 /// naming the key, never an error, and the tournament keeps moving.
 /// </summary>
-[Collection(MatchCollection.Name)]
 public sealed class StoredValueCheckTests
 {
     [Theory]
