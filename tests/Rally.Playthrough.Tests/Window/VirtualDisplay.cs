@@ -54,13 +54,16 @@ public sealed class VirtualDisplay : IDisposable
         return output;
     }
 
-    /// <summary>Holds a key (or a chord such as "alt+Return") long enough for a frame to see it.</summary>
+    /// <summary>
+    /// Holds a key (or a chord such as "alt+Return") long enough for a slow frame to see it, and not so long
+    /// that the display starts repeating it.
+    /// </summary>
     public void Press(string key)
     {
         Tool("keydown", key);
-        Thread.Sleep(150);
+        Thread.Sleep(400);
         Tool("keyup", key);
-        Thread.Sleep(150);
+        Thread.Sleep(200);
     }
 
     public void Dispose()
