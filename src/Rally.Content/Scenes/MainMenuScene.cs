@@ -25,6 +25,7 @@ public static partial class MainMenuScene
     {
         var host = EngineHost.Current;
         MenuBackdrop.Build(host, new Vector3(0, 2.4f, -13.5f), new Vector3(0, 0.4f, -1f));
+        SoundPlayer.Place(host);
 
         var canvas = MenuCanvas("Menu canvas", 0);
         UiKit.Backdrop("Gradient", canvas, Color.White, blocksPointer: false, UiSprites.Gradient("Menu sky", UiPalette.Night, UiPalette.Dusk));
