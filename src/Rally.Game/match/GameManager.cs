@@ -64,6 +64,15 @@ public sealed partial class GameManager : Behaviour
     [NotCopied] public bool playerServe;
     [NotCopied] public int bonusDiamonds;
 
+    /// <summary>The after-point scene or the count-down is on, and a tap or a key would cut it short.</summary>
+    [NotCopied] private bool skipOffered;
+
+    /// <summary>The user asked to skip; the waits still ahead in the after-point scene end at once.</summary>
+    [NotCopied] private bool skipRequested;
+
+    /// <summary>Balls served so far, so the after-point scene knows when the next serve is under way.</summary>
+    [NotCopied] private int serves;
+
     // One per host thread, so hosts side by side (tests) keep their own match.
     [ThreadStatic] private static GameManager? instance;
 
@@ -102,6 +111,22 @@ public sealed partial class GameManager : Behaviour
         }
     }
 
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(StartButton))
+        {
+            Pause();
+            return;
+        }
+        if (skipOffered && Time.TimeScale > 0f && (TappedCourt || Input.GetButtonDown("Submit"))) skipRequested = true;
+    }
+
+    /// <summary>The first game controller's start button, which pauses like Escape.</summary>
+    private const int StartButton = 7;
+
+    /// <summary>A press on the court, not on one of the screen's buttons.</summary>
+    private bool TappedCourt => Input.PointerDown && !Input.PointerOverInterface;
+
     /// <summary>Picks one arena look for this match; the materials are shared, so the whole arena changes.</summary>
     internal void SetColorScheme()
     {
@@ -114,6 +139,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Puts a new ball into play at the serve spot; it becomes the live ball both players follow.</summary>
     public void Serve()
     {
+        serves++;
         var copy = Instantiate(ball!, spawnPos!.Position, ball!.Transform.LocalRotation);
         player!.ball = copy.Transform;
         opponent!.ball = copy.Transform;
