@@ -49,7 +49,7 @@ public sealed class DesktopWindow : IDisposable
         if (IsOpen) return;
         if (DisplayProbe.WhyNoDisplay() is { } reason)
             throw new InvalidOperationException($"The window could not be opened: {reason}. Run with --headless, or under xvfb-run.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeChatter.Configure(Options.Verbose);
         var flags = Options.Resizable ? ConfigFlags.ResizableWindow : 0;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         // The device can only be asked who draws once a window exists, and flags given before a window only

@@ -12,4 +12,7 @@ public sealed class DesktopWindowOptions
     public bool Msaa { get; init; } = true;
 
     public bool VSync { get; init; }
+
+    /// <summary>Lets the drawing and sound libraries print their own messages to the console.</summary>
+    public bool Verbose { get; init; }
 }

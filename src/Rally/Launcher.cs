@@ -26,7 +26,7 @@ public static class Launcher
             Console.Error.WriteLine(error);
             return 2;
         }
-        using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
+        using var window = new DesktopWindow(session.Host, new DesktopWindowOptions { Verbose = options.Verbose });
         window.AddPass(new UiPass());
         window.AddPass(new AudioPass());
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;

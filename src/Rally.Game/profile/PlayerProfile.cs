@@ -16,6 +16,12 @@ public static class PlayerProfile
 
     private static KeyValueStore Store => EngineHost.Current.Store;
 
+    /// <summary>
+    /// Opens a change of several values that belong to one event (a claim, a race result, a purchase); dispose
+    /// it to store them together, all or none: <c>using (PlayerProfile.BeginBatch()) { ... }</c>.
+    /// </summary>
+    public static KeyValueStore.Batch BeginBatch() => Store.BeginBatch();
+
     public static int Money
     {
         get => Store.GetInt(StoredKeys.Money, 0);

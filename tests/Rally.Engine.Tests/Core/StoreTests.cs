@@ -108,10 +108,20 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_the_file_refuses_is_logged_and_play_goes_on_with_the_value()
+    public void A_write_the_file_refuses_is_said_once_and_play_goes_on_from_memory_with_the_file_left_whole()
     {
-        using var t = new TestHost(dir);
-        var store = t.Host.Store;
+        using (var t = new TestHost(dir)) RefuseWritesMidRun(t.Host);
+        using (var t = new TestHost(dir))
+        {
+            Assert.Equal(5, t.Host.Store.GetInt("Coins"));
+            Assert.Equal(0.5f, t.Host.Store.GetFloat("Volume"));
+            Assert.False(t.Host.Store.HasKey("Nickname"));
+        }
+    }
+
+    private static void RefuseWritesMidRun(EngineHost host)
+    {
+        var store = host.Store;
         store.SetInt("Coins", 5);
         store.SetFloat("Volume", 0.5f);
         using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={store.FilePath};Pooling=False"))
@@ -127,14 +137,19 @@ public class StoreTests : IDisposable
 
         store.SetInt("Coins", 5);
         store.SetFloat("Volume", 0.5f);
-        Assert.Equal(0, t.Host.Log.ErrorCount);
+        Assert.Equal(0, host.Log.ErrorCount);
 
-        store.SetInt("Coins", 6);
-        store.SetFloat("Volume", 0.75f);
+        using (store.BeginBatch())
+        {
+            store.SetFloat("Volume", 0.75f);
+            store.SetInt("Coins", 6);
+        }
         store.SetString("Nickname", "Ace");
         store.DeleteKey("Coins");
-        Assert.Equal(4, t.Host.Log.ErrorCount);
-        Assert.Contains("refused", t.Host.Log.Lines[^1].Text);
+        Assert.Equal(1, host.Log.ErrorCount);
+        Assert.Contains("refused", host.Log.Lines[^1].Text);
+        Assert.Contains("memory only", host.Log.Lines[^1].Text);
+        Assert.True(store.MemoryOnly);
         Assert.Equal(0.75f, store.GetFloat("Volume"));
         Assert.Equal("Ace", store.GetString("Nickname"));
         Assert.False(store.HasKey("Coins"));

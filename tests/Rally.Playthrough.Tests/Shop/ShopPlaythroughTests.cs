@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Content.Characters;
 using Rally.Engine;
+using Rally.Game.Autoplay;
 using Rally.Game.Players;
 using Rally.Game.Profile;
 

@@ -1,6 +1,7 @@
 using Rally.Engine;
+using Rally.Game.UI;
 
-namespace Rally.Game.UI;
+namespace Rally.Game.Autoplay;
 
 /// <summary>
 /// Moves between screens as the user would: from the main menu it taps play; before a serve, when the match

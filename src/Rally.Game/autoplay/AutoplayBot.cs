@@ -1,15 +1,14 @@
 using System.Numerics;
 using Rally.Engine;
-using Rally.Game.Match;
 
-namespace Rally.Game.Players;
+namespace Rally.Game.Autoplay;
 
 /// <summary>
 /// Plays as the user through the pointer alone, as a person would: it watches the screen (the reach ring, the
 /// power bar, where the ball is drawn) and presses, drags and releases. It serves at a bar level of its own
 /// choosing and swings at every ball the reach ring marks, at a moment of its own while the ring shows (early
 /// and high or late and low, as a person would be), with swipes of random length and direction.
-/// It never calls into the game; it only reads what the game shows.
+/// It never calls into the game; it only reads what <see cref="MatchView"/> says the screen shows.
 /// Call <see cref="Step"/> once before every frame: what it scripts takes effect in that frame's input.
 /// </summary>
 public sealed class AutoplayBot
@@ -54,35 +53,31 @@ public sealed class AutoplayBot
 
     public void Step()
     {
-        var player = host.Scenes.FindObjectOfType<Player>();
+        var view = MatchView.Read(host);
         if (swipeFrame >= 0)
         {
-            ContinueSwipe(player);
+            ContinueSwipe(view);
             return;
         }
-        if (player == null || !player.shoot || !RingShown(player))
+        if (!view.Shown || !view.Ready || !view.RingShown)
         {
-            if (player == null || !player.showBar) serveLevel = -1f;
+            if (!view.BarShown) serveLevel = -1f;
             awaitedBall = null;
             return;
         }
 
-        if (player.showBar)
+        if (view.BarShown)
         {
             if (serveLevel < 0f) serveLevel = MinServeLevel + (float)random.NextDouble() * (MaxServeLevel - MinServeLevel);
-            var level = player.indicatorFill?.FillAmount ?? 0f;
-            if (level < serveLevel) return;
+            if (view.BarLevel < serveLevel) return;
             serveLevel = -1f;
             Serves++;
-            BeginSwipe(ClampToPlayArea(ScreenOf(player.Transform.Position) + new Vector2(0f, 80f)), player);
+            BeginSwipe(ClampToPlayArea(view.PlayerOnScreen + new Vector2(0f, 80f)), view);
             return;
         }
 
-        var ball = player.ball;
-        if (!ball.IsAlive()) return;
-        var ballScript = ball!.SceneObject.GetComponent<Ball>();
-        // A ball on its way out from the user's own shot is not one to return.
-        if (ballScript == null || ballScript.inactive || ballScript.playerHit) return;
+        var ball = view.ReturnBall;
+        if (ball == null) return;
         if (awaitedBall != ball)
         {
             awaitedBall = ball;
@@ -91,16 +86,14 @@ public sealed class AutoplayBot
         if (host.Time.GameTime < pressAtTime) return;
         awaitedBall = null;
         Returns++;
-        BeginSwipe(ClampToPlayArea(ScreenOf(ball.Position)), player);
+        BeginSwipe(ClampToPlayArea(view.ScreenOf(ball.Position)), view);
     }
 
-    private static bool RingShown(Player player) => player.rangeCircle != null && player.rangeCircle.GetBool("Show");
-
-    private void BeginSwipe(Vector2 start, Player player)
+    private void BeginSwipe(Vector2 start, MatchView view)
     {
         // Long enough to count as a swipe, in any upward-ish direction; the sideways share decides the aim.
         var angle = (float)(random.NextDouble() * Math.PI * 0.8 + Math.PI * 0.1);
-        var length = player.dragDistance * (1.3f + (float)random.NextDouble() * 2.5f) + 10f;
+        var length = view.SwipePixels * (1.3f + (float)random.NextDouble() * 2.5f) + 10f;
         pressAt = start;
         releaseAt = start + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * length;
         dragFrames = random.Next(MinDragFrames, MaxDragFrames + 1);
@@ -108,11 +101,11 @@ public sealed class AutoplayBot
         input.PointerDown(pressAt);
     }
 
-    private void ContinueSwipe(Player? player)
+    private void ContinueSwipe(MatchView view)
     {
         swipeFrame++;
         // The press was not taken (the ball left reach in that very frame): let go and look again.
-        var taken = player != null && (player.canShoot || !player.shoot);
+        var taken = view.Shown && (view.Holding || !view.Ready);
         if (swipeFrame > dragFrames || !taken)
         {
             input.PointerUp();
@@ -120,14 +113,6 @@ public sealed class AutoplayBot
             return;
         }
         input.MovePointer(Vector2.Lerp(pressAt, releaseAt, swipeFrame / (float)dragFrames));
-    }
-
-    private Vector2 ScreenOf(Vector3 world)
-    {
-        var camera = host.Rendering.MainCamera;
-        if (camera == null) return host.Input.ScreenSize * 0.5f;
-        var p = camera.WorldToScreenPoint(world);
-        return p.Z > 0f ? new Vector2(p.X, p.Y) : host.Input.ScreenSize * 0.5f;
     }
 
     private Vector2 ClampToPlayArea(Vector2 p)

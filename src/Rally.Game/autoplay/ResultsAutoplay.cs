@@ -1,12 +1,13 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Profile;
 
-namespace Rally.Game.Profile;
+namespace Rally.Game.Autoplay;
 
 /// <summary>
 /// The autoplay bot's hand on the results screen: after a moment's look it taps to move on, taps again once
 /// the marker is on its way to go to the next match, and after a tournament win presses the cup's bonus
-/// button. It acts only through the pointer, like <see cref="Players.AutoplayBot"/>, and does nothing on
+/// button. It acts only through the pointer, like <see cref="AutoplayBot"/>, and does nothing on
 /// other screens. Call <see cref="Step"/> once before every frame.
 /// </summary>
 public sealed class ResultsAutoplay
@@ -39,39 +40,25 @@ public sealed class ResultsAutoplay
             return;
         }
 
-        var results = host.Scenes.FindObjectOfType<DanceScene>();
-        if (results == null || !results.IsActiveAndEnabled)
+        var view = ResultsView.Read(host);
+        if (view.Screen == null)
         {
             seen = null;
             return;
         }
 
-        var view = What(results, out var bonusButton);
-        if (results != seen || view != shown)
+        if (view.Screen != seen || view.Stage != shown)
         {
-            seen = results;
-            shown = view;
+            seen = view.Screen;
+            shown = view.Stage;
             framesShown = 0;
         }
-        if (++framesShown < LookFrames || view == ResultsScreenStage.Revealing) return;
+        if (++framesShown < LookFrames || view.Stage == ResultsScreenStage.Revealing) return;
 
-        var at = bonusButton != null ? bonusButton.Rect.Center : host.Input.ScreenSize * new Vector2(0.5f, 0.3f);
+        var at = view.BonusButton != null ? view.BonusButton.Rect.Center : host.Input.ScreenSize * new Vector2(0.5f, 0.3f);
         input.PointerDown(at);
         pressed = true;
         framesShown = 0;
         Taps++;
-    }
-
-    /// <summary>What the screen shows: the outcome, the bracket still filling, the marker moving, or the cup.</summary>
-    private static ResultsScreenStage What(DanceScene results, out UiRect? bonusButton)
-    {
-        bonusButton = null;
-        if (results.bonusButton is { ActiveInHierarchy: true } button)
-        {
-            bonusButton = button.GetComponent<UiRect>();
-            return ResultsScreenStage.Cup;
-        }
-        if (!results.tournamentInfo!.ActiveSelf) return ResultsScreenStage.Outcome;
-        return results.moveIndicator ? ResultsScreenStage.Marker : ResultsScreenStage.Revealing;
     }
 }

@@ -1,6 +1,7 @@
-using Rally.Game.Players;
+using Rally.Game.Autoplay;
+using Rally.Game.Tests.Players;
 
-namespace Rally.Game.Tests.Players;
+namespace Rally.Game.Tests.Autoplay;
 
 public class AutoplayBotTests
 {

@@ -1,7 +1,7 @@
-namespace Rally.Game.Profile;
+namespace Rally.Game.Autoplay;
 
 /// <summary>What the results screen shows, as the autoplay bot sees it.</summary>
-internal enum ResultsScreenStage
+public enum ResultsScreenStage
 {
     /// <summary>The outcome and the filling bar: a tap moves on.</summary>
     Outcome,

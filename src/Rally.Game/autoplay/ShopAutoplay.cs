@@ -1,8 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
 
-namespace Rally.Game.Profile;
+namespace Rally.Game.Autoplay;
 
 /// <summary>
 /// Shops as the user would, through the pointer alone: it swipes along the row to the last character, buys
@@ -47,29 +46,29 @@ public sealed class ShopAutoplay
             ContinueGesture();
             return;
         }
-        var shop = host.Scenes.FindObjectOfType<PlayerShop>();
-        if (shop == null)
+        var view = ShopView.Read(host);
+        if (!view.Shown)
         {
             // Out of the shop: the next visit browses afresh.
             Selected = false;
             browsing = true;
             return;
         }
-        if (Selected || !Settled(shop)) return;
+        if (Selected || !Settled(view)) return;
 
         if (browsing)
         {
-            if (Shown(shop.unlockButton) && Affordable(shop))
+            if (view.UnlockButton is { } unlock && view.Affordable)
             {
                 Purchases++;
-                Tap(shop.unlockButton!);
+                Tap(unlock);
             }
-            else if (Shown(shop.rightButton)) SwipeToNext();
+            else if (view.RightButton != null) SwipeToNext();
             else browsing = false;
             return;
         }
 
-        if (Shown(shop.unlockButton) && Shown(shop.leftButton)) Tap(shop.leftButton!);
+        if (view.UnlockButton != null && view.LeftButton is { } left) Tap(left);
         else if (host.Scenes.Find(SelectButtonName) is { ActiveInHierarchy: true } select)
         {
             Selected = true;
@@ -78,20 +77,11 @@ public sealed class ShopAutoplay
     }
 
     /// <summary>The camera has stopped on a character and the bot has looked for a moment.</summary>
-    private bool Settled(PlayerShop shop)
+    private bool Settled(ShopView view)
     {
-        var still = shop.cameraHolder == null || shop.cameraHolder.Position == shop.camTarget;
-        settledFrames = still ? settledFrames + 1 : 0;
+        settledFrames = view.CameraStill ? settledFrames + 1 : 0;
         return settledFrames > LookFrames;
     }
-
-    private static bool Shown(SceneObject? o) => o != null && o.ActiveInHierarchy;
-
-    private static bool Affordable(PlayerShop shop) =>
-        Number(shop.diamonds) is { } diamonds && Number(shop.priceLabel) is { } price && diamonds >= price;
-
-    private static int? Number(TextLabel? label) =>
-        label != null && int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     private void Tap(SceneObject button)
     {
