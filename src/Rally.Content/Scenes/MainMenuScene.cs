@@ -35,7 +35,7 @@ public static class MainMenuScene
 
         var main = MainWindow(canvas, out var openRules, out var openAbout);
         var rules = TextWindow(canvas, "How to play window", "How to play",
-            "Your player walks the baseline by itself.\n\nWhen the ball is in reach, swipe: the longer the swipe, the wider the shot.\n\nServe by touching while the power bar is high.",
+            "Your player runs along the court by itself. When the ring shows under it, press and swipe: the way the swipe leans aims the shot, and a ball past the sidelines is out.\n\nStrike early and the ball flies long; late, it drops into the net.\n\nTo serve, press while the power bar is high and swipe. After a point, tap to skip ahead; Escape pauses.",
             back);
         var about = TextWindow(canvas, "About window", "About Rally",
             "A tennis game for one player against the computer.\n\nMatches of three make a tournament. Win coins, gems and diamonds on the way.",

@@ -64,8 +64,21 @@ public sealed partial class GameManager : Behaviour
     [NotCopied] public bool playerServe;
     [NotCopied] public int bonusDiamonds;
 
+    /// <summary>"Tap to continue": shown while a tap or a key would cut the after-point scene or the count-down short.</summary>
+    public SceneObject? skipHint;
+
+    [NotCopied] private bool skipShown;
+
     /// <summary>The after-point scene or the count-down is on, and a tap or a key would cut it short.</summary>
-    [NotCopied] private bool skipOffered;
+    private bool skipOffered
+    {
+        get => skipShown;
+        set
+        {
+            skipShown = value;
+            if (skipHint != null && skipHint.ActiveSelf != value) skipHint.SetActive(value);
+        }
+    }
 
     /// <summary>The user asked to skip; the waits still ahead in the after-point scene end at once.</summary>
     [NotCopied] private bool skipRequested;
@@ -98,6 +111,7 @@ public sealed partial class GameManager : Behaviour
     protected override void OnStart()
     {
         SetConfetti(false);
+        skipOffered = false;
         SetColorScheme();
         player!.showBar = true;
         SetAudio(false);
@@ -155,6 +169,13 @@ public sealed partial class GameManager : Behaviour
         else LosePoint(reason);
     }
 
+    /// <summary>A ball came down beyond the lines: whoever touched it last loses the point.</summary>
+    public void LandedOutside()
+    {
+        if (ballScript!.playerHit) LosePoint(PointReason.Out);
+        else WinPoint(PointReason.Out);
+    }
+
     /// <summary>A flaming ball landed: the user's point, with a hard camera shake.</summary>
     public void FireBall()
     {
@@ -168,10 +189,10 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Raised for every point counted: who won it and what decided it.</summary>
     public event Action<PointOutcome>? PointDecided;
 
-    /// <summary>Raised for every stroke that puts the live ball in play: true for the user's.</summary>
-    public event Action<bool>? ShotPlayed;
+    /// <summary>Raised for every stroke that puts the live ball in play: true for the user's, and where across the court it is aimed.</summary>
+    public event Action<bool, float>? ShotPlayed;
 
-    internal void NoteShot(bool byUser) => ShotPlayed?.Invoke(byUser);
+    internal void NoteShot(bool byUser, float aimX) => ShotPlayed?.Invoke(byUser, aimX);
 
     internal void WinPoint(PointReason reason = PointReason.Court)
     {
