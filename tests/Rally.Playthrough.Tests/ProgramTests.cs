@@ -2,7 +2,6 @@ using Rally.Engine;
 
 namespace Rally.Playthrough.Tests;
 
-[Collection("game")]
 public class ProgramTests
 {
     [Fact]

@@ -36,10 +36,21 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_store_and_the_log_take_the_file_names_the_options_give()
+    {
+        using (var host = new EngineHost(new EngineOptions { LogToConsole = false, DataDirectory = dir, LogFileName = "game-run.log", StoreFileName = "saved.db" }))
+        {
+            host.Store.SetInt("Coins", 5);
+            host.Log.Info("started");
+        }
+        Assert.Equal(["game-run.log", "saved.db"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void A_garbage_file_is_moved_aside_with_a_warning_and_a_fresh_store_starts()
     {
         Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, "profile.db");
+        var path = Path.Combine(dir, new EngineOptions().StoreFileName);
         File.WriteAllText(path, "this is not a database, just some bytes that a crash left behind");
         using var t = new TestHost(dir);
         Assert.Equal(1, t.Host.Log.WarningCount);

@@ -4,7 +4,6 @@ using Rally.Engine;
 namespace Rally.Game.Tests.Match;
 
 /// <summary>After a point a tap or a key skips to the next serve; Escape and the pad's start button pause.</summary>
-[Collection(MatchCollection.Name)]
 public class SkipAndPauseTests
 {
     private static (MatchScene Scene, ScriptedInput Input) Started(int pointsToWin = 3)

@@ -1,11 +1,11 @@
 using Microsoft.Data.Sqlite;
 using Rally.Engine;
+using Rally.Game.Profile;
 using Rally.Game.Tests.Match;
 
 namespace Rally.Game.Tests.Results;
 
 /// <summary>A win's prize and tournament step reach the profile file together or not at all.</summary>
-[Collection(MatchCollection.Name)]
 public sealed class WinTransactionTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "rally-win-" + Guid.NewGuid().ToString("N"));
@@ -38,7 +38,7 @@ public sealed class WinTransactionTests : IDisposable
         }
 
         using var log = new DiagnosticLog { WriteToConsole = false };
-        using var stored = KeyValueStore.Open(Path.Combine(dir, "profile.db"), log);
+        using var stored = KeyValueStore.Open(Path.Combine(dir, GameFiles.StoreFileName), log);
         Assert.Equal([7, 2, 10, 2, 4], new[] { "Money", "Gems", "Match", "Tournament Match Number", "Tournament" }.Select(k => stored.GetInt(k, -1)));
     }
 

@@ -1,6 +1,5 @@
 namespace Rally.Playthrough.Tests.Tournament;
 
-[Collection("game")]
 public class TournamentTests
 {
     private static readonly string[] NumberedCourts = Enumerable.Range(1, 6).Select(i => $"Game scene {i}").ToArray();

@@ -1,6 +1,6 @@
 using Rally.Engine;
 
-namespace Rally.Content.Characters;
+namespace Rally.Game.Profile;
 
 /// <summary>
 /// A limb drawn in one slot of its character's body material list (trousers, shirt, skin or shoes), so that

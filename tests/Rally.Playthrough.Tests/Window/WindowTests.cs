@@ -3,7 +3,6 @@ using System.Diagnostics;
 namespace Rally.Playthrough.Tests;
 
 /// <summary>The real program in a real window on a virtual display: it starts, draws, takes a screenshot and quits.</summary>
-[Collection("game")]
 public class WindowTests
 {
     [Fact]
