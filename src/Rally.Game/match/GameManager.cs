@@ -122,7 +122,7 @@ public sealed partial class GameManager : Behaviour
         }
         else
         {
-            characterAvailableIcon!.SetActive(Store.GetInt(StoredKeys.Diamonds, 0) >= 20);
+            characterAvailableIcon!.SetActive(StoredValues.Diamonds >= 20);
         }
     }
 
