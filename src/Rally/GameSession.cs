@@ -41,6 +41,7 @@ public sealed class GameSession : IDisposable
             Platform = platform,
             LogToConsole = logToConsole,
         });
+        host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);
         var session = new GameSession(options, host);
         if (options.Autoplay) session.Autoplay = new Autoplay(host);
