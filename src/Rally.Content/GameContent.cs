@@ -18,6 +18,8 @@ public static class GameContent
         ResultsScene.Definition,
         .. MatchScenes.Definitions,
         PlayerShopScene.Definition,
+        Race.RegimeScene.Definition,
+        .. Race.RaceLevelScenes.Definitions,
     ];
 
     public static void Register(EngineHost host)
@@ -25,6 +27,7 @@ public static class GameContent
         host.Resources.RegisterFactory(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
         host.Resources.RegisterFactory(MessageBoxTemplate.Path, MessageBoxTemplate.Build);
         host.Resources.RegisterFactory(UiSoundsTemplate.Path, UiSoundsTemplate.Build);
+        host.Resources.RegisterFactory(Race.CountdownTemplate.Path, Race.CountdownTemplate.Build);
         host.Resources.RegisterFactory(B.SettingsPath, () => SettingsAsset.Build(host));
         Characters.CharacterContent.Register(host);
         host.Scenes.SetBuildList(BuildList);

@@ -1,6 +1,7 @@
 using Rally.Engine;
 using Rally.Game.Players;
 using Rally.Game.Profile;
+using Rally.Game.Race;
 using Rally.Game.UI;
 
 namespace Rally;
@@ -15,16 +16,22 @@ public sealed class Autoplay
     private readonly ShopAutoplay shop;
     private readonly ResultsAutoplay results;
     private readonly MenuAutoplay menu;
+    private readonly RaceAutoplay race;
 
     public Autoplay(EngineHost host)
     {
         var input = new ScriptedInput();
+        Input = input;
         host.Input.Source = input;
         match = new AutoplayBot(host, input);
         shop = new ShopAutoplay(host, input);
         results = new ResultsAutoplay(host, input);
         menu = new MenuAutoplay(host, input);
+        race = new RaceAutoplay(host, input);
     }
+
+    /// <summary>The bot's hand: what it presses and holds.</summary>
+    public ScriptedInput Input { get; }
 
     public void BeforeFrame()
     {
@@ -32,5 +39,6 @@ public sealed class Autoplay
         shop.Step();
         results.Step();
         menu.Step();
+        race.Step();
     }
 }

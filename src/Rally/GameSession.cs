@@ -1,5 +1,6 @@
 using Rally.Content;
 using Rally.Engine;
+using Rally.Game.Race;
 
 namespace Rally;
 
@@ -49,6 +50,7 @@ public sealed class GameSession : IDisposable
             error = $"Unknown scene '{name}'. Scenes: {string.Join(", ", Host.Scenes.BuildList.Select(s => $"\"{s.Name}\""))}.";
             return false;
         }
+        if (RaceLauncher.TryStart(Host, name)) return true;
         Host.Scenes.LoadNow(name);
         return true;
     }

@@ -14,6 +14,8 @@ public static class SettingsAsset
             m_MessageBox = host.Resources.Load<SceneObject>(MessageBoxTemplate.Path),
             m_SoundControllerInUI = host.Resources.Load<SceneObject>(UiSoundsTemplate.Path),
         };
-        return new Settings(new GameSettings(), resources, new GraphicsSettings(), new SoundSettings());
+        var game = new GameSettings();
+        Race.RaceCatalogue.Fill(game);
+        return new Settings(game, resources, new GraphicsSettings(), new SoundSettings());
     }
 }

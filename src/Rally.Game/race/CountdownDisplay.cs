@@ -1,0 +1,40 @@
+using Rally.Engine;
+using Rally.Game.UI;
+
+namespace Rally.Game.Race;
+
+/// <summary>The count-down over the track: 3, 2, 1 and GO!, each called out as it appears.</summary>
+public sealed class CountdownDisplay : Behaviour
+{
+    public TextLabel? Label;
+    public Animator? Pulse;
+    public float StepSeconds = 1f;
+    public AudioClip? One;
+    public AudioClip? Two;
+    public AudioClip? Three;
+    public AudioClip? Go;
+
+    public const string PulseTrigger = "Pulse";
+
+    protected override void OnStart() => StartSequence(CountDown());
+
+    private IEnumerator<Wait> CountDown()
+    {
+        for (var count = 3; count > 0; count--)
+        {
+            Show(count);
+            yield return Wait.Seconds(StepSeconds);
+        }
+        Show(0);
+    }
+
+    private void Show(int count)
+    {
+        if (Label != null) Label.Text = count switch { 3 => "3", 2 => "2", 1 => "1", _ => "GO!" };
+        Pulse?.SetTrigger(PulseTrigger);
+        Say(count);
+    }
+
+    /// <summary>The count-down's voice.</summary>
+    private void Say(int count) => UISoundManager.PlayAudioClip(count switch { 3 => Three, 2 => Two, 1 => One, _ => Go });
+}
