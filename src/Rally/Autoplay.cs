@@ -1,8 +1,5 @@
 using Rally.Engine;
-using Rally.Game.Players;
-using Rally.Game.Profile;
-using Rally.Game.Race;
-using Rally.Game.UI;
+using Rally.Game.Autoplay;
 
 namespace Rally;
 

@@ -1,6 +1,8 @@
 using Rally.Content;
 using Rally.Engine;
 using Rally.Game.Race;
+using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally;
 
@@ -24,13 +26,18 @@ public sealed class GameSession : IDisposable
     public RunReport Report { get; }
     public Autoplay? Autoplay { get; private set; }
 
+    /// <summary>Where the store, the log, the window's place and screenshots are kept.</summary>
+    public string DataDirectory => Host.Options.DataDirectory!;
+
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true)
     {
-        var dataDir = options.DataDirectory ?? EngineOptions.DefaultDataDirectory();
+        var dataDir = options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
         var host = new EngineHost(new EngineOptions
         {
             Seed = options.Seed ?? System.Environment.TickCount,
             DataDirectory = dataDir,
+            LogFileName = GameFiles.LogFileName,
+            StoreFileName = GameFiles.StoreFileName,
             Platform = platform,
             LogToConsole = logToConsole,
         });
@@ -50,8 +57,14 @@ public sealed class GameSession : IDisposable
             error = $"Unknown scene '{name}'. Scenes: {string.Join(", ", Host.Scenes.BuildList.Select(s => $"\"{s.Name}\""))}.";
             return false;
         }
+        if (Options.AudioOutPath != null && !Host.Audio.RecordTo(Options.AudioOutPath))
+        {
+            error = $"--audio-out couldn't write {Options.AudioOutPath}.";
+            return false;
+        }
         if (RaceLauncher.TryStart(Host, name)) return true;
         Host.Scenes.LoadNow(name);
+        GameOptions.OnLoadScene();
         return true;
     }
 

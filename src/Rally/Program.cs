@@ -3,13 +3,17 @@ using Rally;
 var options = CommandLine.Parse(args, out var error);
 if (options == null)
 {
-    Console.Error.WriteLine(error);
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine($"Rally: {error}");
     return 2;
 }
 if (options.ShowHelp)
 {
     Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.ShowVersion)
+{
+    Console.WriteLine(CommandLine.Version);
     return 0;
 }
 

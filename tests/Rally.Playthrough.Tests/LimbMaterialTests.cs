@@ -1,11 +1,11 @@
 using Rally.Content.Characters;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.Profile;
 
 namespace Rally.Playthrough.Tests;
 
 /// <summary>The crowd's limbs wear their body's slots however the body is dressed, and nothing else.</summary>
-[Collection("game")]
 public class LimbMaterialTests
 {
     private static void AssertLimbsWearTheirSlots(MeshRenderer body)

@@ -2,7 +2,6 @@ using Rally.Engine;
 
 namespace Rally.Playthrough.Tests;
 
-[Collection("game")]
 public class ProgramTests
 {
     [Fact]
@@ -42,15 +41,51 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData(new[] { "--frobnicate" }, "Unknown option")]
-    [InlineData(new[] { "--frames", "zero" }, "--frames")]
-    [InlineData(new[] { "--frames", "-3" }, "--frames")]
-    [InlineData(new[] { "--seed" }, "--seed")]
+    [InlineData(new[] { "--frobnicate" }, "Unknown option '--frobnicate'")]
+    [InlineData(new[] { "--sed", "3" }, "did you mean --seed?")]
+    [InlineData(new[] { "--hedless" }, "did you mean --headless?")]
+    [InlineData(new[] { "--frames", "zero" }, "--frames needs a whole number from 1 to 2147483647")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number from 1")]
+    [InlineData(new[] { "--seed", "2147483648" }, "--seed needs a whole number from -2147483648 to 2147483647; '2147483648'")]
+    [InlineData(new[] { "--seed" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--frames", "3", "--frames", "4" }, "--frames is given more than once")]
+    [InlineData(new[] { "--scene", "" }, "--scene needs a scene name")]
+    [InlineData(new[] { "--headless", "stray" }, "Unexpected value 'stray'")]
     [InlineData(new[] { "--headless", "--screenshot", "x.png" }, "window")]
-    public void Bad_options_are_refused_with_a_reason(string[] args, string reason)
+    public void Bad_options_are_refused_with_a_one_line_reason(string[] args, string reason)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.Contains(reason, error);
+        Assert.DoesNotContain("\n", error!);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, true, false)]
+    [InlineData(new[] { "-h" }, true, false)]
+    [InlineData(new[] { "--version" }, false, true)]
+    [InlineData(new[] { "--headless", "--verbose" }, false, false)]
+    public void Help_and_version_are_asked_for_not_refused(string[] args, bool help, bool version)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        Assert.True(options != null, error);
+        Assert.Equal(help, options.ShowHelp);
+        Assert.Equal(version, options.ShowVersion);
+    }
+
+    [Fact]
+    public void Values_are_read_into_the_options()
+    {
+        var options = CommandLine.Parse(new[] { "--headless", "--frames", "7", "--seed", "-5", "--scene", "Game scene", "--verbose", "--data-dir", "d" }, out var error)!;
+        Assert.True(options != null, error);
+        Assert.Equal((true, 7, -5, "Game scene", true), (options.Headless, options.Frames, options.Seed, options.Scene, options.Verbose));
+        Assert.Equal(Path.GetFullPath("d"), options.DataDirectory);
+    }
+
+    [Fact]
+    public void The_usage_lists_every_option_with_its_value()
+    {
+        foreach (var option in new[] { "--headless", "--scene <NAME>", "--frames <N>", "--seed <N>", "--data-dir <DIR>", "--verbose", "--version", "--help" })
+            Assert.Contains(option, CommandLine.Usage);
     }
 
     [Fact]

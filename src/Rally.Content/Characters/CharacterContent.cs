@@ -10,8 +10,6 @@ namespace Rally.Content.Characters;
 /// </summary>
 public sealed class CharacterContent
 {
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineHost, CharacterContent> ByHost = new();
-
     private readonly CharacterTemplateFactory templates;
     private readonly SpectatorFactory spectators;
     private SceneObject? visitor;
@@ -49,9 +47,9 @@ public sealed class CharacterContent
     /// <summary>Registers the templates and outfits under their resource paths; later calls return the same set.</summary>
     public static CharacterContent Register(EngineHost host)
     {
-        if (ByHost.TryGetValue(host, out var existing)) return existing;
+        if (host.Services.Find<CharacterContent>() is { } existing) return existing;
         var content = new CharacterContent();
-        ByHost.Add(host, content);
+        host.Services.Set(content);
         host.Resources.RegisterFactory(CharacterTemplates.PlayerPath, () => content.templates.Player());
         host.Resources.RegisterFactory(CharacterTemplates.OpponentPath, () => content.templates.Opponent());
         for (var i = 0; i < content.Outfits.Length; i++) host.Resources.Register(Outfit.PathOf(i), content.Outfits[i]);
@@ -59,7 +57,7 @@ public sealed class CharacterContent
     }
 
     /// <summary>The set registered on a host, or null before <see cref="Register"/>.</summary>
-    public static CharacterContent? Of(EngineHost host) => ByHost.TryGetValue(host, out var c) ? c : null;
+    public static CharacterContent? Of(EngineHost host) => host.Services.Find<CharacterContent>();
 
     /// <summary>The shop's catalogue entries, one per outfit.</summary>
     public static Character[] Catalogue() => OutfitCatalogue.Characters();

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Rally.Content.Audio;
 using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Race;
+using Rally.Game.UI;
 
 namespace Rally.Content.Race;
 
@@ -21,10 +21,7 @@ public static class CountdownTemplate
         var label = UiKit.Styled("Count", root.Transform, "3", UiKit.Center, new Vector2(0f, 180f), new Vector2(500f, 260f), 220f, UiPalette.Gold, 8f);
         display.Label = label;
         display.Pulse = UiKit.Animate(label.SceneObject, UiMotions.Pulse("Count pulse", CountdownDisplay.PulseTrigger, 1.5f, 0.5f));
-        display.Three = RaceSounds.Three;
-        display.Two = RaceSounds.Two;
-        display.One = RaceSounds.One;
-        display.Go = RaceSounds.Go;
+        display.Voice = root.AddComponent<CountSoundManager>();
         return root;
     }
 }

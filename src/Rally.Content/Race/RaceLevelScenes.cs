@@ -93,7 +93,7 @@ public static class RaceLevelScenes
         cameraObject.Transform.Position = new Vector3(start.Position.X - 5.11f, 4.7f, -12f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = look.Sky;
-        camera.FieldOfView = 55f;
+        camera.FieldOfView = 72f;
         camera.Far = 400f;
         cameraObject.AddComponent<CameraControl>().smoothSpeed = 0.15f;
     }

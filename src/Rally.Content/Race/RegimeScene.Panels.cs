@@ -46,7 +46,6 @@ public static partial class RegimeScene
             UiPalette.Muted, null, clickSound: SoundBank.Click);
         panel.starFxController = fx;
         panel.cashAnimManager = CurrencyCounter.CoinFlight(rect.Transform, coins);
-        panel.LevelCompleteClip = RaceSounds.LevelComplete;
     }
 
     private static void CrashPanel(Transform canvas)

@@ -19,8 +19,14 @@ public static class MatchScenes
 {
     public const string ResultsScene = "Results";
 
-    /// <summary>How the matches play; every match scene applies it to the character templates.</summary>
-    public static MatchTuning Tuning { get; set; } = MatchTuning.Standard;
+    /// <summary>How the running game's matches play; every match scene applies it to the character templates.</summary>
+    public static MatchTuning Tuning
+    {
+        get => TuningOf(EngineHost.Current);
+        set => EngineHost.Current.Services.Set(value);
+    }
+
+    private static MatchTuning TuningOf(EngineHost host) => host.Services.Find<MatchTuning>() ?? MatchTuning.Standard;
 
     public static readonly MatchSetup[] Setups =
     [
@@ -114,6 +120,7 @@ public static class MatchScenes
 
         PrepareForEveryPoint(setup, BuildPowerups(setup));
         BuildCrowdMurmur();
+        SoundPlayer.Place(host);
         BuildCharacterLoader(host, setup, manager, screen, cameraMovement);
     }
 
@@ -121,7 +128,7 @@ public static class MatchScenes
     {
         var player = host.Resources.Load<SceneObject>(CharacterTemplates.PlayerPath);
         var opponent = host.Resources.Load<SceneObject>(CharacterTemplates.OpponentPath);
-        if (player != null && opponent != null) Tuning.ForRound(round).Apply(player, opponent);
+        if (player != null && opponent != null) TuningOf(host).ForRound(round).Apply(player, opponent);
     }
 
     private static void AddCourtTrigger(BoxCollider volume, GameManager manager, bool net)

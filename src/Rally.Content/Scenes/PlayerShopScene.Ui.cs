@@ -3,6 +3,7 @@ using Rally.Content.Audio;
 using Rally.Content.Shop;
 using Rally.Content.Ui;
 using Rally.Engine;
+using Rally.Game.Autoplay;
 using Rally.Game.Profile;
 
 namespace Rally.Content.Scenes;

@@ -1,3 +1,4 @@
+using Rally.Content.Audio;
 using Rally.Engine;
 using Rally.Game.UI;
 
@@ -13,9 +14,10 @@ public static class SettingsAsset
             m_LoadingScreenUI = host.Resources.Load<SceneObject>(LoadingScreenTemplate.Path),
             m_MessageBox = host.Resources.Load<SceneObject>(MessageBoxTemplate.Path),
             m_SoundControllerInUI = host.Resources.Load<SceneObject>(UiSoundsTemplate.Path),
+            m_MusicControllerInUI = host.Resources.Load<SceneObject>(UiMusicTemplate.Path),
         };
         var game = new GameSettings();
         Race.RaceCatalogue.Fill(game);
-        return new Settings(game, resources, new GraphicsSettings(), new SoundSettings());
+        return new Settings(game, resources, new GraphicsSettings(), GameMixer.Settings(GameMixer.Of(host)));
     }
 }

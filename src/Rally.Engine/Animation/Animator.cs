@@ -76,6 +76,8 @@ public sealed partial class Animator : Component
         Enter(state, MathF.Max(0f, normalizedTime) * state.LengthSeconds);
     }
 
+    protected internal override void OnPreparedAhead() => Prepare();
+
     protected internal override void OnEnable()
     {
         // Like a fresh object: coming back after a deactivation starts the default state again (values are kept).

@@ -14,7 +14,10 @@ public abstract class Component
     internal int indexSlot = -1;
     internal readonly UiRole uiRole;
 
-    protected Component() => uiRole = UiRoles.Of(GetType());
+    protected Component() { }
+
+    /// <summary>For the interface's own kinds of component, which say at construction what part they play in layout.</summary>
+    private protected Component(UiRole uiRole) => this.uiRole = uiRole;
 
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
@@ -59,6 +62,15 @@ public abstract class Component
 
     /// <summary>Runs after this component was copied from a template, before its creation hook.</summary>
     protected internal virtual void OnCopied(Component original) { }
+
+    /// <summary>
+    /// Runs on a copy made ahead of need (<see cref="SceneObject.PrepareCopies"/>), long before its creation hook:
+    /// take now the room its first frames would take, so that the copy goes live without allocating.
+    /// </summary>
+    protected internal virtual void OnPreparedAhead() { }
+
+    /// <summary>Runs on a copy made ahead that nobody asked for, as its scene goes: give back what <see cref="OnPreparedAhead"/> took.</summary>
+    protected internal virtual void OnPreparedDropped() { }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();

@@ -28,7 +28,7 @@ public sealed class EngineHost : IDisposable
         if (Options.DataDirectory != null)
         {
             Directory.CreateDirectory(Options.DataDirectory);
-            Log.OpenFile(Path.Combine(Options.DataDirectory, "rally.log"));
+            Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName));
         }
         Random = new GameRandom(Options.Seed);
         Time = new Time();
@@ -44,7 +44,7 @@ public sealed class EngineHost : IDisposable
         Tweens = new Tweens(this);
         Platform = Options.Platform ?? new RecordingPlatform();
         Store = Options.DataDirectory != null
-            ? KeyValueStore.Open(Path.Combine(Options.DataDirectory, "profile.db"), Log)
+            ? KeyValueStore.Open(Path.Combine(Options.DataDirectory, Options.StoreFileName), Log)
             : KeyValueStore.InMemory(Log);
     }
 
@@ -67,6 +67,10 @@ public sealed class EngineHost : IDisposable
     public AudioSystem Audio { get; }
     public AnimationSystem Animation { get; }
     public Tweens Tweens { get; }
+
+    /// <summary>The graphics quality levels and the one in use.</summary>
+    public Quality Quality { get; } = new();
+
     public IPlatformServices Platform { get; }
     public KeyValueStore Store { get; }
 
@@ -155,9 +159,10 @@ public sealed class EngineHost : IDisposable
         Scenes.Advance();
     }
 
-    /// <summary>The window gained or lost focus: paused (true) or resumed (false).</summary>
+    /// <summary>The application was paused (true: the window lost focus or was minimised) or resumed; paused, it is silent.</summary>
     public void SetPaused(bool paused)
     {
+        Audio.ApplicationPaused = paused;
         for (var i = 0; i < pausePhase.Count; i++)
         {
             var c = pausePhase[i];
@@ -245,6 +250,7 @@ public sealed class EngineHost : IDisposable
     public void Dispose()
     {
         foreach (var s in Scenes.Loaded.ToArray()) Scenes.Unload(s);
+        Audio.StopRecording();
         Store.Dispose();
         Log.Dispose();
         if (current == this) current = null;

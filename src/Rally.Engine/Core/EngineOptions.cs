@@ -8,15 +8,21 @@ public sealed class EngineOptions
     /// <summary>Folder of the key-value store and the log; null keeps both in memory (tests).</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>The log's file name inside <see cref="DataDirectory"/>; the product chooses it.</summary>
+    public string LogFileName { get; init; } = "game.log";
+
+    /// <summary>The key-value store's file name inside <see cref="DataDirectory"/>; the product chooses it.</summary>
+    public string StoreFileName { get; init; } = "store.db";
+
     public IPlatformServices? Platform { get; init; }
     public bool LogToConsole { get; init; } = true;
 
-    /// <summary>The user's data folder: $XDG_DATA_HOME/rally, else ~/.local/share/rally.</summary>
-    public static string DefaultDataDirectory()
+    /// <summary>The user's data folder for a product: $XDG_DATA_HOME/<paramref name="folderName"/>, else ~/.local/share/<paramref name="folderName"/>.</summary>
+    public static string DefaultDataDirectory(string folderName)
     {
         var xdg = System.Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var home = System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile);
         var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
-        return Path.Combine(root, "rally");
+        return Path.Combine(root, folderName);
     }
 }

@@ -222,8 +222,7 @@ public sealed class SceneObject
         for (var i = 0; i < count; i++)
         {
             var copy = Cloner.Clone(template);
-            foreach (var animator in copy.GetComponentsInChildren<Animator>(includeInactive: true)) animator.Prepare();
-            foreach (var particles in copy.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.Prepare();
+            foreach (var component in copy.GetComponentsInChildren<Component>(includeInactive: true)) component.OnPreparedAhead();
             scene.AddPreparedCopy(template, copy);
         }
     }

@@ -101,10 +101,10 @@ public sealed class ParticleSystem : Component
     protected internal override void OnCreate() => EnsureBuffer();
 
     /// <summary>Takes the buffer ahead, for a copy made before it is needed.</summary>
-    internal void Prepare() => EnsureBuffer();
+    protected internal override void OnPreparedAhead() => EnsureBuffer();
 
     /// <summary>Gives back the buffer of a prepared copy that was never asked for.</summary>
-    internal void Unprepare()
+    protected internal override void OnPreparedDropped()
     {
         ParticleBuffers.Give(particles);
         particles = [];

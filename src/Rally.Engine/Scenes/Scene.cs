@@ -105,7 +105,7 @@ public sealed class Scene
         foreach (var stock in preparedCopies.Values)
             while (stock.TryPop(out var copy))
             {
-                foreach (var particles in copy.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.Unprepare();
+                foreach (var component in copy.GetComponentsInChildren<Component>(includeInactive: true)) component.OnPreparedDropped();
                 copy.FinishDestroy();
             }
         preparedCopies = null;

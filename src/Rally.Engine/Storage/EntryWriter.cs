@@ -6,37 +6,61 @@ namespace Rally.Engine;
 /// <summary>
 /// The two statements that change one row of <c>entries</c>, prepared once and run straight on the connection's
 /// native handle: the managed command path builds a reader per run, and counters are written during play.
-/// Each run is its own autocommit transaction, so it is on disk when the call returns.
+/// Outside a transaction each run commits by itself, so it is on disk when the call returns.
 /// </summary>
 internal sealed class EntryWriter : IDisposable
 {
     private const int KeyParameter = 1, KindParameter = 2, ValueParameter = 3;
 
-    private readonly sqlite3 db;
-    private readonly sqlite3_stmt upsert, delete;
+    /// <summary>
+    /// How long a write waits for a lock another program holds on the file: long enough for a backup tool's
+    /// read, short enough that play does not freeze.
+    /// </summary>
+    private const int BusyMilliseconds = 250;
 
-    private EntryWriter(sqlite3 db, sqlite3_stmt upsert, sqlite3_stmt delete)
+    private readonly sqlite3 db;
+    private readonly sqlite3_stmt upsert, delete, begin, commit, rollback;
+
+    private EntryWriter(sqlite3 db, sqlite3_stmt[] statements)
     {
         this.db = db;
-        this.upsert = upsert;
-        this.delete = delete;
+        (upsert, delete, begin, commit, rollback) = (statements[0], statements[1], statements[2], statements[3], statements[4]);
     }
 
     public static EntryWriter Prepare(SqliteConnection connection)
     {
         var db = connection.Handle ?? throw new InvalidOperationException("The store's connection is not open.");
-        // Wait for a lock held elsewhere as long as the connection's own commands would.
-        raw.sqlite3_busy_timeout(db, connection.DefaultTimeout * 1000);
-        var upsert = Compile(db, "INSERT INTO entries (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        raw.sqlite3_busy_timeout(db, BusyMilliseconds);
+        string[] sql =
+        [
+            "INSERT INTO entries (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+            "DELETE FROM entries WHERE key = ?1",
+            "BEGIN IMMEDIATE",
+            "COMMIT",
+            "ROLLBACK",
+        ];
+        var statements = new List<sqlite3_stmt>(sql.Length);
         try
         {
-            return new EntryWriter(db, upsert, Compile(db, "DELETE FROM entries WHERE key = ?1"));
+            foreach (var text in sql) statements.Add(Compile(db, text));
+            return new EntryWriter(db, statements.ToArray());
         }
         catch
         {
-            upsert.Dispose();
+            foreach (var statement in statements) statement.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Opens a transaction that holds the file's write lock until <see cref="Commit"/>.</summary>
+    public string? Begin() => Run(begin);
+
+    public string? Commit() => Run(commit);
+
+    /// <summary>Undoes what the open transaction wrote; harmless when SQLite has already rolled it back.</summary>
+    public void Rollback()
+    {
+        if (raw.sqlite3_get_autocommit(db) == 0) Run(rollback);
     }
 
     private static sqlite3_stmt Compile(sqlite3 db, string sql)
@@ -48,7 +72,7 @@ internal sealed class EntryWriter : IDisposable
         throw new SqliteException($"SQLite Error {rc}: '{message}'.", rc);
     }
 
-    /// <summary>Writes the entry's row; returns null once it is stored, or why it was not.</summary>
+    /// <summary>Writes the entry's row; returns null once it is stored (or, in a transaction, staged), or why it was not.</summary>
     public string? Store(in StoredEntry entry)
     {
         BindText(upsert, KeyParameter, entry.KeyUtf8);
@@ -92,5 +116,8 @@ internal sealed class EntryWriter : IDisposable
     {
         upsert.Dispose();
         delete.Dispose();
+        begin.Dispose();
+        commit.Dispose();
+        rollback.Dispose();
     }
 }

@@ -4,7 +4,8 @@ namespace Rally.Engine;
 
 /// <summary>
 /// The persistent key-value store: one row per key holding an integer, a float or a string. Every write is
-/// committed at once. A file that is corrupt or cannot be opened is moved aside, never deleted.
+/// committed at once, or, inside a <see cref="Batch"/>, together with the batch's other writes. A file that is
+/// corrupt or cannot be opened is moved aside, never deleted.
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
@@ -12,6 +13,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly DiagnosticLog log;
     private readonly Dictionary<string, StoredEntry> cache = new(StringComparer.Ordinal);
     private readonly EntryWriter writer;
+    private int batchDepth;
 
     private KeyValueStore(SqliteConnection connection, DiagnosticLog log, string? path)
     {
@@ -28,6 +30,12 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>Where a damaged file was moved on opening, if it was.</summary>
     public string? MovedAsidePath { get; private set; }
+
+    /// <summary>
+    /// Set once the file refused a write: from then on values are kept for this run only, so the file keeps the
+    /// last whole state it had rather than a mix of old and new.
+    /// </summary>
+    public bool MemoryOnly { get; private set; }
 
     public static KeyValueStore InMemory(DiagnosticLog log)
     {
@@ -146,19 +154,48 @@ public sealed class KeyValueStore : IDisposable
 
     public void DeleteKey(string key)
     {
-        if (!cache.Remove(key, out var old)) return;
+        if (!cache.Remove(key, out var old) || MemoryOnly) return;
         var error = writer.Delete(old.KeyUtf8);
-        if (error != null) log.Error($"Could not delete '{key}': {error}");
+        if (error != null) Refused($"delete '{key}'", error);
     }
 
     public void DeleteAll()
     {
         cache.Clear();
-        Execute("DELETE FROM entries");
+        if (MemoryOnly) return;
+        try { Execute("DELETE FROM entries"); }
+        catch (SqliteException e) { Refused("clear the profile", e.Message); }
     }
 
     /// <summary>Every write is committed already; kept for callers that save at checkpoints.</summary>
     public void Save() { }
+
+    /// <summary>
+    /// Opens a change of several keys that belong together (a win's prize and tournament step, a purchase):
+    /// the writes until the batch is disposed reach the file in one transaction, so a crash keeps all or none.
+    /// Batches may nest; the outermost one commits. Reads inside a batch see its writes at once.
+    /// </summary>
+    public Batch BeginBatch()
+    {
+        if (batchDepth++ == 0 && !MemoryOnly && writer.Begin() is { } error) Refused("start a change", error);
+        return new Batch(this);
+    }
+
+    private void EndBatch()
+    {
+        if (batchDepth == 0 || --batchDepth > 0 || MemoryOnly) return;
+        if (writer.Commit() is { } error) Refused("commit a change", error);
+    }
+
+    /// <summary>An open <see cref="BeginBatch"/>; disposing it commits. Dispose it once.</summary>
+    public readonly struct Batch : IDisposable
+    {
+        private readonly KeyValueStore? store;
+
+        internal Batch(KeyValueStore store) => this.store = store;
+
+        public void Dispose() => store?.EndBatch();
+    }
 
     public IReadOnlyCollection<string> Keys => cache.Keys;
 
@@ -174,8 +211,19 @@ public sealed class KeyValueStore : IDisposable
     private void Write(string key, in StoredEntry entry)
     {
         cache[key] = entry;
-        var error = writer.Store(entry);
-        if (error != null) log.Error($"Could not store '{key}': {error}");
+        if (MemoryOnly) return;
+        if (writer.Store(entry) is { } error) Refused($"store '{key}'", error);
+    }
+
+    /// <summary>
+    /// The file refused a write: an open change is undone in the file as a whole, and the run goes on from
+    /// memory, said once.
+    /// </summary>
+    private void Refused(string what, string error)
+    {
+        writer.Rollback();
+        MemoryOnly = true;
+        log.Error($"Could not {what} in the profile store: {error}. This run's progress from now on is kept in memory only and will not be saved.");
     }
 
     public void Dispose()

@@ -3,6 +3,8 @@ namespace Rally.Engine;
 /// <summary>Fades, disables or lets the pointer through a whole panel: applies to its object and everything below it.</summary>
 public sealed class CanvasGroup : Component
 {
+    public CanvasGroup() : base(UiRole.Group) { }
+
     private float alpha = 1f;
 
     /// <summary>Multiplies the alpha of every graphic below; kept within 0..1.</summary>

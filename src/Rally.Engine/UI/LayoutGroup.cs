@@ -8,6 +8,8 @@ namespace Rally.Engine;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    protected LayoutGroup() : base(UiRole.Layout) { }
+
     public UiPadding Padding { get; set; } = UiPadding.None;
 
     /// <summary>Sets the element's size along the stacking direction to what the children need.</summary>

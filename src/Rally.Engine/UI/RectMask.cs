@@ -3,4 +3,6 @@ namespace Rally.Engine;
 /// <summary>Clips everything below its object to its rectangle, for drawing and for the pointer.</summary>
 public sealed class RectMask : Component
 {
+    public RectMask() : base(UiRole.Mask) { }
+
 }

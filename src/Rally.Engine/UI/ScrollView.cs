@@ -9,6 +9,8 @@ namespace Rally.Engine;
 /// </summary>
 public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    public ScrollView() : base(UiRole.Scroll) { }
+
     [NotCopied] private Vector2 velocity;
     [NotCopied] private bool dragging;
 

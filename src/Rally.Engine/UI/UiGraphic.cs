@@ -3,6 +3,8 @@ namespace Rally.Engine;
 /// <summary>Something an interface element draws: a colour, and whether it takes the pointer.</summary>
 public abstract class UiGraphic : Component
 {
+    protected UiGraphic() : base(UiRole.Graphic) { }
+
     public Color Color { get; set; } = Color.White;
 
     /// <summary>When set, the pointer hits this element and the controls on it or above it.</summary>

@@ -10,6 +10,8 @@ namespace Rally.Engine;
 /// </summary>
 public sealed class UiRect : Component
 {
+    public UiRect() : base(UiRole.Rect) { }
+
     private Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f);
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100, 100);

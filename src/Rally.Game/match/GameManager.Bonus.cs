@@ -25,20 +25,11 @@ public sealed partial class GameManager
     }
 
     /// <summary>The diamonds label pulses, then shows the new count.</summary>
-    internal IEnumerator<Wait> UpdateDiamondLabel() => StepSequence.Reuse(ref diamondLabelSteps, this, static m => new DiamondLabelSteps(m));
-
-    private sealed class DiamondLabelSteps(GameManager m) : StepSequence
+    internal IEnumerator<Wait> UpdateDiamondLabel()
     {
-        protected override Wait? RunStep(int step)
-        {
-            if (step != 0)
-            {
-                m.diamondsLabel!.Text = Decimal(m.bonusDiamonds);
-                return null;
-            }
-            m.diamondLabelAnim!.SetTrigger("Play");
-            return Wait.Seconds(1f / 6f);
-        }
+        diamondLabelAnim!.SetTrigger("Play");
+        yield return Wait.Seconds(1f / 6f);
+        diamondsLabel!.Text = Decimal(bonusDiamonds);
     }
 
     /// <summary>The bonus match is over: bank the diamonds, raise the next goal up to its cap, and leave.</summary>

@@ -14,25 +14,36 @@ public sealed partial class GameManager
         StartSequence(Freeze(show));
     }
 
+    /// <summary>A player who leaves the window (focus lost, minimised) comes back to a paused match, not a lost point.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && pausePanel != null && !pausePanel.GetBool("Show")) Pause();
+    }
+
     /// <summary>Stops time a moment after the panel opens, so its opening animation plays; restarts it at once.</summary>
     internal IEnumerator<Wait> Freeze(bool freeze)
     {
         if (!freeze)
         {
             Time.TimeScale = 1f;
+            GameOptions.UpdateAudioMixer();
             yield break;
         }
         yield return Wait.Seconds(1f / 3f);
         // A quick second press closes the panel before time stops; then the game must keep running.
-        if (pausePanel!.GetBool("Show")) Time.TimeScale = 0f;
+        if (!pausePanel!.GetBool("Show")) yield break;
+        Time.TimeScale = 0f;
+        GameOptions.UpdateAudioMixer();
     }
 
-    /// <summary>The sound button (with true) and the start-up (with false): applies, and toggles, the match sound switch.</summary>
+    /// <summary>
+    /// The sound button (with true) and the start-up (with false): shows, and toggles, the sound level of the
+    /// settings, so both places show one setting.
+    /// </summary>
     public void SetAudio(bool change)
     {
-        var off = ReadSwitch(StoredKeys.Audio, change);
-        audioLine!.SetActive(off);
-        Host.Audio.ListenerVolume = off ? 0f : 1f;
+        if (change) GameOptions.ToggleSound();
+        audioLine!.SetActive(!GameOptions.SoundIsOn);
     }
 
     /// <summary>The vibration button: toggles and shows the match vibration switch.</summary>

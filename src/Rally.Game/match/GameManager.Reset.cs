@@ -4,187 +4,117 @@ namespace Rally.Game.Match;
 
 public sealed partial class GameManager
 {
-    // Started at every point, serve and match end: each made with the controller, kept and started anew, so play
-    // makes no new sequences.
-    [NotCopied] private ResetSteps? resetSteps;
-    [NotCopied] private DoneSteps? doneSteps;
-    [NotCopied] private OpponentServeSteps? opponentServeSteps;
-    [NotCopied] private DiamondLabelSteps? diamondLabelSteps;
-
-    public GameManager()
-    {
-        resetSteps = new ResetSteps(this);
-        doneSteps = new DoneSteps(this);
-        opponentServeSteps = new OpponentServeSteps(this);
-        diamondLabelSteps = new DiamondLabelSteps(this);
-    }
-
     /// <summary>After every point: cut scene, crowd reaction, a power-up chance, match point or the end, next server.</summary>
     internal IEnumerator<Wait> CheckAndReset(bool wonPoint)
     {
-        var steps = StepSequence.Reuse(ref resetSteps, this, static m => new ResetSteps(m));
-        steps.wonPoint = wonPoint;
-        return steps;
+        resetting = true;
+        if (bonus)
+        {
+            StartSequence(BonusDone());
+            yield break;
+        }
+        player!.target = AtCentreLine(player.Transform.Position);
+        player.rangeCircle!.SetBool("Show", false);
+        opponent!.target = AtCentreLine(opponent.Transform.Position);
+        if (ballScript.IsAlive() && !ballScript!.inactive) ballScript.inactive = true;
+        yield return Wait.Seconds(0.75f);
+
+        opponent.SceneObject.SetActive(false);
+        goalCutScene!.SetActive(true);
+        playerAnimations!.SetInteger("Type", Random.Range(0, 6));
+        opponentAnimations!.SetInteger("Type", Random.Range(0, 6));
+        opponentScore!.Text = Decimal(opponentPoints);
+        playerScore!.Text = Decimal(playerPoints);
+        opponentPointsLabel!.Text = Decimal(opponentPoints);
+        playerPointsLabel!.Text = Decimal(playerPoints);
+        SetConfetti(true);
+        yield return Wait.Seconds(6.25f);
+
+        opponent.SceneObject.SetActive(true);
+        goalCutScene.SetActive(false);
+        if (wonPoint)
+        {
+            visitors!.Cheer();
+            playerPointsAnim!.SetTrigger("Effect");
+            scorePointAudio!.Play();
+        }
+        else
+        {
+            visitors!.Disbelief();
+            opponentPointsAnim!.SetTrigger("Effect");
+            losePointAudio!.Play();
+        }
+        yield return Wait.Seconds(1f / 6f);
+
+        Scenes.FindObjectOfType<PowerupBallSpawner>()?.RandomSpawn();
+        yield return Wait.Seconds(0.25f);
+
+        if (playerPoints >= pointsToWin || opponentPoints >= pointsToWin)
+        {
+            // The user's win is taken when both sides have reached the target.
+            StartSequence(Done(playerPoints >= pointsToWin));
+            yield return Wait.Seconds(1f);
+        }
+        else if (playerPoints == pointsToWin - 1 || opponentPoints == pointsToWin - 1)
+        {
+            yield return Wait.Seconds(0.5f);
+            matchPoint!.SetTrigger("Show");
+            matchPointAudio!.Play();
+            yield return Wait.Seconds(0.5f);
+            yield return Wait.Seconds(1f);
+        }
+        else
+        {
+            yield return Wait.Seconds(1f);
+        }
+
+        SetConfetti(false);
+        if (playerServeOnly)
+        {
+            player.showBar = true;
+        }
+        else if (playerServe)
+        {
+            player.showBar = true;
+            playerServe = false;
+        }
+        else
+        {
+            StartSequence(OpponentServe());
+            playerServe = true;
+        }
+        yield return Wait.Seconds(1f);
+
+        resetting = false;
     }
 
     /// <summary>The match is decided: leave the result for the next scene and go there.</summary>
     internal IEnumerator<Wait> Done(bool wonMatch)
     {
-        var steps = StepSequence.Reuse(ref doneSteps, this, static m => new DoneSteps(m));
-        steps.wonMatch = wonMatch;
-        return steps;
+        transition!.SetTrigger("transition");
+        cameraZoom!.SetTrigger("zoom");
+        yield return Wait.Seconds(0.25f);
+
+        var record = new SceneObject("MatchInfo");
+        var info = record.AddComponent<MatchInfo>();
+        info.won = wonMatch;
+        info.scoreText = Decimal(playerPoints) + " - " + Decimal(opponentPoints);
+        if (wonMatch) loadSuccess = true;
+        SceneObject.KeepAcrossLoads(record);
+        Scenes.Load(winScene);
     }
 
     /// <summary>The opponent's serve: a count-down, the serve swing, then a new ball played toward the user.</summary>
-    internal IEnumerator<Wait> OpponentServe() => StepSequence.Reuse(ref opponentServeSteps, this, static m => new OpponentServeSteps(m));
-
-    private sealed class ResetSteps(GameManager m) : StepSequence
+    internal IEnumerator<Wait> OpponentServe()
     {
-        public bool wonPoint;
+        countDown!.SetTrigger("Countdown");
+        yield return Wait.Seconds(3f);
 
-        protected override Wait? RunStep(int step)
-        {
-            switch (step)
-            {
-                case 0:
-                    m.resetting = true;
-                    if (m.bonus)
-                    {
-                        m.StartSequence(m.BonusDone());
-                        return null;
-                    }
-                    m.player!.target = AtCentreLine(m.player.Transform.Position);
-                    m.player.rangeCircle!.SetBool("Show", false);
-                    m.opponent!.target = AtCentreLine(m.opponent.Transform.Position);
-                    if (m.ballScript.IsAlive() && !m.ballScript!.inactive) m.ballScript.inactive = true;
-                    return Wait.Seconds(0.75f);
+        StartSequence(opponent!.JustHit());
+        opponent.anim!.SetTrigger("Serve");
+        yield return Wait.Seconds(0.28f);
 
-                case 1:
-                    m.opponent!.SceneObject.SetActive(false);
-                    m.goalCutScene!.SetActive(true);
-                    m.playerAnimations!.SetInteger("Type", m.Random.Range(0, 6));
-                    m.opponentAnimations!.SetInteger("Type", m.Random.Range(0, 6));
-                    m.opponentScore!.Text = Decimal(m.opponentPoints);
-                    m.playerScore!.Text = Decimal(m.playerPoints);
-                    m.opponentPointsLabel!.Text = Decimal(m.opponentPoints);
-                    m.playerPointsLabel!.Text = Decimal(m.playerPoints);
-                    m.SetConfetti(true);
-                    return Wait.Seconds(6.25f);
-
-                case 2:
-                    m.opponent!.SceneObject.SetActive(true);
-                    m.goalCutScene!.SetActive(false);
-                    if (wonPoint)
-                    {
-                        m.visitors!.Cheer();
-                        m.playerPointsAnim!.SetTrigger("Effect");
-                        m.scorePointAudio!.Play();
-                    }
-                    else
-                    {
-                        m.visitors!.Disbelief();
-                        m.opponentPointsAnim!.SetTrigger("Effect");
-                        m.losePointAudio!.Play();
-                    }
-                    return Wait.Seconds(1f / 6f);
-
-                case 3:
-                    m.Scenes.FindObjectOfType<PowerupBallSpawner>()?.RandomSpawn();
-                    return Wait.Seconds(0.25f);
-
-                case 4:
-                    if (m.playerPoints >= m.pointsToWin)
-                    {
-                        m.StartSequence(m.Done(true));
-                        ContinueAt(7);
-                        return Wait.Seconds(1f);
-                    }
-                    if (m.opponentPoints >= m.pointsToWin)
-                    {
-                        m.StartSequence(m.Done(false));
-                        ContinueAt(7);
-                        return Wait.Seconds(1f);
-                    }
-                    if (m.playerPoints == m.pointsToWin - 1 || m.opponentPoints == m.pointsToWin - 1) return Wait.Seconds(0.5f);
-                    ContinueAt(7);
-                    return Wait.Seconds(1f);
-
-                case 5:
-                    m.matchPoint!.SetTrigger("Show");
-                    m.matchPointAudio!.Play();
-                    return Wait.Seconds(0.5f);
-
-                case 6:
-                    return Wait.Seconds(1f);
-
-                case 7:
-                    m.SetConfetti(false);
-                    if (m.playerServeOnly)
-                    {
-                        m.player!.showBar = true;
-                    }
-                    else if (m.playerServe)
-                    {
-                        m.player!.showBar = true;
-                        m.playerServe = false;
-                    }
-                    else
-                    {
-                        m.StartSequence(m.OpponentServe());
-                        m.playerServe = true;
-                    }
-                    return Wait.Seconds(1f);
-
-                default:
-                    m.resetting = false;
-                    return null;
-            }
-        }
-    }
-
-    private sealed class DoneSteps(GameManager m) : StepSequence
-    {
-        public bool wonMatch;
-
-        protected override Wait? RunStep(int step)
-        {
-            if (step == 0)
-            {
-                m.transition!.SetTrigger("transition");
-                m.cameraZoom!.SetTrigger("zoom");
-                return Wait.Seconds(0.25f);
-            }
-            var record = new SceneObject("MatchInfo");
-            var info = record.AddComponent<MatchInfo>();
-            info.won = wonMatch;
-            info.scoreText = Decimal(m.playerPoints) + " - " + Decimal(m.opponentPoints);
-            if (wonMatch) loadSuccess = true;
-            SceneObject.KeepAcrossLoads(record);
-            m.Scenes.Load(m.winScene);
-            return null;
-        }
-    }
-
-    private sealed class OpponentServeSteps(GameManager m) : StepSequence
-    {
-        protected override Wait? RunStep(int step)
-        {
-            switch (step)
-            {
-                case 0:
-                    m.countDown!.SetTrigger("Countdown");
-                    return Wait.Seconds(3f);
-
-                case 1:
-                    m.StartSequence(m.opponent!.JustHit());
-                    m.opponent.anim!.SetTrigger("Serve");
-                    return Wait.Seconds(0.28f);
-
-                default:
-                    m.Serve();
-                    m.opponent!.HitBall(true, m.opponentSpawnPos);
-                    return null;
-            }
-        }
+        Serve();
+        opponent.HitBall(true, opponentSpawnPos);
     }
 }

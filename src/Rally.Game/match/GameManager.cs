@@ -3,6 +3,7 @@ using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Profile;
 using Rally.Game.Players;
+using Rally.Game.UI;
 
 namespace Rally.Game.Match;
 
@@ -64,25 +65,25 @@ public sealed partial class GameManager : Behaviour
     [NotCopied] public bool playerServe;
     [NotCopied] public int bonusDiamonds;
 
-    // One per host thread, so hosts side by side (tests) keep their own match.
-    [ThreadStatic] private static GameManager? instance;
-
     /// <summary>
     /// Whether the latest match controller ended its match with a win. Kept beside <see cref="Instance"/> so that
     /// the scene after the match can still read it once the controller is gone; false before any match.
     /// </summary>
-    [ThreadStatic] public static bool loadSuccess;
+    public static bool loadSuccess
+    {
+        get => EngineHost.Current.Services.Get<MatchOutcome>().Won;
+        set => EngineHost.Current.Services.Get<MatchOutcome>().Won = value;
+    }
 
     /// <summary>The controller of the latest match scene; null once it is destroyed.</summary>
-    public static GameManager? Instance =>
-        instance.IsAlive() && instance!.Host == EngineHost.CurrentOrNull ? instance : null;
+    public static GameManager? Instance => LiveInstance.Of<GameManager>();
 
     private KeyValueStore Store => Host.Store;
 
     protected override void OnCreate()
     {
         canvas!.SetActive(true);
-        instance = this;
+        LiveInstance.Set(Host, this);
         loadSuccess = false;
     }
 
@@ -173,4 +174,9 @@ public sealed partial class GameManager : Behaviour
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static Vector3 AtCentreLine(Vector3 position) => new(0f, position.Y, position.Z);
+
+    private sealed class MatchOutcome
+    {
+        public bool Won;
+    }
 }

@@ -60,31 +60,11 @@ public class CameraMovement : Behaviour
     /// <summary>Jitters the camera for <paramref name="duration"/> seconds; run it on the caller's object.</summary>
     public IEnumerator<Wait> Shake(float duration, float amount)
     {
-        var steps = StepSequence.Reuse(ref shakeSteps, this, static c => new ShakeSteps(c));
-        steps.duration = duration;
-        steps.amount = amount;
-        steps.elapsed = 0f;
-        return steps;
-    }
-
-    // Started at every shot: made with the camera, kept and started anew (a second one while one still runs).
-    [NotCopied] private ShakeSteps? shakeSteps;
-
-    public CameraMovement() => shakeSteps = new ShakeSteps(this);
-
-    /// <summary>One jitter a frame until the duration is over.</summary>
-    private sealed class ShakeSteps(CameraMovement c) : StepSequence
-    {
-        public float duration, amount, elapsed;
-
-        protected override Wait? RunStep(int step)
+        // The camera may go with its scene while a shake runs on another object.
+        for (var elapsed = 0f; elapsed < duration && this.IsAlive(); elapsed += Time.DeltaTime)
         {
-            // The camera may go with its scene while a shake runs on another object.
-            if (elapsed >= duration || !c.IsAlive()) return null;
-            var r = c.Random;
-            c.Transform.Position += new Vector3(r.Range(-1f, 1f), r.Range(-1f, 1f), r.Range(-1f, 1f)) * amount;
-            elapsed += c.Time.DeltaTime;
-            return Wait.Frame;
+            Transform.Position += new Vector3(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f)) * amount;
+            yield return Wait.Frame;
         }
     }
 

@@ -27,35 +27,14 @@ public class EncouragingText : Behaviour
 
     private IEnumerator<Wait> Show(TextState state)
     {
-        var steps = StepSequence.Reuse(ref showSteps, this, static t => new ShowSteps(t));
-        steps.state = state;
-        return steps;
-    }
-
-    // Started at every serve: made with the text, kept and started anew.
-    [NotCopied] private ShowSteps? showSteps;
-
-    public EncouragingText() => showSteps = new ShowSteps(this);
-
-    private sealed class ShowSteps(EncouragingText t) : StepSequence
-    {
-        public TextState state = null!;
-
-        protected override Wait? RunStep(int step)
+        if (label != null)
         {
-            if (step != 0)
-            {
-                t.anim?.SetBool("Show", false);
-                return null;
-            }
-            if (t.label != null)
-            {
-                t.label.Color = state.color;
-                // A band without words keeps the last word rather than failing.
-                if (state.texts.Length > 0) t.label.Text = state.texts[t.Random.Range(0, state.texts.Length)];
-            }
-            t.anim?.SetBool("Show", true);
-            return Wait.Seconds(t.duration);
+            label.Color = state.color;
+            // A band without words keeps the last word rather than failing.
+            if (state.texts.Length > 0) label.Text = state.texts[Random.Range(0, state.texts.Length)];
         }
+        anim?.SetBool("Show", true);
+        yield return Wait.Seconds(duration);
+        anim?.SetBool("Show", false);
     }
 }

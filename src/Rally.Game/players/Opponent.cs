@@ -162,20 +162,11 @@ public class Opponent : Behaviour
     }
 
     /// <summary>A 1 s guard after a strike during which arriving balls are ignored.</summary>
-    public IEnumerator<Wait> JustHit() => StepSequence.Reuse(ref justHitSteps, this, static o => new JustHitSteps(o));
-
-    // Made with the opponent, kept and started anew at every strike.
-    [NotCopied] private JustHitSteps? justHitSteps;
-
-    public Opponent() => justHitSteps = new JustHitSteps(this);
-
-    private sealed class JustHitSteps(Opponent o) : StepSequence
+    public IEnumerator<Wait> JustHit()
     {
-        protected override Wait? RunStep(int step)
-        {
-            o.justHit = step == 0;
-            return step == 0 ? Wait.Seconds(1f) : null;
-        }
+        justHit = true;
+        yield return Wait.Seconds(1f);
+        justHit = false;
     }
 
     public void SetTarget(Vector3 pos) => target = pos;

@@ -44,20 +44,11 @@ public partial class Player
     }
 
     /// <summary>Pulses the bar's "Max" about every 0.3 s while it stays above 0.8.</summary>
-    private IEnumerator<Wait> PowerBarMax() => StepSequence.Reuse(ref powerBarMaxSteps, this, static p => new PowerBarMaxSteps(p));
-
-    private sealed class PowerBarMaxSteps(Player p) : StepSequence
+    private IEnumerator<Wait> PowerBarMax()
     {
-        protected override Wait? RunStep(int step)
-        {
-            if (step != 0)
-            {
-                p.max = false;
-                return null;
-            }
-            p.max = true;
-            p.indicator?.SetTrigger("Max");
-            return Wait.Seconds(0.3f);
-        }
+        max = true;
+        indicator?.SetTrigger("Max");
+        yield return Wait.Seconds(0.3f);
+        max = false;
     }
 }

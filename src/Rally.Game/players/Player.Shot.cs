@@ -131,45 +131,12 @@ public partial class Player
         if (brokenRacket != null) Instantiate(brokenRacket, racket.Position, racket.Rotation);
     }
 
-    // Started at every serve and shot: each made with the player, kept and started anew.
-    [NotCopied] private ServeSteps? serveSteps;
-    [NotCopied] private DisableShootingSteps? disableShootingSteps;
-    [NotCopied] private PowerBarMaxSteps? powerBarMaxSteps;
-
-    public Player()
-    {
-        serveSteps = new ServeSteps(this);
-        disableShootingSteps = new DisableShootingSteps(this);
-        powerBarMaxSteps = new PowerBarMaxSteps(this);
-    }
-
     /// <summary>The serve swing, then the launch: 0.8 x force for an empty bar up to 1.1 x force for a full one.</summary>
     private IEnumerator<Wait> ServeAnim(RigidBody rb, Vector3 direction, bool powerShot)
     {
-        var steps = StepSequence.Reuse(ref serveSteps, this, static p => new ServeSteps(p));
-        steps.rb = rb;
-        steps.direction = direction;
-        steps.powerShot = powerShot;
-        return steps;
-    }
-
-    private sealed class ServeSteps(Player p) : StepSequence
-    {
-        public RigidBody rb = null!;
-        public Vector3 direction;
-        public bool powerShot;
-
-        protected override Wait? RunStep(int step)
-        {
-            if (step == 0)
-            {
-                p.anim?.SetTrigger(powerShot ? "Power serve" : "Serve");
-                return Wait.Seconds(0.28f);
-            }
-            p.Launch(rb, direction);
-            rb = null!;
-            return null;
-        }
+        anim?.SetTrigger(powerShot ? "Power serve" : "Serve");
+        yield return Wait.Seconds(0.28f);
+        Launch(rb, direction);
     }
 
     /// <summary>The end of the serve swing: the ball leaves at the bar's speed, with praise, sound and shake.</summary>
@@ -191,14 +158,10 @@ public partial class Player
     }
 
     /// <summary>New touches are ignored for 0.7 s after a shot.</summary>
-    private IEnumerator<Wait> DisableShooting() => StepSequence.Reuse(ref disableShootingSteps, this, static p => new DisableShootingSteps(p));
-
-    private sealed class DisableShootingSteps(Player p) : StepSequence
+    private IEnumerator<Wait> DisableShooting()
     {
-        protected override Wait? RunStep(int step)
-        {
-            p.shoot = step != 0;
-            return step == 0 ? Wait.Seconds(0.7f) : null;
-        }
+        shoot = false;
+        yield return Wait.Seconds(0.7f);
+        shoot = true;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.UI;
 
 namespace Rally.Game.Profile;
 
@@ -10,15 +11,8 @@ namespace Rally.Game.Profile;
 /// </summary>
 public sealed class CashAnimManager : Component
 {
-    // One per thread, like the engine host, so games run side by side (tests) each see their own.
-    [ThreadStatic] private static CashAnimManager? latest;
-
     /// <summary>The most recently created manager; null once it is destroyed.</summary>
-    public static CashAnimManager? instance
-    {
-        get => latest.IsAlive() ? latest : null;
-        private set => latest = value;
-    }
+    public static CashAnimManager? instance => LiveInstance.Of<CashAnimManager>();
 
     public SceneObject? animatedCoinTemplate;
     public Transform? target;
@@ -40,7 +34,7 @@ public sealed class CashAnimManager : Component
     protected override void OnCreate()
     {
         targetPosition = TargetWorldPosition();
-        instance = this;
+        LiveInstance.Set(Host, this);
         PrepareCoins();
     }
 

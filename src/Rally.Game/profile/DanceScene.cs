@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.UI;
 
 namespace Rally.Game.Profile;
 
@@ -108,28 +109,33 @@ public sealed partial class DanceScene : Behaviour
         title!.Text = "Winner";
         player?.SetInteger("Type", Random.Range(1, 8));
 
-        PlayerProfile.Money += WinCoins;
-        PlayerProfile.Gems += WinGems;
-
-        var t = StoredValues.Tournament;
-        if (StoredValues.TournamentMatchNumber == 0) SetCharacterData();
-        LoadCharacters();
-
-        var entry = tournamentNames[t % tournamentNames.Length];
-        tournamentTitle!.Text = entry.name;
-        tournamentTitle.Color = entry.textColor;
-        tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
-        tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
-
-        StoredValues.Match += 1;
-        StoredValues.TournamentMatchNumber += 1;
-        if (StoredValues.TournamentMatchNumber == MatchesPerTournament)
+        // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none.
+        using (Host.Store.BeginBatch())
         {
-            StoredValues.TournamentMatchNumber = 0;
-            StoredValues.Tournament = t + 1;
-            wonTournament = true;
+            PlayerProfile.Money += WinCoins;
+            PlayerProfile.Gems += WinGems;
+
+            var t = StoredValues.Tournament;
+            if (StoredValues.TournamentMatchNumber == 0) SetCharacterData();
+            LoadCharacters();
+
+            var entry = tournamentNames[t % tournamentNames.Length];
+            tournamentTitle!.Text = entry.name;
+            tournamentTitle.Color = entry.textColor;
+            tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
+            tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
+
+            StoredValues.Match += 1;
+            StoredValues.TournamentMatchNumber += 1;
+            if (StoredValues.TournamentMatchNumber == MatchesPerTournament)
+            {
+                StoredValues.TournamentMatchNumber = 0;
+                StoredValues.Tournament = t + 1;
+                wonTournament = true;
+            }
         }
         winAudio!.Play();
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
     }
 
     private void ShowLoss()
@@ -139,10 +145,14 @@ public sealed partial class DanceScene : Behaviour
         opponent?.SetInteger("Type", Random.Range(1, 8));
 
         // The tournament starts over: its opponents come round again.
-        var n = StoredValues.TournamentMatchNumber;
-        StoredValues.TournamentMatchNumber = 0;
-        StoredValues.Match -= n;
+        using (Host.Store.BeginBatch())
+        {
+            var n = StoredValues.TournamentMatchNumber;
+            StoredValues.TournamentMatchNumber = 0;
+            StoredValues.Match -= n;
+        }
         loseAudio!.Play();
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
     }
 
     private void SetLook(Color fog)

@@ -38,8 +38,11 @@ public class LockedContent
     public bool TryUnlock()
     {
         if (!CanUnlock) return false;
-        PlayerProfile.Money -= Price;
-        PlayerProfile.SetObjectAsBought(this);
+        using (PlayerProfile.BeginBatch())
+        {
+            PlayerProfile.Money -= Price;
+            PlayerProfile.SetObjectAsBought(this);
+        }
         return true;
     }
 

@@ -8,24 +8,40 @@ namespace Rally.Game.Profile;
 /// </summary>
 public static class PlayerProfile
 {
-    /// <summary>Raised with the new value before it is stored.</summary>
-    public static event Action<int>? OnMoneyChanged;
+    /// <summary>Raised with the new value before it is stored; listeners belong to the running game.</summary>
+    public static event Action<int>? OnMoneyChanged
+    {
+        add => Listeners.Money += value;
+        remove => Listeners.Money -= value;
+    }
 
-    /// <summary>Raised with the new value before it is stored.</summary>
-    public static event Action<int>? OnGemsChanged;
+    /// <summary>Raised with the new value before it is stored; listeners belong to the running game.</summary>
+    public static event Action<int>? OnGemsChanged
+    {
+        add => Listeners.Gems += value;
+        remove => Listeners.Gems -= value;
+    }
+
+    private static CurrencyListeners Listeners => EngineHost.Current.Services.Get<CurrencyListeners>();
 
     private static KeyValueStore Store => EngineHost.Current.Store;
+
+    /// <summary>
+    /// Opens a change of several values that belong to one event (a claim, a race result, a purchase); dispose
+    /// it to store them together, all or none: <c>using (PlayerProfile.BeginBatch()) { ... }</c>.
+    /// </summary>
+    public static KeyValueStore.Batch BeginBatch() => Store.BeginBatch();
 
     public static int Money
     {
         get => Store.GetInt(StoredKeys.Money, 0);
-        set => SetCurrency(StoredKeys.Money, value, OnMoneyChanged);
+        set => SetCurrency(StoredKeys.Money, value, Listeners.Money);
     }
 
     public static int Gems
     {
         get => Store.GetInt(StoredKeys.Gems, 0);
-        set => SetCurrency(StoredKeys.Gems, value, OnGemsChanged);
+        set => SetCurrency(StoredKeys.Gems, value, Listeners.Gems);
     }
 
     /// <summary>The nickname; a new player gets "Player" and a random number on the first read.</summary>
@@ -79,5 +95,10 @@ public static class PlayerProfile
             }
         }
         Store.SetInt(key, value);
+    }
+
+    private sealed class CurrencyListeners
+    {
+        public Action<int>? Money, Gems;
     }
 }

@@ -95,9 +95,12 @@ public sealed class PlayerShop : Behaviour
         var d = StoredValues.Diamonds;
         var p = characters[current].price;
         if (d < p) return;
-        StoredValues.Diamonds = d - p;
-        StoredValues.SetCharacterUnlocked(current, 1);
-        StoredValues.Player = current;
+        using (Host.Store.BeginBatch())
+        {
+            StoredValues.Diamonds = d - p;
+            StoredValues.SetCharacterUnlocked(current, 1);
+            StoredValues.Player = current;
+        }
         unlockButton?.SetActive(false);
         UpdateDiamondsLabel();
     }

@@ -18,8 +18,6 @@ public sealed class TotalGems : Component
 
     public void SetGems(int n)
     {
-        // The notification is process-wide; a game running beside this one (another host) is not ours to show.
-        if (EngineHost.CurrentOrNull != Host) return;
         if (TotalGemsText != null) TotalGemsText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", n);
     }
 }

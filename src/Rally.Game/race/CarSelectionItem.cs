@@ -1,3 +1,4 @@
+using Rally.Engine;
 using Rally.Game.Profile;
 using Rally.Game.UI;
 
@@ -12,8 +13,8 @@ public sealed class CarSelectionItem : CarItemLogics
 
     public static CarSelectionItem? Instance
     {
-        get => LiveInstance.Here(RaceInstances.Current.CarItem);
-        private set => RaceInstances.Current.CarItem = value;
+        get => LiveInstance.Of<CarSelectionItem>();
+        private set => LiveInstance.Set(EngineHost.Current, value);
     }
 
     public int GetCurrentIndex => CurrentCarIndex;

@@ -9,10 +9,7 @@ public sealed class CountdownDisplay : Behaviour
     public TextLabel? Label;
     public Animator? Pulse;
     public float StepSeconds = 1f;
-    public AudioClip? One;
-    public AudioClip? Two;
-    public AudioClip? Three;
-    public AudioClip? Go;
+    public CountSoundManager? Voice;
 
     public const string PulseTrigger = "Pulse";
 
@@ -35,6 +32,15 @@ public sealed class CountdownDisplay : Behaviour
         Say(count);
     }
 
-    /// <summary>The count-down's voice.</summary>
-    private void Say(int count) => UISoundManager.PlayAudioClip(count switch { 3 => Three, 2 => Two, 1 => One, _ => Go });
+    private void Say(int count)
+    {
+        if (Voice == null) return;
+        switch (count)
+        {
+            case 3: Voice.PlayThree(); break;
+            case 2: Voice.PlayTwo(); break;
+            case 1: Voice.PlayOne(); break;
+            default: Voice.PlayGo(); break;
+        }
+    }
 }

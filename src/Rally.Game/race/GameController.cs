@@ -34,8 +34,8 @@ public sealed class GameController : Behaviour
 
     public static GameController? Instance
     {
-        get => LiveInstance.Here(RaceInstances.Current.Controller);
-        private set => RaceInstances.Current.Controller = value;
+        get => LiveInstance.Of<GameController>();
+        private set => LiveInstance.Set(EngineHost.Current, value);
     }
 
     public float TotalRaceTime { get; private set; }

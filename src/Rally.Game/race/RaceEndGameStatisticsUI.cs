@@ -22,7 +22,6 @@ public sealed class RaceEndGameStatisticsUI : Behaviour
     public Button? Continue;
     public starFxController? starFxController;
     public CashAnimManager? cashAnimManager;
-    public AudioClip? LevelCompleteClip;
 
     [NotCopied] private GameController? controller;
     [NotCopied] private Action? onEndGame;
@@ -42,7 +41,7 @@ public sealed class RaceEndGameStatisticsUI : Behaviour
 
     public void OnEndGame()
     {
-        UISoundManager.PlayAudioClip(LevelCompleteClip);
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
         if (starFxController != null) starFxController.ea = RaceResult.StarsForAFinish;
         SceneObject.SetActive(true);
         var level = WorldLoading.LoadingTrack;

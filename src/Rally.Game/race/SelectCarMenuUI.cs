@@ -26,8 +26,8 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
 
     public static SelectCarMenuUI? Instance
     {
-        get => LiveInstance.Here(RaceInstances.Current.CarMenu);
-        private set => RaceInstances.Current.CarMenu = value;
+        get => LiveInstance.Of<SelectCarMenuUI>();
+        private set => LiveInstance.Set(EngineHost.Current, value);
     }
 
     public List<CarPreset?> CanSelectCars => WorldLoading.AvailableCars;

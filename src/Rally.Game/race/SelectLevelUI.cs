@@ -15,8 +15,8 @@ public sealed class SelectLevelUI : LevelLogics
 
     public static SelectLevelUI? Inctance
     {
-        get => LiveInstance.Here(RaceInstances.Current.LevelItem);
-        private set => RaceInstances.Current.LevelItem = value;
+        get => LiveInstance.Of<SelectLevelUI>();
+        private set => LiveInstance.Set(EngineHost.Current, value);
     }
 
     protected override void OnCreate() => Inctance = this;

@@ -15,8 +15,8 @@ public sealed class starFxController : Component
 
     public static starFxController? myStarFxController
     {
-        get => LiveInstance.Here(RaceInstances.Current.StarFx);
-        private set => RaceInstances.Current.StarFx = value;
+        get => LiveInstance.Of<starFxController>();
+        private set => LiveInstance.Set(EngineHost.Current, value);
     }
 
     protected override void OnCreate() => myStarFxController = this;

@@ -7,26 +7,22 @@ public static class B
 {
     public const string SettingsPath = "Settings";
 
-    private static Settings? settings;
-    private static EngineHost? settingsHost;
-
     public static GameSettings GameSettings => Current.GameSettings;
     public static ResourcesSettings ResourcesSettings => Current.ResourcesSettings;
     public static GraphicsSettings GraphicsSettings => Current.GraphicsSettings;
     public static SoundSettings SoundSettings => Current.SoundSettings;
 
+    // The asset belongs to the running game; each host loads its own on first use.
     private static Settings Current
     {
         get
         {
-            // The asset belongs to the running game; a new host (a fresh run, a test) loads its own.
             var host = EngineHost.Current;
-            if (settings == null || settingsHost != host)
-            {
-                settings = host.Resources.Load<Settings>(SettingsPath)
-                    ?? throw new InvalidOperationException($"The resources hold no Settings asset at \"{SettingsPath}\".");
-                settingsHost = host;
-            }
+            var settings = host.Services.Find<Settings>();
+            if (settings != null) return settings;
+            settings = host.Resources.Load<Settings>(SettingsPath)
+                ?? throw new InvalidOperationException($"The resources hold no Settings asset at \"{SettingsPath}\".");
+            host.Services.Set(settings);
             return settings;
         }
     }

@@ -14,23 +14,31 @@ public sealed class LoadingScreenUI : Behaviour
     public float HideObjectsTime = 0.5f;
     public Image? LoadingBarFillAmount;
 
-    [ThreadStatic] private static LoadingScreenUI? instance;
-
     /// <summary>False from the start of a load until its last scene has loaded.</summary>
-    public static bool IsLoaded { get; private set; }
-
-    /// <summary>The loading screen on display; null when no load runs.</summary>
-    public static LoadingScreenUI? Instance
+    public static bool IsLoaded
     {
-        get => LiveInstance.Here(instance);
-        private set => instance = value;
+        get => State.IsLoaded;
+        private set => State.IsLoaded = value;
     }
 
+    /// <summary>The loading screen on display; null when no load runs.</summary>
+    public static LoadingScreenUI? Instance => LiveInstance.Of<LoadingScreenUI>();
+
     /// <summary>Level scene of the last two-scene load.</summary>
-    public static string CurrentLevelName { get; private set; } = "";
+    public static string CurrentLevelName
+    {
+        get => State.LevelName;
+        private set => State.LevelName = value;
+    }
 
     /// <summary>Scene added over the level in the last two-scene load.</summary>
-    public static string CurrentRegimeSceneName { get; private set; } = "";
+    public static string CurrentRegimeSceneName
+    {
+        get => State.RegimeSceneName;
+        private set => State.RegimeSceneName = value;
+    }
+
+    private static LoadState State => EngineHost.Current.Services.Get<LoadState>();
 
     public static void LoadScene(string sceneName, LoadSceneMode mode)
     {
@@ -72,7 +80,7 @@ public sealed class LoadingScreenUI : Behaviour
         SceneObject.KeepAcrossLoads(copy);
         screen = copy.GetComponent<LoadingScreenUI>()
             ?? throw new InvalidOperationException("The loading screen template carries no LoadingScreenUI.");
-        Instance = screen;
+        LiveInstance.Set(screen.Host, screen);
         return true;
     }
 
@@ -127,8 +135,15 @@ public sealed class LoadingScreenUI : Behaviour
 
     private void EndLoad()
     {
-        if (Instance == this) Instance = null;
+        if (Instance == this) LiveInstance.Set<LoadingScreenUI>(Host, null);
         IsLoaded = true;
         Destroy(SceneObject);
+    }
+
+    /// <summary>The running game's load state, kept with its host.</summary>
+    private sealed class LoadState
+    {
+        public bool IsLoaded;
+        public string LevelName = "", RegimeSceneName = "";
     }
 }

@@ -10,10 +10,8 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
     public bool dontDestroyOnLoad;
 
-    [ThreadStatic] protected static T? instance;
-
-    /// <summary>The live instance; never creates one.</summary>
-    public static T? Instance => LiveInstance.Here(instance);
+    /// <summary>The live instance in the running game; never creates one.</summary>
+    public static T? Instance => LiveInstance.Of<T>();
 
     protected override void OnCreate()
     {
@@ -28,7 +26,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
             }
             return;
         }
-        instance = (T)this;
+        LiveInstance.Set(Host, (T)this);
         if (dontDestroyOnLoad) SceneObject.KeepAcrossLoads(SceneObject);
         AwakeSingleton();
     }

@@ -12,8 +12,12 @@ public sealed class SoundSettings
     public List<Layer> m_Layers = new();
     public List<AudioClip> m_AudioClips = new();
 
-    /// <summary>Layer number to collision clip, built once from the first asset that asks.</summary>
-    public static Dictionary<int, AudioClip>? CollisionsSounds { get; private set; }
+    /// <summary>Layer number to collision clip, built once per running game from the first asset that asks.</summary>
+    public static Dictionary<int, AudioClip>? CollisionsSounds
+    {
+        get => EngineHost.Current.Services.Find<CollisionTable>()?.Clips;
+        private set => EngineHost.Current.Services.Get<CollisionTable>().Clips = value;
+    }
 
     public AudioMixerSnapshot? StandartSnapshot => m_StandartSnapshot;
     public AudioMixerSnapshot? PauseSnapshot => m_PauseSnapshot;
@@ -22,7 +26,8 @@ public sealed class SoundSettings
 
     public AudioClip? GetAudioClipCollision(int layer)
     {
-        if (CollisionsSounds == null)
+        var clips = CollisionsSounds;
+        if (clips == null)
         {
             var table = new Dictionary<int, AudioClip>();
             for (var i = 0; i < m_AudioClips.Count && i < m_Layers.Count; i++)
@@ -30,8 +35,13 @@ public sealed class SoundSettings
                 int number = m_Layers[i];
                 if (!table.TryAdd(number, m_AudioClips[i])) Log.Error($"Doble layer: {number}");
             }
-            CollisionsSounds = table;
+            CollisionsSounds = clips = table;
         }
-        return CollisionsSounds.GetValueOrDefault(layer);
+        return clips.GetValueOrDefault(layer);
+    }
+
+    private sealed class CollisionTable
+    {
+        public Dictionary<int, AudioClip>? Clips;
     }
 }

@@ -29,7 +29,11 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     public Action? transitionEffect;
 
     /// <summary>The switch created last; kept for the rest of the run, also once its scene is gone.</summary>
-    public static ToggleSwitch? Instance;
+    public static ToggleSwitch? Instance
+    {
+        get => EngineHost.CurrentOrNull?.Services.Find<LastSwitch>()?.Value;
+        set => EngineHost.Current.Services.Get<LastSwitch>().Value = value;
+    }
 
     [NotCopied] private bool previousValue;
     [NotCopied] private Slider? slider;
@@ -114,5 +118,10 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     {
         t = Math.Clamp(t, 0f, 1f);
         return t * t * (3f - 2f * t);
+    }
+
+    private sealed class LastSwitch
+    {
+        public ToggleSwitch? Value;
     }
 }

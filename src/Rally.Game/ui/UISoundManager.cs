@@ -12,9 +12,7 @@ public sealed class UISoundManager : Behaviour
 
     [NotCopied] public List<AudioSource> SourcePool = new();
 
-    [ThreadStatic] private static UISoundManager? instance;
-
-    public static UISoundManager? Instance => LiveInstance.Here(instance);
+    public static UISoundManager? Instance => LiveInstance.Of<UISoundManager>();
 
     protected override void OnCreate()
     {
@@ -23,7 +21,7 @@ public sealed class UISoundManager : Behaviour
             Destroy(SceneObject);
             return;
         }
-        instance = this;
+        LiveInstance.Set(Host, this);
         SceneObject.KeepAcrossLoads(SceneObject);
     }
 
@@ -50,10 +48,7 @@ public sealed class UISoundManager : Behaviour
             Log.Warning("UISoundManager has no source to copy.");
             return null;
         }
-        var copy = SceneObject.Instantiate(SourceRef.SceneObject, Transform);
-        copy.SetActive(true);
-        var source = copy.GetComponent<AudioSource>()!;
-        source.Priority = SourcePool.Count * 8;
+        var source = SourceCopies.Make(SourceRef, Transform, SourcePool.Count);
         SourcePool.Add(source);
         return source;
     }

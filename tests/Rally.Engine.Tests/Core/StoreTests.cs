@@ -36,10 +36,21 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_store_and_the_log_take_the_file_names_the_options_give()
+    {
+        using (var host = new EngineHost(new EngineOptions { LogToConsole = false, DataDirectory = dir, LogFileName = "game-run.log", StoreFileName = "saved.db" }))
+        {
+            host.Store.SetInt("Coins", 5);
+            host.Log.Info("started");
+        }
+        Assert.Equal(["game-run.log", "saved.db"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void A_garbage_file_is_moved_aside_with_a_warning_and_a_fresh_store_starts()
     {
         Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, "profile.db");
+        var path = Path.Combine(dir, new EngineOptions().StoreFileName);
         File.WriteAllText(path, "this is not a database, just some bytes that a crash left behind");
         using var t = new TestHost(dir);
         Assert.Equal(1, t.Host.Log.WarningCount);
@@ -108,10 +119,20 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_the_file_refuses_is_logged_and_play_goes_on_with_the_value()
+    public void A_write_the_file_refuses_is_said_once_and_play_goes_on_from_memory_with_the_file_left_whole()
     {
-        using var t = new TestHost(dir);
-        var store = t.Host.Store;
+        using (var t = new TestHost(dir)) RefuseWritesMidRun(t.Host);
+        using (var t = new TestHost(dir))
+        {
+            Assert.Equal(5, t.Host.Store.GetInt("Coins"));
+            Assert.Equal(0.5f, t.Host.Store.GetFloat("Volume"));
+            Assert.False(t.Host.Store.HasKey("Nickname"));
+        }
+    }
+
+    private static void RefuseWritesMidRun(EngineHost host)
+    {
+        var store = host.Store;
         store.SetInt("Coins", 5);
         store.SetFloat("Volume", 0.5f);
         using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={store.FilePath};Pooling=False"))
@@ -127,14 +148,19 @@ public class StoreTests : IDisposable
 
         store.SetInt("Coins", 5);
         store.SetFloat("Volume", 0.5f);
-        Assert.Equal(0, t.Host.Log.ErrorCount);
+        Assert.Equal(0, host.Log.ErrorCount);
 
-        store.SetInt("Coins", 6);
-        store.SetFloat("Volume", 0.75f);
+        using (store.BeginBatch())
+        {
+            store.SetFloat("Volume", 0.75f);
+            store.SetInt("Coins", 6);
+        }
         store.SetString("Nickname", "Ace");
         store.DeleteKey("Coins");
-        Assert.Equal(4, t.Host.Log.ErrorCount);
-        Assert.Contains("refused", t.Host.Log.Lines[^1].Text);
+        Assert.Equal(1, host.Log.ErrorCount);
+        Assert.Contains("refused", host.Log.Lines[^1].Text);
+        Assert.Contains("memory only", host.Log.Lines[^1].Text);
+        Assert.True(store.MemoryOnly);
         Assert.Equal(0.75f, store.GetFloat("Volume"));
         Assert.Equal("Ace", store.GetString("Nickname"));
         Assert.False(store.HasKey("Coins"));

@@ -8,7 +8,6 @@ using Rally.Game.Tests.Match;
 namespace Rally.Game.Tests.Characters;
 
 /// <summary>The loader in a match scene of its own: controller, camera, markers, and the templates it may find.</summary>
-[Collection(MatchCollection.Name)]
 public sealed class LoadCharactersTests
 {
     private sealed class Scene : IDisposable

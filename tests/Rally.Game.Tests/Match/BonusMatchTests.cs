@@ -2,7 +2,6 @@ using Rally.Engine;
 
 namespace Rally.Game.Tests.Match;
 
-[Collection(MatchCollection.Name)]
 public class BonusMatchTests
 {
     private static MatchScene Bonus(int bonusMax, int maxBonusTargets = 10, int diamonds = 0)

@@ -4,7 +4,6 @@ using Rally.Game.Match;
 
 namespace Rally.Game.Tests.Match;
 
-[Collection(MatchCollection.Name)]
 public class CourtJudgingTests
 {
     public enum Landing { NetVolume, CourtVolume, GroundBeyondBaseline, GroundOnBaseline, GroundShort }

@@ -4,7 +4,6 @@ using Rally.Game.Match;
 
 namespace Rally.Game.Tests.Match;
 
-[Collection(MatchCollection.Name)]
 public class PowerupTests
 {
     private static MatchScene Started(int chance)

@@ -4,7 +4,6 @@ using Rally.Game.UI;
 
 namespace Rally.Game.Tests.Players;
 
-[Collection(ToggleSwitchCollection.Name)]
 public sealed class ToggleSwitchTests : IDisposable
 {
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false, Seed = 11 });

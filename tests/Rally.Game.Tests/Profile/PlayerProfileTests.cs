@@ -11,9 +11,8 @@ public sealed class PlayerProfileTests : IDisposable
 
     public PlayerProfileTests()
     {
-        // The notifications are process-wide: record only what this test's host raised.
-        moneyListener = v => { if (EngineHost.CurrentOrNull == host) heard.Add(("money", v, host.Store.GetInt("Money"))); };
-        gemsListener = v => { if (EngineHost.CurrentOrNull == host) heard.Add(("gems", v, host.Store.GetInt("Gems"))); };
+        moneyListener = v => heard.Add(("money", v, host.Store.GetInt("Money")));
+        gemsListener = v => heard.Add(("gems", v, host.Store.GetInt("Gems")));
         PlayerProfile.OnMoneyChanged += moneyListener;
         PlayerProfile.OnGemsChanged += gemsListener;
     }
@@ -23,6 +22,24 @@ public sealed class PlayerProfileTests : IDisposable
         PlayerProfile.OnMoneyChanged -= moneyListener;
         PlayerProfile.OnGemsChanged -= gemsListener;
         host.Dispose();
+    }
+
+    [Fact]
+    public void A_second_game_in_the_process_neither_hears_nor_raises_this_games_notifications()
+    {
+        using (var other = new EngineHost(new EngineOptions { LogToConsole = false }))
+        {
+            var otherHeard = 0;
+            PlayerProfile.OnMoneyChanged += _ => otherHeard++;
+            PlayerProfile.Money = 7;
+            Assert.Equal(1, otherHeard);
+            Assert.Empty(heard);
+
+            host.MakeCurrent();
+            PlayerProfile.Money = 3;
+            Assert.Equal(1, otherHeard);
+        }
+        Assert.Equal([("money", 3, 0)], heard);
     }
 
     [Fact]

@@ -23,9 +23,9 @@ public sealed class ResultsFixture : IDisposable
 
     public static readonly string[] Courts = ["Game scene", .. Enumerable.Range(1, 6).Select(i => $"Game scene {i}")];
 
-    public ResultsFixture(int seed = 11, bool withTemplates = true)
+    public ResultsFixture(int seed = 11, bool withTemplates = true, string? dataDir = null)
     {
-        Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = seed });
+        Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = seed, DataDirectory = dataDir, StoreFileName = GameFiles.StoreFileName });
         Host.Input.Source = Input;
         Outfits = Enumerable.Range(0, 3).Select(i => new Outfit { shirt = new Material(OutfitColour(i), $"shirt {i}") }).ToArray();
         for (var i = 0; i < Outfits.Length; i++) Host.Resources.Register(Outfit.PathOf(i), Outfits[i]);

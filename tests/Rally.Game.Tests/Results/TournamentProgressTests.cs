@@ -6,7 +6,6 @@ namespace Rally.Game.Tests.Results;
 
 /// <summary>What one results screen does to the stored tournament, the purse and the look of the scene.</summary>
 /// <remarks>The currency notifications are process-wide, so these run while no other test pays.</remarks>
-[Collection(MatchCollection.Name)]
 public sealed class TournamentProgressTests
 {
     [Theory]

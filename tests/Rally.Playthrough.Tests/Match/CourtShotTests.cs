@@ -9,7 +9,6 @@ namespace Rally.Playthrough.Tests.Match;
 /// Balls in play on the real court with the real tuning: how high a rally ball is met and how far the swipe
 /// goes sideways decide whether it ends in the net, is returned, wins the point or goes out.
 /// </summary>
-[Collection("game")]
 public sealed class CourtShotTests
 {
     private const int FrameCap = 60 * 4;

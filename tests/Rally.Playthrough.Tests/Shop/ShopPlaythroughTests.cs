@@ -1,13 +1,13 @@
 using System.Numerics;
 using Rally.Content.Characters;
 using Rally.Engine;
+using Rally.Game.Autoplay;
 using Rally.Game.Players;
 using Rally.Game.Profile;
 
 namespace Rally.Playthrough.Tests.Shop;
 
 /// <summary>The real shop, headless, driven through the pointer as a person would.</summary>
-[Collection("game")]
 public sealed class ShopPlaythroughTests
 {
     private const int Igor = 4, IgorPrice = 20;

@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Autoplay;
 using Rally.Game.Match;
 using Rally.Game.Profile;
 

@@ -1,6 +1,5 @@
 namespace Rally.Playthrough.Tests.Tournament;
 
-[Collection("game")]
 public class TournamentTests
 {
     private static readonly string[] NumberedCourts = Enumerable.Range(1, 6).Select(i => $"Game scene {i}").ToArray();
@@ -101,8 +100,8 @@ public class TournamentTests
         using var session = Sessions.Start(dir.Path, scene: "Game scene", seed: 4);
         var input = new Rally.Engine.ScriptedInput();
         session.Host.Input.Source = input;
-        var match = new Rally.Game.Players.AutoplayBot(session.Host, input);
-        var results = new Rally.Game.Profile.ResultsAutoplay(session.Host, input);
+        var match = new Rally.Game.Autoplay.AutoplayBot(session.Host, input);
+        var results = new Rally.Game.Autoplay.ResultsAutoplay(session.Host, input);
         var scenes = new List<string>();
         session.Host.Scenes.SceneLoaded += s => scenes.Add(s.Name);
 

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Rally.Engine;
+using Rally.Game.Match;
+using Rally.Game.Players;
+
+namespace Rally.Game.Autoplay;
+
+/// <summary>
+/// What the match screen shows the user, read once per bot step: the reach ring, the power bar and its level,
+/// where the ball and the player are drawn, and whether the ball now flying is one the rival struck. It is the
+/// bots' only way into a match, so what a bot may know is written down here and nowhere else.
+/// </summary>
+public readonly struct MatchView
+{
+    private readonly Player? player;
+    private readonly EngineHost host;
+
+    private MatchView(EngineHost host, Player? player)
+    {
+        this.host = host;
+        this.player = player;
+    }
+
+    public static MatchView Read(EngineHost host) => new(host, host.Scenes.FindObjectOfType<Player>());
+
+    /// <summary>A match court is on screen.</summary>
+    public bool Shown => player != null;
+
+    /// <summary>The reach ring under the player shows: the ball can be struck now.</summary>
+    public bool RingShown => player?.rangeCircle != null && player.rangeCircle.GetBool("Show");
+
+    /// <summary>The power bar beside the player shows: the next stroke is a serve.</summary>
+    public bool BarShown => player != null && player.showBar;
+
+    /// <summary>How full the power bar is drawn, 0..1.</summary>
+    public float BarLevel => player?.indicatorFill?.FillAmount ?? 0f;
+
+    /// <summary>
+    /// The player is ready for a stroke: not still in the follow-through of the last one, when the game lets a
+    /// touch pass.
+    /// </summary>
+    public bool Ready => player != null && player.shoot;
+
+    /// <summary>The ball stopped in the air under the user's press, waiting for the swipe.</summary>
+    public bool Holding => player != null && player.canShoot;
+
+    /// <summary>The ball in play, coming from the rival's racket, or null when there is none.</summary>
+    public Transform? ReturnBall
+    {
+        get
+        {
+            var ball = player?.ball;
+            if (!ball.IsAlive()) return null;
+            var script = ball!.SceneObject.GetComponent<Ball>();
+            // A ball on its way out from the user's own shot, or one whose point is over, is not one to return.
+            return script == null || script.inactive || script.playerHit ? null : ball;
+        }
+    }
+
+    /// <summary>How far a swipe must travel, in pixels, before the game takes it for a stroke.</summary>
+    public float SwipePixels => player?.dragDistance ?? 0f;
+
+    /// <summary>Where the player stands on screen.</summary>
+    public Vector2 PlayerOnScreen => ScreenOf(player!.Transform.Position);
+
+    /// <summary>Where a point of the court is drawn, or the screen's centre when it is behind the camera.</summary>
+    public Vector2 ScreenOf(Vector3 world)
+    {
+        var camera = host.Rendering.MainCamera;
+        if (camera == null) return host.Input.ScreenSize * 0.5f;
+        var p = camera.WorldToScreenPoint(world);
+        return p.Z > 0f ? new Vector2(p.X, p.Y) : host.Input.ScreenSize * 0.5f;
+    }
+}

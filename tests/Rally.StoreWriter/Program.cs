@@ -1,0 +1,30 @@
+using System.Globalization;
+using Rally.Engine;
+
+// A child process for the store's crash tests: it writes round after round of the same keys, each round in one
+// batch, and says how far it got, until it is killed. "pause" stops it halfway through its first batch.
+var path = args[0];
+var keys = int.Parse(args[1], CultureInfo.InvariantCulture);
+var pauseInside = args.Length > 2 && args[2] == "pause";
+
+using var log = new DiagnosticLog { WriteToConsole = false };
+using var store = KeyValueStore.Open(path, log);
+var round = store.GetInt("k0");
+while (true)
+{
+    round++;
+    using (store.BeginBatch())
+    {
+        for (var k = 0; k < keys; k++)
+        {
+            store.SetInt("k" + k.ToString(CultureInfo.InvariantCulture), round);
+            if (pauseInside && k == keys / 2)
+            {
+                Console.WriteLine("inside");
+                Console.ReadLine();
+            }
+        }
+    }
+    Console.WriteLine("committed " + round.ToString(CultureInfo.InvariantCulture));
+    if (pauseInside) Console.ReadLine();
+}
