@@ -14,6 +14,7 @@ public sealed class Autoplay
     private readonly ResultsAutoplay results;
     private readonly MenuAutoplay menu;
     private readonly RaceAutoplay race;
+    private readonly DailyRewardsAutoplay rewards;
 
     public Autoplay(EngineHost host)
     {
@@ -25,6 +26,7 @@ public sealed class Autoplay
         results = new ResultsAutoplay(host, input);
         menu = new MenuAutoplay(host, input);
         race = new RaceAutoplay(host, input);
+        rewards = new DailyRewardsAutoplay(host, input);
     }
 
     /// <summary>The bot's hand: what it presses and holds.</summary>
@@ -35,7 +37,8 @@ public sealed class Autoplay
         match.Step();
         shop.Step();
         results.Step();
-        menu.Step();
+        // The calendar stands in front of the menu: it is dealt with first.
+        if (!rewards.Step()) menu.Step();
         race.Step();
     }
 }
