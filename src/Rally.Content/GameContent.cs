@@ -1,3 +1,4 @@
+using Rally.Content.Audio;
 using Rally.Content.Scenes;
 using Rally.Content.Shell;
 using Rally.Engine;
@@ -25,6 +26,12 @@ public static class GameContent
         host.Resources.RegisterFactory(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
         host.Resources.RegisterFactory(MessageBoxTemplate.Path, MessageBoxTemplate.Build);
         host.Resources.RegisterFactory(UiSoundsTemplate.Path, UiSoundsTemplate.Build);
+        host.Resources.RegisterFactory(UiMusicTemplate.Path, () => UiMusicTemplate.Build(host));
+        var mixer = GameMixer.Build();
+        host.Resources.Register(GameMixer.Path, mixer);
+        // Every sound of the game passes the mixer, so its muted and paused states reach them all.
+        host.Audio.DefaultOutput = mixer.FindGroup("Effects");
+        QualityLevels.Register(host);
         host.Resources.RegisterFactory(B.SettingsPath, () => SettingsAsset.Build(host));
         Characters.CharacterContent.Register(host);
         host.Scenes.SetBuildList(BuildList);

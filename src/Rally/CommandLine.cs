@@ -14,6 +14,7 @@ public sealed record CommandLine
     public string? DataDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? ReportPath { get; init; }
+    public string? AudioOutPath { get; init; }
 
     /// <summary>Native libraries' own messages too, and more of the game's.</summary>
     public bool Verbose { get; init; }

@@ -19,6 +19,7 @@ internal sealed class CommandLineSyntax
     private readonly Option<string?> dataDir = OptionKinds.FullPath("--data-dir", "DIR", "a folder", "keep the profile store, the log and screenshots in DIR");
     private readonly Option<string?> screenshot = OptionKinds.FullPath("--screenshot", "FILE", "a file name", "write the last frame to a PNG file (window only)");
     private readonly Option<string?> report = OptionKinds.FullPath("--report", "FILE", "a file name", "write a JSON report of the run at exit");
+    private readonly Option<string?> audioOut = OptionKinds.FullPath("--audio-out", "FILE", "a file name", "also mix what the sound card plays into a 16-bit stereo WAV file");
     private readonly Option<bool> verbose = OptionKinds.Flag("--verbose", "also show the drawing and sound libraries' messages");
     private readonly RootCommand root;
 
@@ -26,7 +27,7 @@ internal sealed class CommandLineSyntax
     {
         root = new RootCommand("Rally, a 3D tennis game.")
         {
-            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, verbose,
+            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, audioOut, verbose,
         };
     }
 
@@ -40,6 +41,7 @@ internal sealed class CommandLineSyntax
         DataDirectory = r.GetValue(dataDir),
         ScreenshotPath = r.GetValue(screenshot),
         ReportPath = r.GetValue(report),
+        AudioOutPath = r.GetValue(audioOut),
         Verbose = r.GetValue(verbose),
         ShowHelp = r.Action is HelpAction,
         ShowVersion = root.Options.OfType<VersionOption>().Any(v => r.GetResult(v) != null),

@@ -1,6 +1,7 @@
 using Rally.Content;
 using Rally.Engine;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally;
 
@@ -52,7 +53,13 @@ public sealed class GameSession : IDisposable
             error = $"Unknown scene '{name}'. Scenes: {string.Join(", ", Host.Scenes.BuildList.Select(s => $"\"{s.Name}\""))}.";
             return false;
         }
+        if (Options.AudioOutPath != null && !Host.Audio.RecordTo(Options.AudioOutPath))
+        {
+            error = $"--audio-out couldn't write {Options.AudioOutPath}.";
+            return false;
+        }
         Host.Scenes.LoadNow(name);
+        GameOptions.OnLoadScene();
         return true;
     }
 

@@ -3,7 +3,7 @@ using Rally.Engine;
 
 namespace Rally;
 
-/// <summary>What a run did, written as JSON at exit: scenes entered, the profile's final values, log counts.</summary>
+/// <summary>What a run did, written as JSON at exit: scenes entered, the profile's final values, log counts, the texts on screen.</summary>
 public sealed class RunReport
 {
     private readonly EngineHost host;
@@ -33,12 +33,16 @@ public sealed class RunReport
             ["profile"] = host.Store.Snapshot(),
             ["warnings"] = host.Log.WarningCount,
             ["errors"] = host.Log.ErrorCount,
+            ["screen"] = host.Ui.VisibleTexts(),
         };
     }
+
+    /// <summary>The report's own keys are camelCase throughout, records included; the profile keeps the store's key names.</summary>
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     public void Write(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, JsonSerializer.Serialize(Build(), new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(path, JsonSerializer.Serialize(Build(), Json));
     }
 }

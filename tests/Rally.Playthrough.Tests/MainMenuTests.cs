@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests;
@@ -6,37 +7,166 @@ namespace Rally.Playthrough.Tests;
 public class MainMenuTests
 {
     [Fact]
-    public void Windows_open_and_go_back_a_message_box_answers_and_play_leads_to_a_match_the_shop_and_home()
+    public void A_first_start_asks_for_consent_once_and_play_marks_the_tutorial_before_loading()
+    {
+        using var dir = new TempDataDir();
+        using (var first = Sessions.Start(dir.Path))
+        {
+            var finger = new Pointer(first);
+            var host = first.Host;
+            first.RunHeadless(30);
+            Assert.NotNull(host.Scenes.Find("Consent panel"));
+            Assert.Null(host.Scenes.Find("Menu"));
+
+            finger.Tap("Read more button");
+            Assert.NotNull(host.Scenes.Find("Policy window"));
+            Assert.Null(host.Scenes.Find("Menu"));
+            finger.TapKey(Key.Escape);
+            Assert.Null(host.Scenes.Find("Policy window"));
+
+            finger.Tap(PrivacyPolicy.AcceptButtonName);
+            Assert.Null(host.Scenes.Find("Consent panel"));
+            Assert.NotNull(host.Scenes.Find("Menu"));
+            Assert.Equal(1, host.Store.GetInt(StoredKeys.PolicyAccept, 0));
+        }
+
+        using var second = Sessions.Start(dir.Path);
+        var again = new Pointer(second);
+        second.RunHeadless(30);
+        Assert.Null(second.Host.Scenes.Find("Consent panel"));
+        again.RunUntil(() => second.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
+        Assert.NotNull(second.Host.Scenes.Find("Tutorial panel"));
+
+        again.Tap(MainMenu.PlayButtonName);
+        Assert.Equal(1, second.Host.Store.GetInt(StoredKeys.Tutorial, 0));
+        Assert.Equal(0, second.Host.Log.ErrorCount);
+        // A second press before the loading screen covers the button: what a quick double click does.
+        MainMenu.Instance!.PlayGame();
+        Assert.Contains(second.Host.Log.Lines, l => l is { Level: LogLevel.Error, Text: "Loading in process!" });
+        again.RunUntil(() => second.Host.Scenes.ActiveScene.Name == "Game scene");
+    }
+
+    [Fact]
+    public void The_exit_window_No_brings_the_menu_back_with_play_usable_and_Yes_quits()
     {
         using var dir = new TempDataDir();
         using var session = Sessions.Start(dir.Path);
-        var finger = new Pointer(session);
-        var host = session.Host;
-        session.RunHeadless(30);
+        var (finger, host) = OpenMenu(session);
 
-        finger.Tap("How to play button");
-        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "How to play window");
+        finger.Tap("Exit button");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ExitUI);
+        Assert.False(PlayButton(host).Interactable);
+        session.RunHeadless(40);
+        finger.Tap("No button");
+        // The exit window stays a moment before it goes.
+        Assert.IsType<ExitUI>(WindowsController.Instance?.CurrentWindow);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu && host.Scenes.Find("Exit window") == null);
+        Assert.True(PlayButton(host).Interactable);
+
+        finger.Tap("Exit button");
+        finger.RunUntil(() => host.Scenes.Find("Yes button") != null);
+        session.RunHeadless(40);
+        finger.Tap("Yes button");
+        Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
+    public void A_nickname_saved_in_the_profile_window_is_the_one_the_match_shows_and_a_bad_one_is_refused()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = OpenMenu(session);
+        var before = PlayerProfile.NickName;
+
+        finger.Tap("Profile button");
+        Assert.NotNull(host.Scenes.Find("Profile window"));
+        Assert.False(PlayButton(host).Interactable);
+        finger.Tap("Change name button");
+        var field = host.Scenes.Find("Name field")!.GetComponent<TextInput>()!;
+        field.Text = "";
+        finger.Type("   ");
+        finger.Tap("Save button");
+        Assert.Equal(before, PlayerProfile.NickName);
+        Assert.NotEqual("", host.Scenes.Find("Name problem")!.GetComponent<TextLabel>()!.Text);
+        Assert.NotNull(host.Scenes.Find("Edit panel"));
+
+        field.Text = "";
+        finger.Tap("Name field");
+        finger.Type("Ace Rivera");
+        finger.TapKey(Key.Enter);
+        Assert.Equal("Ace Rivera", PlayerProfile.NickName);
+        Assert.NotNull(host.Scenes.Find("Profile panel"));
+
+        // The back key leaves the window opened directly, and the menu under it works again.
         finger.TapKey(Key.Escape);
-        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "Main menu window");
-        session.RunHeadless(60);
+        Assert.Null(host.Scenes.Find("Profile window"));
+        Assert.True(PlayButton(host).Interactable);
+        Assert.Equal("Ace Rivera", host.Scenes.Find("Nickname")!.GetComponent<TextLabel>()!.Text);
 
-        finger.Tap("News button");
-        finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() != null);
+        finger.Tap(MainMenu.PlayButtonName);
+        finger.RunUntil(() => host.Scenes.FindObjectOfType<GamePlayProfile>()?.PlayerName?.Text == "Ace Rivera");
+    }
+
+    [Fact]
+    public void Modes_store_tabs_and_messages_answer_and_go_back_and_the_store_leads_to_the_shop_and_home()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = OpenMenu(session);
+
+        finger.Tap("Modes button");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ModeSelection);
+        session.RunHeadless(40);
+        finger.Tap("Multiplayer button");
+        var box = host.Scenes.FindObjectOfType<MessageBox>()!;
+        Assert.Equal(ModeSelection.MultiPlayerHeading, box.HeadingText!.Text);
+        // The box takes the back key: the window under it stays.
         finger.TapKey(Key.Escape);
         finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
+        Assert.Contains(host.Log.Lines, l => l.Text == "Cancel action executed.");
+        Assert.IsType<ModeSelection>(WindowsController.Instance?.CurrentWindow);
+        finger.Tap("Multiplayer button");
+        finger.TapKey(Key.Enter);
+        Assert.Contains(host.Log.Lines, l => l.Text == "Apply action executed.");
+        finger.Tap("Racing button");
+        Assert.Equal(MainMenu.ComingSoon, host.Scenes.FindObjectOfType<MessageBox>()!.MessageText!.Text);
+        finger.Tap("Cancel");
+        finger.TapKey(Key.Escape);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
 
-        finger.Tap("Play button");
-        finger.RunUntil(() => host.Scenes.FindObjectOfType<LoadingScreenUI>() != null);
-        finger.RunUntil(() => host.Scenes.ActiveScene.Name == "Game scene");
-        finger.RunUntil(() => host.Scenes.FindObjectOfType<LoadingScreenUI>() == null);
+        finger.Tap("Settings button");
+        Assert.Equal(MainMenu.ComingSoon, host.Scenes.FindObjectOfType<MessageBox>()!.MessageText!.Text);
+        finger.Tap("Cancel");
+        finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
 
-        finger.Tap("Character shop");
+        finger.Tap("Store button");
+        finger.RunUntil(() => host.Scenes.Find("Characters") != null);
+        Assert.Null(host.Scenes.Find("Statistics"));
+        session.RunHeadless(40);
+        finger.Tap("Statistics tab");
+        Assert.NotNull(host.Scenes.Find("Statistics"));
+        Assert.Null(host.Scenes.Find("Characters"));
+        finger.Tap("Characters tab");
+        finger.Tap("Open shop button");
         finger.RunUntil(() => host.Scenes.ActiveScene.Name == "Player shop");
         session.RunHeadless(60);
         finger.Tap("Select button");
         finger.RunUntil(() => host.Scenes.ActiveScene.Name == "MainMenu");
-        Assert.Equal(new[] { "MainMenu", "Game scene", "Player shop", "MainMenu" }, session.Report.ScenesEntered);
+        Assert.Equal(new[] { "MainMenu", "Player shop", "MainMenu" }, session.Report.ScenesEntered);
 
         Assert.True(host.Log.WarningCount + host.Log.ErrorCount == 0, Sessions.Problems(host));
     }
+
+    /// <summary>Accepts the consent and waits until the menu's buttons take taps.</summary>
+    private static (Pointer, EngineHost) OpenMenu(GameSession session)
+    {
+        var finger = new Pointer(session);
+        session.RunHeadless(30);
+        finger.Tap(PrivacyPolicy.AcceptButtonName);
+        finger.RunUntil(() => session.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
+        session.RunHeadless(40);
+        return (finger, session.Host);
+    }
+
+    private static Button PlayButton(EngineHost host) => host.Scenes.Find(MainMenu.PlayButtonName)!.GetComponent<Button>()!;
 }

@@ -32,6 +32,12 @@ public sealed class Pointer
         session.RunHeadless(2);
     }
 
+    public void Type(string text)
+    {
+        input.Type(text);
+        session.RunHeadless(2);
+    }
+
     public void RunUntil(Func<bool> condition, int maxFrames = 600)
     {
         for (var i = 0; i < maxFrames; i++)

@@ -5,19 +5,20 @@ namespace Rally.Playthrough.Tests;
 /// <summary>Starts the real game headless in this process, as the program does with --headless.</summary>
 public static class Sessions
 {
-    public static GameSession Start(string dataDir, string? scene = null, int seed = 1, bool autoplay = false)
+    public static GameSession Start(string dataDir, string? scene = null, int seed = 1, bool autoplay = false, string? audioOut = null)
     {
-        var options = CommandLine.Parse(BuildArgs(dataDir, scene, seed, autoplay), out var error) ?? throw new InvalidOperationException(error);
+        var options = CommandLine.Parse(BuildArgs(dataDir, scene, seed, autoplay, audioOut), out var error) ?? throw new InvalidOperationException(error);
         var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
         if (!session.Start(out var startError)) throw new InvalidOperationException(startError);
         return session;
     }
 
-    private static string[] BuildArgs(string dataDir, string? scene, int seed, bool autoplay)
+    private static string[] BuildArgs(string dataDir, string? scene, int seed, bool autoplay, string? audioOut)
     {
         var args = new List<string> { "--headless", "--data-dir", dataDir, "--seed", seed.ToString() };
         if (scene != null) args.AddRange(new[] { "--scene", scene });
         if (autoplay) args.Add("--autoplay");
+        if (audioOut != null) args.AddRange(new[] { "--audio-out", audioOut });
         return args.ToArray();
     }
 

@@ -4,15 +4,16 @@ namespace Rally.Content.Audio;
 
 /// <summary>
 /// Every sound of the game, synthesized on first use and kept: racket, fire ball, jingles, crowd,
-/// interface ticks and the two music loops.
+/// interface ticks, the music and the named effects of the sound manager.
 /// </summary>
-public static class SoundBank
+public static partial class SoundBank
 {
     private const int Rate = 22050;
     private static readonly Lazy<AudioClip> racket = new(MakeRacket), fireBall = new(MakeFireBall), pointWon = new(MakePointWon),
         pointLost = new(MakePointLost), matchPoint = new(MakeMatchPoint), cheer = new(MakeCheer), groan = new(MakeGroan),
         murmur = new(MakeMurmur), click = new(MakeClick), swoosh = new(MakeSwoosh), coin = new(MakeCoin),
-        menuMusic = new(() => Music.Menu(Rate)), gameMusic = new(() => Music.Match(Rate));
+        menuMusic = new(() => Music.Menu(Rate)), gameMusic = new(() => Music.Match(Rate)),
+        wonMusic = new(() => Music.Won(Rate)), lostMusic = new(() => Music.Lost(Rate));
 
     public static AudioClip Racket => racket.Value;
     public static AudioClip FireBall => fireBall.Value;
@@ -27,6 +28,8 @@ public static class SoundBank
     public static AudioClip Coin => coin.Value;
     public static AudioClip MenuMusic => menuMusic.Value;
     public static AudioClip GameMusic => gameMusic.Value;
+    public static AudioClip WonMusic => wonMusic.Value;
+    public static AudioClip LostMusic => lostMusic.Value;
 
     private static AudioClip Clip(string name, float[] samples) => AudioClip.FromSamples(name, Synth.Normalize(samples), Rate);
 

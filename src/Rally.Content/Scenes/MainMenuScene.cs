@@ -8,93 +8,103 @@ using Rally.Game.UI;
 namespace Rally.Content.Scenes;
 
 /// <summary>
-/// The first scene: the title over an evening court, with windows opened through the window controller,
-/// a message box, and the first match behind the loading screen. It stands in for the full
-/// main menu until that is built.
+/// The first scene, and the one matches come back to: the main menu over an evening court, with its windows
+/// (mode selection, store, profile, exit) and, on a first start, the privacy consent in front of it.
+/// A window the menu names but this scene does not build answers with a coming-soon message.
 /// </summary>
-public static class MainMenuScene
+public static partial class MainMenuScene
 {
     public const string Name = "MainMenu";
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    /// <summary>Where the back and exit buttons sit: the top-left corner, a little in.</summary>
+    /// <summary>Where the back button sits: the top-left corner, a little in.</summary>
     private static readonly Vector2 CornerOffset = new(32, -32);
 
     private static void Build(Scene scene)
     {
         var host = EngineHost.Current;
         MenuBackdrop.Build(host, new Vector3(0, 2.4f, -13.5f), new Vector3(0, 0.4f, -1f));
+        SoundPlayer.Place(host);
 
-        var canvas = UiKit.Canvas("Menu canvas", null, 0).Transform;
+        var canvas = MenuCanvas("Menu canvas", 0);
         UiKit.Backdrop("Gradient", canvas, Color.White, blocksPointer: false, UiSprites.Gradient("Menu sky", UiPalette.Night, UiPalette.Dusk));
 
-        var controllerObject = new SceneObject("Windows", canvas);
-        var controller = controllerObject.AddComponent<WindowsController>();
-        Action back = () => WindowsController.Instance?.OnBack(false);
+        // Both start hidden: the policy manager shows one of them when the scene starts.
+        var menuRoot = UiKit.Fill("Menu", canvas).SceneObject;
+        menuRoot.SetActive(false);
+        var consent = Consent(MenuCanvas("Consent canvas", 100), menuRoot);
+        consent.SetActive(false);
+        var policy = new SceneObject("Policy").AddComponent<PolicyManager>();
+        policy.mainMenu = menuRoot;
+        policy.privacyPolicy = consent;
 
-        var main = MainWindow(canvas, out var openRules, out var openAbout);
-        var rules = TextWindow(canvas, "How to play window", "How to play",
-            "Your player walks the baseline by itself.\n\nWhen the ball is in reach, swipe: the longer the swipe, the wider the shot.\n\nServe by touching while the power bar is high.",
-            back);
-        var about = TextWindow(canvas, "About window", "About Rally",
-            "A tennis game for one player against the computer.\n\nMatches of three make a tournament. Win coins, gems and diamonds on the way.",
-            back);
-        openRules.OnClick.AddListener(() => WindowsController.Instance?.OpenWindow(rules));
-        openAbout.OnClick.AddListener(() => WindowsController.Instance?.OpenWindow(about));
+        var m = menuRoot.Transform;
+        var controller = new SceneObject("Windows", m).AddComponent<WindowsController>();
+        var menu = MainWindow(m);
+        menu.LevelsWindow = ModesWindow(m, menu);
+        menu.ShopWindow = StoreWindow(m);
+        menu.ExitWindow = ExitWindow(m, menu);
+        menu.ProfileWindow = ProfileWindow(m);
+        // The settings and daily reward windows are set here once they are built; until then the menu announces them.
 
-        controller.MainWindow = main;
-        controller.BackButton = UiKit.IconButton("Back button", canvas, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
-            back, clickSound: SoundBank.Click).SceneObject;
-        controller.ExitButton = UiKit.IconButton("Exit button", canvas, UiIcons.Close, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
-            () => MessageBox.Show("Leave the game for now?", "Quit", host.Quit, null, "Stay"), clickSound: SoundBank.Click).SceneObject;
+        KeyboardFocus();
+        controller.MainWindow = menu;
+        controller.BackButton = UiKit.IconButton("Back button", m, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
+            () => WindowsController.Instance?.OnBack(false), clickSound: SoundBank.Click).SceneObject;
     }
 
-    private static WindowShowHide MainWindow(Transform canvas, out Button openRules, out Button openAbout)
+    /// <summary>The ring that shows which control the keys have focused, above everything else on screen.</summary>
+    private static void KeyboardFocus()
     {
-        var window = Window(canvas, "Main menu window");
-        var t = window.Transform;
-
-        UiKit.Image("Ball badge", t, UiSprites.BallFrames[1], UiKit.Top, new Vector2(0, -190), new Vector2(120), Color.White);
-        Title("Title", t, "Rally", new Vector2(0, -310), new Vector2(680, 180), 150, UiPalette.Ball);
-        UiKit.Label("Tagline", t, "Tennis under the lights", UiKit.Top, new Vector2(0, -470), new Vector2(640, 60), 36, UiPalette.TextSoft, bold: false);
-
-        var size = new Vector2(520, 112);
-        UiKit.TextButton("Play button", t, "Play", UiIcons.Play, UiKit.Center, new Vector2(0, -60), size, UiPalette.Ball,
-            () => LoadingScreenUI.LoadScene(MatchScenes.Setups[0].SceneName, LoadSceneMode.Single), UiPalette.BallText, SoundBank.Click);
-        openRules = UiKit.TextButton("How to play button", t, "How to play", UiIcons.Rules, UiKit.Center, new Vector2(0, -196), size,
-            UiPalette.Secondary, null, clickSound: SoundBank.Click);
-        openAbout = UiKit.TextButton("About button", t, "About", UiIcons.Info, UiKit.Center, new Vector2(0, -332), size,
-            UiPalette.Secondary, null, clickSound: SoundBank.Click);
-        UiKit.TextButton("News button", t, "What's next", UiIcons.Info, UiKit.Center, new Vector2(0, -468), size, UiPalette.Muted,
-            () => MessageBox.Show("Daily rewards, the settings screen and the racing mode are on their way.", "Comming Soon!"), clickSound: SoundBank.Click);
-        return window;
+        var canvas = UiKit.Canvas("Focus canvas", null, 950);
+        var ring = UiKit.Panel("Focus ring", canvas.Transform, UiKit.BottomLeft, Vector2.Zero, Vector2.One, UiPalette.Gold, FocusFrame.Value);
+        ring.SceneObject.SetActive(false);
+        var navigation = canvas.SceneObject.AddComponent<MenuNavigation>();
+        navigation.focusRing = ring.GetComponent<UiRect>();
+        navigation.ringCanvas = canvas;
     }
 
-    /// <summary>A window with a rounded card: heading, body text and a button that goes back.</summary>
-    private static WindowShowHide TextWindow(Transform canvas, string name, string heading, string body, Action back)
+    private static readonly Lazy<Sprite> FocusFrame = new(() => SpriteFactory.RoundedFrame(28, 6));
+
+    /// <summary>The menus fit the whole portrait layout on any screen, landscape included.</summary>
+    private static Transform MenuCanvas(string name, int sortOrder)
     {
-        var window = Window(canvas, name);
-        var card = UiKit.Panel("Card", window.Transform, UiKit.Center, new Vector2(0, -40), new Vector2(620, 860), UiPalette.Card);
-        card.RaycastTarget = true;
-        var c = card.Transform;
-        Title("Heading", c, heading, new Vector2(0, -35), new Vector2(560, 90), 56, UiPalette.Text);
-        UiKit.Label("Body", c, body, UiKit.Center, new Vector2(0, 30), new Vector2(540, 520), 32, UiPalette.TextSoft, bold: false, TextAlign.UpperLeft);
-        UiKit.TextButton("Back", c, "Back", UiIcons.Back, UiKit.Bottom, new Vector2(0, 38), new Vector2(420, 104), UiPalette.Ball, back,
-            UiPalette.BallText, SoundBank.Click);
-        return window;
+        var canvas = UiKit.Canvas(name, null, sortOrder);
+        canvas.ScaleMode = CanvasScaleMode.SmallerFactor;
+        return canvas.Transform;
     }
 
     /// <summary>A title hung from the top of its parent, with a deep shadow under its outline.</summary>
     private static void Title(string name, Transform parent, string text, Vector2 offset, Vector2 size, float fontSize, Color color) =>
         UiKit.Styled(name, parent, text, UiKit.Top, offset, size, fontSize, color, 3f).ShadowOffset = new Vector2(0, -6);
 
-    private static WindowShowHide Window(Transform canvas, string name)
+    /// <summary>A full-screen window that fades in and out, with the swoosh as it shows.</summary>
+    private static T Window<T>(Transform parent, string name) where T : WindowShowHide, new()
     {
-        var rect = UiKit.Fill(name, canvas);
+        var rect = UiKit.Fill(name, parent);
         rect.SceneObject.AddComponent<CanvasGroup>();
-        var window = rect.SceneObject.AddComponent<WindowShowHide>();
+        var window = rect.SceneObject.AddComponent<T>();
         window.ShowClip = SoundBank.Swoosh;
         return window;
     }
+
+    /// <summary>A window's card on a dimmed screen that takes the pointer, so nothing under it reacts; with its heading.</summary>
+    private static Transform Card(Transform window, string heading, Vector2 size, Vector2? offset = null)
+    {
+        UiKit.Backdrop("Shade", window, UiPalette.Dim, blocksPointer: true);
+        var card = UiKit.Panel("Card", window, UiKit.Center, offset ?? Vector2.Zero, size, UiPalette.Card);
+        card.RaycastTarget = true;
+        Title("Heading", card.Transform, heading, new Vector2(0, -28), new Vector2(size.X - 60, 90), 56, UiPalette.Text);
+        return card.Transform;
+    }
+
+    private static TextLabel Body(string name, Transform parent, string text, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize = 30f) =>
+        UiKit.Label(name, parent, text, anchor, offset, size, fontSize, UiPalette.TextSoft, bold: false);
+
+    private static Button Primary(string name, Transform parent, string caption, Sprite? icon, Vector2 anchor, Vector2 offset, Vector2 size, Action? onClick) =>
+        UiKit.TextButton(name, parent, caption, icon, anchor, offset, size, UiPalette.Ball, onClick, UiPalette.BallText, SoundBank.Click);
+
+    private static Button Secondary(string name, Transform parent, string caption, Sprite? icon, Vector2 anchor, Vector2 offset, Vector2 size, Action? onClick) =>
+        UiKit.TextButton(name, parent, caption, icon, anchor, offset, size, UiPalette.Secondary, onClick, clickSound: SoundBank.Click);
 }

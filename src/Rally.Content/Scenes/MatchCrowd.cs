@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Content.Characters;
+using Rally.Content.Shell;
 using Rally.Engine;
 using Rally.Game.Match;
 
@@ -14,20 +15,23 @@ public static class MatchCrowd
     // The far stand's tiers, as the arena builds them.
     private const int Tiers = 5;
     private const float FirstTierZ = 7.6f, TierDepth = 0.7f, TierRise = 0.42f;
-    private const float RowStartX = 3.85f, SeatSpace = 0.55f;
+    private const float SeatSpace = 0.55f;
 
     public static VisitorSpawner Build(CharacterContent characters, Transform refereeSeat)
     {
         var crowd = new SceneObject("Crowd");
         var spawner = crowd.AddComponent<VisitorSpawner>();
         spawner.visitor = characters.Visitor;
-        spawner.rows = Enumerable.Range(0, Tiers).Select(tier =>
+        // The graphics quality decides how full the stand is; the lowest tiers fill first.
+        var (filledTiers, seats) = QualityLevels.Crowd(EngineHost.Current.Quality.Level);
+        var rowStartX = (seats - 1) * SeatSpace * 0.5f;
+        spawner.rows = Enumerable.Range(0, Math.Min(Tiers, filledTiers)).Select(tier =>
         {
             var row = new SceneObject("Row " + tier, crowd.Transform).Transform;
-            row.Position = new Vector3(RowStartX - (tier % 2) * SeatSpace * 0.5f, (tier + 1) * TierRise + 0.12f, FirstTierZ + tier * TierDepth + TierDepth * 0.4f);
+            row.Position = new Vector3(rowStartX - (tier % 2) * SeatSpace * 0.5f, (tier + 1) * TierRise + 0.12f, FirstTierZ + tier * TierDepth + TierDepth * 0.4f);
             return row;
         }).ToArray();
-        spawner.numRow = 15;
+        spawner.numRow = seats;
         spawner.space = SeatSpace;
         spawner.randomPos = 0.06f;
         spawner.rotation = Vector3.Zero;

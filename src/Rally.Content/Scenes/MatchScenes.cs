@@ -120,6 +120,7 @@ public static class MatchScenes
 
         PrepareForEveryPoint(setup, BuildPowerups(setup));
         BuildCrowdMurmur();
+        SoundPlayer.Place(host);
         BuildCharacterLoader(host, setup, manager, screen, cameraMovement);
     }
 

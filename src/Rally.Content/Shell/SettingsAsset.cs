@@ -1,3 +1,4 @@
+using Rally.Content.Audio;
 using Rally.Engine;
 using Rally.Game.UI;
 
@@ -13,7 +14,8 @@ public static class SettingsAsset
             m_LoadingScreenUI = host.Resources.Load<SceneObject>(LoadingScreenTemplate.Path),
             m_MessageBox = host.Resources.Load<SceneObject>(MessageBoxTemplate.Path),
             m_SoundControllerInUI = host.Resources.Load<SceneObject>(UiSoundsTemplate.Path),
+            m_MusicControllerInUI = host.Resources.Load<SceneObject>(UiMusicTemplate.Path),
         };
-        return new Settings(new GameSettings(), resources, new GraphicsSettings(), new SoundSettings());
+        return new Settings(new GameSettings(), resources, new GraphicsSettings(), GameMixer.Settings(GameMixer.Of(host)));
     }
 }

@@ -7,7 +7,7 @@ namespace Rally.Content.Ui;
 /// The game's one icon set: white icons drawn from simple shapes on a 64-pixel grid (y grows upward, as on
 /// screen); an image tints them.
 /// </summary>
-public static class UiIcons
+public static partial class UiIcons
 {
     private const int Size = 64;
     private static readonly Vector2 Middle = new(Size / 2f);

@@ -116,7 +116,7 @@ public static class UiKit
 
     /// <summary>A round (or rounded square) button showing just an icon.</summary>
     public static Button IconButton(string name, Transform parent, Sprite icon, Vector2 anchor, Vector2 offset, float size,
-        Color color, Action onClick, bool round = true, AudioClip? clickSound = null)
+        Color color, Action? onClick, bool round = true, AudioClip? clickSound = null)
     {
         var background = Panel(name, parent, anchor, offset, new Vector2(size), color, round ? UiSprites.Circle : UiSprites.Rounded);
         background.Sliced = !round;

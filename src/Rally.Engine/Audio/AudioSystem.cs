@@ -11,7 +11,11 @@ public sealed class AudioSystem
     private readonly Stack<AudioVoice> pool = new();
     private readonly List<AudioMixer> transitions = new();
     private IAudioDevice? device;
+    private AudioMixdown? mixdown;
     private float listenerVolume = 1f;
+
+    /// <summary>Samples per second of the mix written by <see cref="RecordTo"/>, the usual rate of a desktop sound card.</summary>
+    public const int OutputSampleRate = 44100;
 
     internal AudioSystem(EngineHost host) { Host = host; }
 
@@ -24,6 +28,38 @@ public sealed class AudioSystem
     public int MaxVoices { get; set; } = 32;
 
     public int PlayingVoiceCount => voices.Count;
+
+    /// <summary>The mixer group that sources without an output of their own play through; null leaves them outside every mixer.</summary>
+    public AudioMixerGroup? DefaultOutput { get; set; }
+
+    /// <summary>The WAV file the mix goes to, while one is being written.</summary>
+    public string? RecordingPath => mixdown?.Path;
+
+    /// <summary>
+    /// From the next frame on, also mixes what the device plays into a 16-bit stereo WAV file at
+    /// <see cref="OutputSampleRate"/>, in the host's time. False, with the reason logged, when the file cannot be made.
+    /// </summary>
+    public bool RecordTo(string path)
+    {
+        StopRecording();
+        try
+        {
+            mixdown = new AudioMixdown(WavFile.Create(path, OutputSampleRate, channels: 2));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Host.Log.Error($"Couldn't write the sound to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Finishes the WAV file being written, if any.</summary>
+    public void StopRecording()
+    {
+        mixdown?.Dispose();
+        mixdown = null;
+    }
 
     /// <summary>The backend that makes voices heard; null plays silently. Swapping it moves the playing voices over.</summary>
     public IAudioDevice? Device
@@ -43,7 +79,7 @@ public sealed class AudioSystem
         if (voices.Count >= Math.Max(1, MaxVoices) && !MakeRoomFor(owner.Priority)) return null;
         var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
         v.Reset(owner, clip, oneShot, volumeScale);
-        v.Refresh(listenerVolume);
+        v.Refresh(listenerVolume, DefaultOutput);
         voices.Add(v);
         device?.StartVoice(v);
         return v;
@@ -87,6 +123,7 @@ public sealed class AudioSystem
         for (var i = transitions.Count - 1; i >= 0; i--)
             if (!transitions[i].Advance(dt)) transitions.RemoveAt(i);
 
+        mixdown?.BeginFrame(dt);
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
@@ -95,15 +132,21 @@ public sealed class AudioSystem
                 EndAt(i);
                 continue;
             }
-            v.Refresh(listenerVolume);
+            v.Refresh(listenerVolume, DefaultOutput);
             if (v.StartedThisFrame) v.StartedThisFrame = false;
-            else if (!v.Paused && !AdvanceVoice(v, dt))
+            else if (!v.Paused)
             {
-                EndAt(i);
-                continue;
+                // The frame's sound is what the voice plays from where it stood to where it arrives.
+                mixdown?.Add(v);
+                if (!AdvanceVoice(v, dt))
+                {
+                    EndAt(i);
+                    continue;
+                }
             }
             device?.UpdateVoice(v);
         }
+        mixdown?.EndFrame();
     }
 
     /// <summary>False once a clip that does not loop has played to its end.</summary>

@@ -11,6 +11,9 @@ public sealed class AudioVoice
     internal float VolumeScale = 1f;
     internal bool StartedThisFrame;
 
+    /// <summary>The gain the mixdown last used for this voice; below 0 before its first mixed frame.</summary>
+    internal float MixedGain = -1f;
+
     public AudioClip Clip { get; internal set; } = null!;
 
     /// <summary>Playback position in seconds of the clip.</summary>
@@ -40,15 +43,16 @@ public sealed class AudioVoice
         Priority = owner.Priority;
         Cycle = 0;
         StartedThisFrame = true;
+        MixedGain = -1f;
     }
 
-    /// <summary>Takes the owner's current settings (gain, pitch, loop) for this frame.</summary>
-    internal void Refresh(float listenerVolume)
+    /// <summary>Takes the owner's current settings (gain, pitch, loop) for this frame; a source without an output plays through the default one.</summary>
+    internal void Refresh(float listenerVolume, AudioMixerGroup? defaultOutput)
     {
         var o = Owner!;
         Pitch = o.Pitch;
         if (!IsOneShot) Loop = o.Loop;
         Priority = o.Priority;
-        Gain = o.Mute ? 0f : o.Volume * VolumeScale * (o.Output?.Gain ?? 1f) * listenerVolume;
+        Gain = o.Mute ? 0f : o.Volume * VolumeScale * ((o.Output ?? defaultOutput)?.Gain ?? 1f) * listenerVolume;
     }
 }

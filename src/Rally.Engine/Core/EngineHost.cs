@@ -67,6 +67,10 @@ public sealed class EngineHost : IDisposable
     public AudioSystem Audio { get; }
     public AnimationSystem Animation { get; }
     public Tweens Tweens { get; }
+
+    /// <summary>The graphics quality levels and the one in use.</summary>
+    public Quality Quality { get; } = new();
+
     public IPlatformServices Platform { get; }
     public KeyValueStore Store { get; }
 
@@ -248,6 +252,7 @@ public sealed class EngineHost : IDisposable
     public void Dispose()
     {
         foreach (var s in Scenes.Loaded.ToArray()) Scenes.Unload(s);
+        Audio.StopRecording();
         Store.Dispose();
         Log.Dispose();
         if (current == this) current = null;

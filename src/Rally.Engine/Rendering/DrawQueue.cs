@@ -9,9 +9,6 @@ namespace Rally.Engine;
 /// </summary>
 public sealed class DrawQueue
 {
-    /// <summary>On-screen height in pixels below which a mesh's distant form is drawn instead.</summary>
-    public const float DistantBelowPixels = 24f;
-
     private readonly List<DrawItem> solid = new();
     private readonly List<DrawItem> transparent = new();
 
@@ -27,6 +24,8 @@ public sealed class DrawQueue
         var forward = camera.Transform.Forward;
         // Pixels per unit of size at one unit in front of the camera.
         var pixelsPerUnit = camera.PixelSize.Y / (2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f));
+        // Below this many pixels on screen a mesh's distant form is drawn instead; the quality level sets it.
+        var distantBelowPixels = world.Host.Quality.Current.DistantBelowPixels;
         var batches = world.StaticBatches;
         batches.Refresh();
         foreach (var (merged, material, layer) in batches.Meshes())
@@ -42,7 +41,7 @@ public sealed class DrawQueue
             if (!frustum.MayShow(mesh.Bounds, placed)) continue;
             var distance = (placed.Translation - eye).LengthSquared();
             if (mesh.DistantForm is { } distant && distant.SubMeshCount == mesh.SubMeshCount
-                && ScreenHeight(mesh, placed, eye, forward, camera.Near, pixelsPerUnit) < DistantBelowPixels)
+                && ScreenHeight(mesh, placed, eye, forward, camera.Near, pixelsPerUnit) < distantBelowPixels)
                 mesh = distant;
             var slots = Math.Min(mesh.SubMeshCount, r.MaterialCount);
             for (var slot = 0; slot < slots; slot++)

@@ -87,6 +87,29 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// The texts of every label on screen now (drawn, not faded out, not clipped away), in reading order:
+    /// top to bottom, then left to right. For reports and tests, not for every frame.
+    /// </summary>
+    public List<string> VisibleTexts()
+    {
+        PrepareDraw();
+        var screen = new Rect(0f, 0f, Host.Input.ScreenSize.X, Host.Input.ScreenSize.Y);
+        var found = new List<(float Top, float Left, string Text)>();
+        foreach (var item in drawItems)
+        {
+            if (item.Graphic is not TextLabel label || string.IsNullOrWhiteSpace(label.Text)) continue;
+            if (item.Alpha * label.Color.A < 0.01f) continue;
+            var area = item.Rect.Rect.Intersect(screen);
+            if (item.Clipped) area = area.Intersect(item.Clip);
+            if (area.Width <= 0f || area.Height <= 0f) continue;
+            found.Add((MathF.Round(item.Rect.Rect.YMax), MathF.Round(item.Rect.Rect.XMin), label.Text));
+        }
+        // Screen y grows upwards: the top of the screen has the largest y.
+        found.Sort((a, b) => a.Top != b.Top ? b.Top.CompareTo(a.Top) : a.Left.CompareTo(b.Left));
+        return found.ConvertAll(f => f.Text);
+    }
+
     internal void Register(Canvas c)
     {
         if (canvases.Contains(c)) return;

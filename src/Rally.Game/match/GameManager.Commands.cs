@@ -20,19 +20,24 @@ public sealed partial class GameManager
         if (!freeze)
         {
             Time.TimeScale = 1f;
+            GameOptions.UpdateAudioMixer();
             yield break;
         }
         yield return Wait.Seconds(1f / 3f);
         // A quick second press closes the panel before time stops; then the game must keep running.
-        if (pausePanel!.GetBool("Show")) Time.TimeScale = 0f;
+        if (!pausePanel!.GetBool("Show")) yield break;
+        Time.TimeScale = 0f;
+        GameOptions.UpdateAudioMixer();
     }
 
-    /// <summary>The sound button (with true) and the start-up (with false): applies, and toggles, the match sound switch.</summary>
+    /// <summary>
+    /// The sound button (with true) and the start-up (with false): shows, and toggles, the sound level of the
+    /// settings, so both places show one setting.
+    /// </summary>
     public void SetAudio(bool change)
     {
-        var off = ReadSwitch(StoredKeys.Audio, change);
-        audioLine!.SetActive(off);
-        Host.Audio.ListenerVolume = off ? 0f : 1f;
+        if (change) GameOptions.ToggleSound();
+        audioLine!.SetActive(!GameOptions.SoundIsOn);
     }
 
     /// <summary>The vibration button: toggles and shows the match vibration switch.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.UI;
 
 namespace Rally.Game.Profile;
 
@@ -134,6 +135,7 @@ public sealed partial class DanceScene : Behaviour
             }
         }
         winAudio!.Play();
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
     }
 
     private void ShowLoss()
@@ -150,6 +152,7 @@ public sealed partial class DanceScene : Behaviour
             StoredValues.Match -= n;
         }
         loseAudio!.Play();
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
     }
 
     private void SetLook(Color fog)

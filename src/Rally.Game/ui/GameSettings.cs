@@ -9,7 +9,13 @@ public sealed class GameSettings
     public List<LevelPreset?> m_Levels = new();
     public RegimeSettings? m_RaceRegimeSettings;
 
+    /// <summary>Web pages the menus may open; empty while the game has none, so it shows its own text.</summary>
+    public string m_PrivacyPolicyUrl = "";
+    public string m_StorePageUrl = "";
+
     public string MainMenuSceneName => m_MainMenuSceneName;
+    public string PrivacyPolicyUrl => m_PrivacyPolicyUrl;
+    public string StorePageUrl => m_StorePageUrl;
 
     public List<LevelPreset?> Levels
     {

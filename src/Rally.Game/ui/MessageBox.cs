@@ -19,6 +19,9 @@ public sealed class MessageBox : Behaviour
     [NotCopied] private bool answered;
     [NotCopied] private int shownInFrame;
 
+    /// <summary>A box is on screen (or was answered this frame): the back key belongs to it.</summary>
+    public static bool IsOpen => EngineHost.CurrentOrNull?.Scenes.FindObjectOfType<MessageBox>() != null;
+
     public static MessageBox Show(string message, string heading) => Show(message, heading, null, null, "OK");
 
     /// <summary>Shows a new box; the confirm button appears only when a confirm action is given.</summary>
@@ -55,6 +58,7 @@ public sealed class MessageBox : Behaviour
     {
         if (answered) return;
         answered = true;
+        MainMenu.Instance?.ResetHighlights();
         CancelAction.SafeInvoke();
         Destroy(SceneObject);
     }

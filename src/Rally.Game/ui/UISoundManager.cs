@@ -48,10 +48,7 @@ public sealed class UISoundManager : Behaviour
             Log.Warning("UISoundManager has no source to copy.");
             return null;
         }
-        var copy = SceneObject.Instantiate(SourceRef.SceneObject, Transform);
-        copy.SetActive(true);
-        var source = copy.GetComponent<AudioSource>()!;
-        source.Priority = SourcePool.Count * 8;
+        var source = SourceCopies.Make(SourceRef, Transform, SourcePool.Count);
         SourcePool.Add(source);
         return source;
     }

@@ -16,6 +16,9 @@ public class WindowShowHide : Window
     /// <summary>True once the first-opening wait has passed; later openings fade in at once.</summary>
     [NotCopied] public bool IsInitialized;
 
+    /// <summary>True from <see cref="Close"/> until the window switches off: it is on its way out.</summary>
+    public bool IsClosing { get; private set; }
+
     [NotCopied] private Sequence? running;
     [NotCopied] private CanvasGroup? canvasGroup;
 
@@ -32,6 +35,7 @@ public class WindowShowHide : Window
     {
         SceneObject.SetActive(true);
         StopRunning();
+        SetClosing(false);
         running = StartSequence(DoShowAnimation());
     }
 
@@ -40,7 +44,18 @@ public class WindowShowHide : Window
         StopRunning();
         // An inactive window has nothing to hide.
         if (!SceneObject.ActiveInHierarchy) return;
+        SetClosing(true);
         running = StartSequence(DoHideAnimation());
+    }
+
+    /// <summary>A window on its way out no longer takes the pointer, so taps reach the window opening under it.</summary>
+    private void SetClosing(bool closing)
+    {
+        IsClosing = closing;
+        var group = Group;
+        if (group == null) return;
+        group.Interactable = !closing;
+        group.BlocksRaycasts = !closing;
     }
 
     private void StopRunning()
@@ -76,6 +91,7 @@ public class WindowShowHide : Window
         UISoundManager.PlayAudioClip(HideClip);
         yield return Wait.RealSeconds(DellayToDesableGO);
         running = null;
+        SetClosing(false);
         SceneObject.SetActive(false);
     }
 }

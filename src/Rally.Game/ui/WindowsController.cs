@@ -68,12 +68,12 @@ public sealed class WindowsController : Singleton<WindowsController>
     {
         if (HasNewWindowInFrame)
             HasNewWindowInFrame = false;
-        else if (BackPressed && CurrentWindow != null && CurrentWindow != MainWindow)
+        else if (BackPressed && CurrentWindow != null && CurrentWindow != MainWindow && !MessageBox.IsOpen)
             OnBack(false);
 
         BackButton?.SetActive(HasWindowsHistory);
         ExitButton?.SetActive(!HasWindowsHistory);
     }
 
-    private bool BackPressed => Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(1);
+    private bool BackPressed => BackKey.WentDown(Input);
 }

@@ -156,6 +156,42 @@ public class AudioTests
         Assert.Equal(0f, once.Samples.Take(800).Max(MathF.Abs));
     }
 
+    [Fact]
+    public void The_mixdown_writes_each_voice_at_its_gain_and_pitch_through_the_default_output_in_host_time()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"rally-mix-{Guid.NewGuid():N}.wav");
+        try
+        {
+            using (var scene = new AnimationScene())
+            {
+                var mixer = new AudioMixer("Main");
+                var effects = mixer.AddGroup("Effects");
+                mixer.SetFloat("Effects", 20f * MathF.Log10(0.5f));
+                scene.Host.Audio.DefaultOutput = effects;
+                Assert.True(scene.Host.Audio.RecordTo(path));
+                var source = new SceneObject("Speaker").AddComponent<AudioSource>();
+                source.Clip = AudioClip.FromSamples("Tone", Synth.Tone(Waveform.Sine, 441f, 1f, sampleRate: 22050), 22050);
+                source.Pitch = 2f;
+                source.Play();
+                scene.Run(60);
+            }
+            var bytes = File.ReadAllBytes(path);
+            Assert.Equal(44 + 4 * 44100, bytes.Length);
+            var left = new float[44100];
+            for (var i = 0; i < left.Length; i++) left[i] = BitConverter.ToInt16(bytes, 44 + 4 * i) / 32767f;
+            // Heard from the frame after it started, for half a second at twice the speed, at half the level.
+            var heard = left[1000..21000];
+            Assert.Equal(0.5 / Math.Sqrt(2), Math.Sqrt(heard.Average(x => x * x)), 0.01);
+            var crossings = heard.Zip(heard.Skip(1)).Count(p => p.First < 0f && p.Second >= 0f);
+            Assert.InRange(crossings / (heard.Length / 44100.0), 870, 894);
+            Assert.Equal(0f, left[23500..].Max(MathF.Abs));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     private sealed class RecordingDevice : IAudioDevice
     {
         public float LastGain;

@@ -211,17 +211,19 @@ public class MatchFlowTests
     }
 
     [Theory]
-    [InlineData(0, false, 1f, 1, true, 0f)]
-    [InlineData(1, true, 0f, 0, false, 1f)]
-    public void The_sound_switch_mutes_the_listener_and_shows_its_line(int stored, bool lineAtStart, float volumeAtStart, int storedAfterPress, bool lineAfterPress, float volumeAfterPress)
+    [InlineData(0.6f, false, 0f, true, 0.6f)]
+    [InlineData(0.01f, true, 1f, false, 0f)]
+    [InlineData(0f, true, 1f, false, 0f)]
+    public void The_sound_button_toggles_the_settings_sound_level_and_shows_its_line(float stored, bool lineAtStart, float afterPress, bool lineAfterPress, float afterSecondPress)
     {
-        using var s = Started(store: st => st.SetInt("Audio", stored));
-        Assert.Equal((lineAtStart, volumeAtStart), (s.Manager.audioLine!.ActiveSelf, s.Host.Audio.ListenerVolume));
+        using var s = Started(store: st => st.SetFloat("Mute", stored));
+        Assert.Equal(lineAtStart, s.Manager.audioLine!.ActiveSelf);
 
         s.Manager.SetAudio(true);
+        Assert.Equal((afterPress, lineAfterPress), (s.Host.Store.GetFloat("Mute"), s.Manager.audioLine.ActiveSelf));
 
-        Assert.Equal(storedAfterPress, s.Host.Store.GetInt("Audio"));
-        Assert.Equal((lineAfterPress, volumeAfterPress), (s.Manager.audioLine.ActiveSelf, s.Host.Audio.ListenerVolume));
+        s.Manager.SetAudio(true);
+        Assert.Equal((afterSecondPress, lineAtStart), (s.Host.Store.GetFloat("Mute"), s.Manager.audioLine.ActiveSelf));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Players;
+using Rally.Game.UI;
 
 namespace Rally.Game.Tests.Match;
 
@@ -21,6 +22,7 @@ public sealed class MatchScene : IDisposable
         this.configure = configure;
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 7 });
         store?.Invoke(Host.Store);
+        Host.Resources.Register(B.SettingsPath, new Settings(new GameSettings(), new ResourcesSettings(), new GraphicsSettings(), new SoundSettings()));
         Host.Scenes.SetBuildList(new[]
         {
             new SceneDefinition("MainMenu", _ => { }),

@@ -22,6 +22,7 @@ public sealed class ShellFixture : IDisposable
             m_LoadingScreenUI = MakeLoadingScreen(),
             m_MessageBox = MakeMessageBox(),
             m_SoundControllerInUI = MakeSoundPlayer(),
+            m_MusicControllerInUI = MakeMusicPlayer(),
         };
         Host.Resources.Register(B.SettingsPath, new Settings(new GameSettings(), Resources, new GraphicsSettings(), new SoundSettings()));
         Host.Scenes.LoadNow(Host.Scenes.NameOf(0)!);
@@ -99,6 +100,14 @@ public sealed class ShellFixture : IDisposable
         var root = SceneObject.CreateTemplate("UI sounds");
         var manager = root.AddComponent<UISoundManager>();
         manager.SourceRef = new SceneObject("Source", root.Transform).AddComponent<AudioSource>();
+        return root;
+    }
+
+    private static SceneObject MakeMusicPlayer()
+    {
+        var root = SceneObject.CreateTemplate("UI music");
+        var manager = root.AddComponent<UIMusicManager>();
+        manager.templateSource = new SceneObject("Source", root.Transform).AddComponent<AudioSource>();
         return root;
     }
 

@@ -51,4 +51,20 @@ public sealed class UISoundManagerTests : IDisposable
         Assert.True(copy.IsDestroyed);
         Assert.False(UISoundManager.Instance!.SceneObject.IsDestroyed);
     }
+
+    [Fact]
+    public void Interface_music_plays_one_piece_at_a_time_and_takes_the_stopped_source_again()
+    {
+        UIMusicManager.PlayClip(null);
+        Assert.Null(UIMusicManager.Instance);
+        UIMusicManager.PlayClip(ShellFixture.Clip("first"));
+        var music = UIMusicManager.Instance!;
+        var first = music.CurrentMusicSource!;
+        UIMusicManager.PlayClip(ShellFixture.Clip("second"));
+
+        Assert.Same(first, music.CurrentMusicSource);
+        Assert.Equal(("second", true), (first.Clip!.Name, first.IsPlaying));
+        Assert.Single(music.AllSources);
+        Assert.Equal(0, first.Priority);
+    }
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Rally.Content.Audio;
+using Rally.Content.Shop;
+using Rally.Content.Ui;
+using Rally.Engine;
+using Rally.Game.Profile;
+using Rally.Game.UI;
+
+namespace Rally.Content.Scenes;
+
+public static partial class MainMenuScene
+{
+    private static readonly Vector2 StatRowSize = new(540, 92);
+
+    private static StoreUI StoreWindow(Transform parent)
+    {
+        var window = Window<StoreUI>(parent, "Store window");
+        var c = Card(window.Transform, "Store", new Vector2(640, 900), new Vector2(0, -30));
+
+        var characters = UiKit.Group("Characters", c, UiKit.Top, new Vector2(0, -230), new Vector2(580, 630)).SceneObject;
+        CharactersTab(characters.Transform);
+        var statistics = UiKit.Group("Statistics", c, UiKit.Top, new Vector2(0, -230), new Vector2(580, 630)).SceneObject;
+        StatisticsTab(statistics.Transform);
+
+        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Characters tab", c, "Characters", UiIcons.Shirt, -145), tabContent = characters });
+        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Statistics tab", c, "Statistics", UiIcons.Chart, 145), tabContent = statistics });
+        return window;
+    }
+
+    /// <summary>A tab's button: dimmed while it can be pressed, full bright while its tab is the one shown (and it cannot be).</summary>
+    private static Button TabButton(string name, Transform card, string caption, Sprite icon, float x)
+    {
+        var button = UiKit.TextButton(name, card, caption, icon, UiKit.Top, new Vector2(x, -118), new Vector2(280, 84), UiPalette.Secondary, null, clickSound: SoundBank.Click);
+        button.Colors = button.Colors with { Normal = new Color(0.55f, 0.6f, 0.75f), Highlighted = new Color(0.8f, 0.85f, 0.95f), Disabled = Color.White };
+        return button;
+    }
+
+    private static void CharactersTab(Transform t)
+    {
+        UiKit.Icon("Shirt", t, UiIcons.Shirt, UiKit.Top, new Vector2(0, -20), 150, UiPalette.Player);
+        Body("About", t, "Every character has a look of their own. Try them on in the character shop and buy the ones you like with diamonds won in play.",
+            UiKit.Top, new Vector2(0, -190), new Vector2(540, 170));
+        UiKit.Label("Diamonds caption", t, "Your diamonds", UiKit.Top, new Vector2(0, -370), new Vector2(540, 40), 28, UiPalette.TextSoft, bold: false);
+        CurrencyCounter.Diamonds(t, UiKit.Top, new Vector2(0, -414)).Text = StoredValues.Diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Primary("Open shop button", t, "Open character shop", UiIcons.Shirt, UiKit.Bottom, new Vector2(0, 10), new Vector2(500, 104),
+            () => LoadingScreenUI.LoadScene(PlayerShopScene.Name, LoadSceneMode.Single));
+    }
+
+    private static void StatisticsTab(Transform t)
+    {
+        var matches = StatRow(t, "Matches played", UiIcons.Play, UiPalette.Ball, 0);
+        t.SceneObject.AddComponent<TotalMatches>().totalMatchesText = matches;
+        var stars = StatRow(t, "Tournaments won", UiIcons.Star, UiPalette.Gold, 1);
+        t.SceneObject.AddComponent<TotalStars>().totalStar = stars;
+        t.SceneObject.AddComponent<TotalCoins>().TotalCoinsText = StatRow(t, "Coins", UiIcons.Coin, UiPalette.Coin, 2);
+        t.SceneObject.AddComponent<TotalGems>().TotalGemsText = StatRow(t, "Gems", UiIcons.Gem, UiPalette.Gem, 3);
+    }
+
+    /// <summary>One line of the statistics: icon and name at the left, the number at the right.</summary>
+    private static StyledTextLabel StatRow(Transform t, string caption, Sprite icon, Color iconColor, int row)
+    {
+        var back = UiKit.Panel(caption + " row", t, UiKit.Top, new Vector2(0, -20 - row * 112), StatRowSize, UiPalette.CardLight);
+        var b = back.Transform;
+        Place(UiKit.Icon("Icon", b, icon, new Vector2(0, 0.5f), new Vector2(20, 0), 56, iconColor));
+        Place(UiKit.Label("Caption", b, caption, new Vector2(0, 0.5f), new Vector2(96, 0), new Vector2(300, 60), 32, UiPalette.Text, align: TextAlign.MiddleLeft));
+        var value = UiKit.Styled("Value", b, "0", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 60), 40, UiPalette.Text, 3f, TextAlign.MiddleRight);
+        value.GetComponent<UiRect>()!.Pivot = new Vector2(1, 0.5f);
+        return value;
+    }
+}

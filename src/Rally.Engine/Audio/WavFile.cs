@@ -1,0 +1,68 @@
+using System.Buffers.Binary;
+
+namespace Rally.Engine;
+
+/// <summary>
+/// A 16-bit PCM WAV file written as it grows: the header's sizes are filled in when it is closed, so a
+/// run that ends early still leaves a file every player reads.
+/// </summary>
+internal sealed class WavFile : IDisposable
+{
+    private const int HeaderBytes = 44;
+    private readonly FileStream stream;
+    private readonly int channels;
+    private readonly int sampleRate;
+    private long dataBytes;
+
+    private WavFile(FileStream stream, int sampleRate, int channels)
+    {
+        this.stream = stream;
+        this.sampleRate = sampleRate;
+        this.channels = channels;
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        WriteHeader(header);
+        stream.Write(header);
+    }
+
+    public string Path => stream.Name;
+
+    public static WavFile Create(string path, int sampleRate, int channels)
+    {
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        return new WavFile(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), sampleRate, channels);
+    }
+
+    /// <summary>Appends interleaved samples already converted to little-endian 16-bit.</summary>
+    public void Write(ReadOnlySpan<byte> samples)
+    {
+        stream.Write(samples);
+        dataBytes += samples.Length;
+    }
+
+    private void WriteHeader(Span<byte> h)
+    {
+        var data = (uint)Math.Min(dataBytes, uint.MaxValue - HeaderBytes);
+        "RIFF"u8.CopyTo(h);
+        BinaryPrimitives.WriteUInt32LittleEndian(h[4..], data + HeaderBytes - 8);
+        "WAVEfmt "u8.CopyTo(h[8..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(h[16..], 16);
+        BinaryPrimitives.WriteUInt16LittleEndian(h[20..], 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(h[22..], (ushort)channels);
+        BinaryPrimitives.WriteUInt32LittleEndian(h[24..], (uint)sampleRate);
+        BinaryPrimitives.WriteUInt32LittleEndian(h[28..], (uint)(sampleRate * channels * 2));
+        BinaryPrimitives.WriteUInt16LittleEndian(h[32..], (ushort)(channels * 2));
+        BinaryPrimitives.WriteUInt16LittleEndian(h[34..], 16);
+        "data"u8.CopyTo(h[36..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(h[40..], data);
+    }
+
+    public void Dispose()
+    {
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        WriteHeader(header);
+        stream.Position = 0;
+        stream.Write(header);
+        stream.Dispose();
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Rally.Engine;
+
+namespace Rally.Game.UI;
+
+/// <summary>
+/// Keyboard focus for the menus: the arrow keys move it to the nearest control that way, Tab (Shift+Tab) to the
+/// next (previous) one in reading order, always among the controls of what is on top (a message box, else
+/// the open window); "Submit" presses the focused one. A ring shows the focus while keys are in use; a press of
+/// the pointer puts it away, so a mouse click leaves nothing focused that a later Enter would press.
+/// </summary>
+public sealed class MenuNavigation : Behaviour
+{
+    /// <summary>Reference pixels the ring stands out around the focused control.</summary>
+    public float ringMargin = 8f;
+
+    /// <summary>The ring, on a canvas of its own above every other (so no window's fade dims it).</summary>
+    public UiRect? focusRing;
+    public Canvas? ringCanvas;
+
+    [NotCopied] private readonly List<Selectable> all = new();
+    [NotCopied] private readonly List<Selectable> candidates = new();
+    [NotCopied] private bool usingKeys;
+
+    protected override void OnLateUpdate()
+    {
+        if (Input.PointerDown) usingKeys = false;
+        var step = ReadStep(out var direction);
+        var selected = Host.Ui.Selected;
+        if (step == 0 && direction == Vector2.Zero && selected == null)
+        {
+            ShowRing(null);
+            return;
+        }
+
+        CollectCandidates();
+        var current = IndexOf(selected);
+        if (selected != null && current < 0)
+        {
+            // What was focused is no longer on top (a box opened, the window changed): focus moves to the top with the keys.
+            SetFocus(usingKeys && candidates.Count > 0 ? candidates[First()] : null);
+        }
+        else if (selected != null && !usingKeys && selected.GetComponent<TextInput>() == null)
+        {
+            // A control the pointer pressed keeps no hidden focus; a text field keeps it to take the typing.
+            SetFocus(null);
+        }
+
+        if (step != 0 || direction != Vector2.Zero)
+        {
+            usingKeys = true;
+            current = IndexOf(Host.Ui.Selected);
+            if (candidates.Count > 0)
+                SetFocus(candidates[current < 0 ? First() : step != 0 ? Neighbour(current, step) : Nearest(current, direction)]);
+        }
+        ShowRing(usingKeys ? Host.Ui.Selected?.GetComponent<UiRect>() : null);
+    }
+
+    private int ReadStep(out Vector2 direction)
+    {
+        direction = Vector2.Zero;
+        if (Input.GetKeyDown(Key.Up)) direction = Vector2.UnitY;
+        else if (Input.GetKeyDown(Key.Down)) direction = -Vector2.UnitY;
+        else if (Input.GetKeyDown(Key.Left)) direction = -Vector2.UnitX;
+        else if (Input.GetKeyDown(Key.Right)) direction = Vector2.UnitX;
+        if (!Input.GetKeyDown(Key.Tab)) return 0;
+        return Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1;
+    }
+
+    private void SetFocus(Selectable? control) => Host.Ui.SetSelected(control?.SceneObject);
+
+    /// <summary>The usable controls of the topmost layer: its canvas, then within it the topmost open window.</summary>
+    private void CollectCandidates()
+    {
+        Scenes.FindObjectsOfType(all);
+        candidates.Clear();
+        Canvas? top = null;
+        foreach (var s in all)
+        {
+            if (!Usable(s)) continue;
+            var canvas = RootCanvas(s);
+            if (top == null || (canvas != null && canvas.SortOrder >= top.SortOrder)) top = canvas;
+        }
+        Window? window = null;
+        var windowStart = -1;
+        foreach (var s in all)
+        {
+            if (!Usable(s) || RootCanvas(s) != top) continue;
+            var w = s.GetComponentInParent<Window>();
+            if (w is WindowShowHide { IsClosing: true }) continue;
+            candidates.Add(s);
+            if (w != null && w != window)
+            {
+                window = w;
+                windowStart = candidates.Count - 1;
+            }
+        }
+        // Windows drawn later lie on top; controls before the top window (or in other windows) are under it.
+        if (window == null) return;
+        for (var i = candidates.Count - 1; i >= 0; i--)
+        {
+            var w = candidates[i].GetComponentInParent<Window>();
+            if (w != window && (w != null || i < windowStart)) candidates.RemoveAt(i);
+        }
+    }
+
+    private static bool Usable(Selectable s) =>
+        s.IsActiveAndEnabled && s.IsInteractable() && s.Navigation != NavigationMode.None && s.GetComponent<UiRect>() is { } r && r.Rect.Width > 0f;
+
+    private static Canvas? RootCanvas(Component c)
+    {
+        Canvas? root = null;
+        for (var t = c.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Canvas>() is { } canvas) root = canvas;
+        return root;
+    }
+
+    private int IndexOf(SceneObject? o)
+    {
+        for (var i = 0; i < candidates.Count; i++)
+            if (candidates[i].SceneObject == o) return i;
+        return -1;
+    }
+
+    /// <summary>The first control in reading order: top to bottom, then left to right.</summary>
+    private int First()
+    {
+        var best = 0;
+        for (var i = 1; i < candidates.Count; i++)
+            if (ReadsBefore(Centre(i), Centre(best))) best = i;
+        return best;
+    }
+
+    /// <summary>The next (or previous) control in reading order, wrapping round.</summary>
+    private int Neighbour(int current, int step)
+    {
+        var at = Centre(current);
+        var best = -1;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (i == current) continue;
+            var p = Centre(i);
+            var after = step > 0 ? ReadsBefore(at, p) : ReadsBefore(p, at);
+            if (after && (best < 0 || (step > 0 ? ReadsBefore(p, Centre(best)) : ReadsBefore(Centre(best), p)))) best = i;
+        }
+        if (best >= 0) return best;
+        // Past the end: round to the other end.
+        best = current;
+        for (var i = 0; i < candidates.Count; i++)
+            if (step > 0 ? ReadsBefore(Centre(i), Centre(best)) : ReadsBefore(Centre(best), Centre(i))) best = i;
+        return best;
+    }
+
+    /// <summary>The closest control that lies that way, favouring ones straight ahead; the current one when none does.</summary>
+    private int Nearest(int current, Vector2 direction)
+    {
+        var at = Centre(current);
+        var best = current;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (i == current) continue;
+            var d = Centre(i) - at;
+            var ahead = Vector2.Dot(d, direction);
+            if (ahead <= 1f) continue;
+            var score = ahead + 2f * MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    private Vector2 Centre(int i) => candidates[i].GetComponent<UiRect>()!.Rect.Center;
+
+    // Screen y grows upwards; controls within a few pixels of height read as one row.
+    private static bool ReadsBefore(Vector2 a, Vector2 b) => MathF.Abs(a.Y - b.Y) > 4f ? a.Y > b.Y : a.X < b.X;
+
+    private void ShowRing(UiRect? target)
+    {
+        if (focusRing == null) return;
+        var show = target != null && ringCanvas != null;
+        if (focusRing.SceneObject.ActiveSelf != show) focusRing.SceneObject.SetActive(show);
+        if (!show) return;
+        var scale = MathF.Max(ringCanvas!.ScaleFactor, 1e-3f);
+        var r = target!.Rect;
+        focusRing.AnchoredPosition = r.Min / scale - new Vector2(ringMargin);
+        focusRing.SizeDelta = r.Size / scale + new Vector2(2f * ringMargin);
+    }
+}

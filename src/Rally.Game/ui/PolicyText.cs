@@ -1,0 +1,34 @@
+using Rally.Engine;
+
+namespace Rally.Game.UI;
+
+/// <summary>
+/// The policy text's window, opened directly over the consent panel: dragged or moved with the arrow keys; its close button or
+/// the back key put it away.
+/// </summary>
+public sealed class PolicyText : WindowShowHide
+{
+    /// <summary>Share of the text one arrow key press moves.</summary>
+    public const float KeyStep = 0.1f;
+
+    public Button? close;
+    public ScrollView? scroll;
+
+    protected override void OnCreate() => close?.OnClick.AddListener(PutAway);
+
+    /// <summary>Opened directly over the consent panel, it is put away the same way.</summary>
+    public void PutAway() => SceneObject.SetActive(false);
+
+    protected override void OnUpdate()
+    {
+        if (BackKey.WentDown(Input) && !MessageBox.IsOpen)
+        {
+            PutAway();
+            return;
+        }
+        if (scroll == null) return;
+        // Vertical position 1 shows the top of the text.
+        var step = (Input.GetKeyDown(Key.Up) ? KeyStep : 0f) - (Input.GetKeyDown(Key.Down) ? KeyStep : 0f);
+        if (step != 0f) scroll.NormalizedPosition = scroll.NormalizedPosition with { Y = Math.Clamp(scroll.NormalizedPosition.Y + step, 0f, 1f) };
+    }
+}

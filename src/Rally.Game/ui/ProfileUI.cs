@@ -1,0 +1,103 @@
+using System.Globalization;
+using Rally.Engine;
+using Rally.Game.Profile;
+
+namespace Rally.Game.UI;
+
+/// <summary>
+/// The player's card: nickname and level, with an editor for the nickname. The menu opens it directly, so it
+/// also closes itself: its close button or the back key leave it (the back key first leaves the editor).
+/// </summary>
+public sealed class ProfileUI : WindowShowHide
+{
+    public TextInput? InputField;
+    public TextLabel? playerName;
+    public TextLabel? level;
+
+    /// <summary>Says how far the next level is.</summary>
+    public TextLabel? nextLevel;
+
+    /// <summary>Says why a typed name was refused; empty otherwise.</summary>
+    public TextLabel? nameProblem;
+
+    public Button? editName, editNamepanel, practiceButton, Save, close;
+
+    /// <summary>Leaves the window, back to the menu under it.</summary>
+    public Button? leave;
+
+    public SceneObject? editPanel, profilePanel;
+    public int levelNum;
+
+    protected override void OnCreate()
+    {
+        Save?.OnClick.AddListener(OnSave);
+        close?.OnClick.AddListener(CloaseEditPanel);
+        practiceButton?.OnClick.AddListener(Practice);
+        editName?.OnClick.AddListener(EditName);
+        editNamepanel?.OnClick.AddListener(EditName);
+        leave?.OnClick.AddListener(Leave);
+        InputField?.OnEndEdit.AddListener(_ => { if (Input.GetKeyDown(Key.Enter)) OnSave(); });
+        if (InputField != null) InputField.Text = PlayerProfile.NickName;
+        levelNum = StoredValues.Tournament;
+        if (playerName != null) playerName.Text = PlayerProfile.NickName;
+    }
+
+    protected override void OnStart()
+    {
+        var current = PlayerLevel.FromTournamentsWon(levelNum);
+        if (level != null) level.Text = current.ToString(CultureInfo.InvariantCulture);
+        if (nextLevel == null) return;
+        var missing = PlayerLevel.WinsFor(current + 1) - levelNum;
+        nextLevel.Text = current >= PlayerLevel.Max ? "Top level: well played!"
+            : missing == 1 ? $"Win 1 more tournament for level {current + 1}"
+            : $"Win {missing} more tournaments for level {current + 1}";
+    }
+
+    /// <summary>Every visit starts on the card, not in the editor.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowPanel(edit: false);
+    }
+
+    public void OnSave()
+    {
+        if (InputField == null) return;
+        if (!NickNames.TryClean(InputField.Text, out var name, out var problem))
+        {
+            // The stored name stays; the editor stays open so the player can fix it.
+            if (nameProblem != null) nameProblem.Text = problem;
+            return;
+        }
+        PlayerProfile.NickName = name;
+        if (playerName != null) playerName.Text = PlayerProfile.NickName;
+        ShowPanel(edit: false);
+    }
+
+    public void CloaseEditPanel() => ShowPanel(edit: false);
+
+    public void Practice() => MessageBox.Show(MainMenu.ComingSoon, "Practice Match");
+
+    public void EditName()
+    {
+        if (InputField != null) InputField.Text = PlayerProfile.NickName;
+        ShowPanel(edit: true);
+        InputField?.Focus();
+    }
+
+    public void Leave() => SceneObject.SetActive(false);
+
+    protected override void OnUpdate()
+    {
+        if (!BackKey.WentDown(Input) || MessageBox.IsOpen) return;
+        if (editPanel != null && editPanel.ActiveSelf) CloaseEditPanel();
+        else Leave();
+    }
+
+    private void ShowPanel(bool edit)
+    {
+        editPanel?.SetActive(edit);
+        profilePanel?.SetActive(!edit);
+        if (nameProblem != null) nameProblem.Text = "";
+    }
+}
