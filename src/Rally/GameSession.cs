@@ -25,6 +25,9 @@ public sealed class GameSession : IDisposable
     public RunReport Report { get; }
     public Autoplay? Autoplay { get; private set; }
 
+    /// <summary>Where the store, the log, the window's place and screenshots are kept.</summary>
+    public string DataDirectory => Host.Options.DataDirectory!;
+
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true)
     {
         var dataDir = options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);

@@ -26,7 +26,12 @@ public static class Launcher
             Console.Error.WriteLine(error);
             return 2;
         }
-        using var window = new DesktopWindow(session.Host, new DesktopWindowOptions { Verbose = options.Verbose });
+        using var window = new DesktopWindow(session.Host, new DesktopWindowOptions
+        {
+            Verbose = options.Verbose,
+            IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
+            PlacementFile = Path.Combine(session.DataDirectory, WindowPlacement.FileName),
+        });
         window.AddPass(new UiPass());
         window.AddPass(new AudioPass());
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;

@@ -162,9 +162,10 @@ public sealed class EngineHost : IDisposable
         Scenes.Advance();
     }
 
-    /// <summary>The window gained or lost focus: paused (true) or resumed (false).</summary>
+    /// <summary>The application was paused (true: the window lost focus or was minimised) or resumed; paused, it is silent.</summary>
     public void SetPaused(bool paused)
     {
+        Audio.ApplicationPaused = paused;
         for (var i = 0; i < pausePhase.Count; i++)
         {
             var c = pausePhase[i];
