@@ -93,7 +93,7 @@ public sealed class UiSystem
     /// </summary>
     public List<string> VisibleTexts()
     {
-        PrepareDraw();
+        LayOut();
         var screen = new Rect(0f, 0f, Host.Input.ScreenSize.X, Host.Input.ScreenSize.Y);
         var found = new List<(float Top, float Left, string Text)>();
         foreach (var item in drawItems)
