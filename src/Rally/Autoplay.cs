@@ -13,6 +13,7 @@ public sealed class Autoplay
     private readonly ShopAutoplay shop;
     private readonly ResultsAutoplay results;
     private readonly MenuAutoplay menu;
+    private readonly DailyRewardsAutoplay rewards;
 
     public Autoplay(EngineHost host)
     {
@@ -22,6 +23,7 @@ public sealed class Autoplay
         shop = new ShopAutoplay(host, input);
         results = new ResultsAutoplay(host, input);
         menu = new MenuAutoplay(host, input);
+        rewards = new DailyRewardsAutoplay(host, input);
     }
 
     public void BeforeFrame()
@@ -29,6 +31,7 @@ public sealed class Autoplay
         match.Step();
         shop.Step();
         results.Step();
-        menu.Step();
+        // The calendar stands in front of the menu: it is dealt with first.
+        if (!rewards.Step()) menu.Step();
     }
 }

@@ -34,6 +34,7 @@ public class MainMenuTests
         var again = new Pointer(second);
         second.RunHeadless(30);
         Assert.Null(second.Host.Scenes.Find("Consent panel"));
+        CloseCalendar(again, second);
         again.RunUntil(() => second.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
         Assert.NotNull(second.Host.Scenes.Find("Tutorial panel"));
 
@@ -163,9 +164,19 @@ public class MainMenuTests
         var finger = new Pointer(session);
         session.RunHeadless(30);
         finger.Tap(PrivacyPolicy.AcceptButtonName);
+        CloseCalendar(finger, session);
         finger.RunUntil(() => session.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
         session.RunHeadless(40);
         return (finger, session.Host);
+    }
+
+    /// <summary>A start with a daily reward due is greeted by the calendar; a person closes it to reach the menu.</summary>
+    private static void CloseCalendar(Pointer finger, GameSession session)
+    {
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "Daily reward window");
+        session.RunHeadless(40);
+        finger.Tap("Close window");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
     }
 
     private static Button PlayButton(EngineHost host) => host.Scenes.Find(MainMenu.PlayButtonName)!.GetComponent<Button>()!;

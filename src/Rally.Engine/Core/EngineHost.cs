@@ -20,15 +20,33 @@ public sealed class EngineHost : IDisposable
     [Flags]
     private enum Phases { None = 0, Physics = 1, Update = 2, Late = 4, Pause = 8 }
 
+    private readonly DataFolder? dataFolder;
+
+    /// <summary>
+    /// Claims the data folder, opens its log and store first, so a folder that cannot be used is refused
+    /// (<see cref="StorageUnavailableException"/>) before anything else starts.
+    /// </summary>
     public EngineHost(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
         current = this;
         Log = new DiagnosticLog { WriteToConsole = Options.LogToConsole };
+        KeyValueStore? store = null;
         if (Options.DataDirectory != null)
         {
-            Directory.CreateDirectory(Options.DataDirectory);
-            Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName));
+            try
+            {
+                dataFolder = DataFolder.Claim(Options.DataDirectory, Options.LockFileName);
+                Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName));
+                store = KeyValueStore.Open(Path.Combine(Options.DataDirectory, Options.StoreFileName), Log);
+            }
+            catch (StorageUnavailableException)
+            {
+                Log.Dispose();
+                dataFolder?.Dispose();
+                if (current == this) current = null;
+                throw;
+            }
         }
         Random = new GameRandom(Options.Seed);
         Time = new Time();
@@ -43,9 +61,7 @@ public sealed class EngineHost : IDisposable
         Animation = new AnimationSystem(this);
         Tweens = new Tweens(this);
         Platform = Options.Platform ?? new RecordingPlatform();
-        Store = Options.DataDirectory != null
-            ? KeyValueStore.Open(Path.Combine(Options.DataDirectory, Options.StoreFileName), Log)
-            : KeyValueStore.InMemory(Log);
+        Store = store ?? KeyValueStore.InMemory(Log);
     }
 
     /// <summary>The host running on this thread.</summary>
@@ -256,6 +272,7 @@ public sealed class EngineHost : IDisposable
         Audio.StopRecording();
         Store.Dispose();
         Log.Dispose();
+        dataFolder?.Dispose();
         if (current == this) current = null;
     }
 }

@@ -11,7 +11,7 @@ public class StoreCrashTests : IDisposable
 {
     private const int Keys = 12;
     private readonly string dir = Path.Combine(Path.GetTempPath(), "rally-crash-" + Guid.NewGuid().ToString("N"));
-    private string StorePath => Path.Combine(dir, "profile.db");
+    private string StorePath => Path.Combine(dir, "store.db");
 
     public void Dispose()
     {

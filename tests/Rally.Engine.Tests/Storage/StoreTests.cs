@@ -36,14 +36,14 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void The_store_and_the_log_take_the_file_names_the_options_give()
+    public void The_store_the_log_and_the_folder_lock_take_the_file_names_the_options_give()
     {
-        using (var host = new EngineHost(new EngineOptions { LogToConsole = false, DataDirectory = dir, LogFileName = "game-run.log", StoreFileName = "saved.db" }))
+        using (var host = new EngineHost(new EngineOptions { LogToConsole = false, DataDirectory = dir, LogFileName = "game-run.log", StoreFileName = "saved.db", LockFileName = "in-use.lock" }))
         {
             host.Store.SetInt("Coins", 5);
             host.Log.Info("started");
         }
-        Assert.Equal(["game-run.log", "saved.db"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+        Assert.Equal(["game-run.log", "in-use.lock", "saved.db"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -121,7 +121,13 @@ public class StoreTests : IDisposable
     [Fact]
     public void A_write_the_file_refuses_is_said_once_and_play_goes_on_from_memory_with_the_file_left_whole()
     {
-        using (var t = new TestHost(dir)) RefuseWritesMidRun(t.Host);
+        string path;
+        using (var t = new TestHost(dir))
+        {
+            path = t.Host.Store.FilePath!;
+            RefuseWritesMidRun(t.Host);
+        }
+        Sql(path, "DROP TRIGGER refuse_insert; DROP TRIGGER refuse_update; DROP TRIGGER refuse_delete;");
         using (var t = new TestHost(dir))
         {
             Assert.Equal(5, t.Host.Store.GetInt("Coins"));
@@ -135,16 +141,10 @@ public class StoreTests : IDisposable
         var store = host.Store;
         store.SetInt("Coins", 5);
         store.SetFloat("Volume", 0.5f);
-        using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={store.FilePath};Pooling=False"))
-        {
-            other.Open();
-            using var refuse = other.CreateCommand();
-            refuse.CommandText =
-                "CREATE TRIGGER refuse_insert BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;" +
-                "CREATE TRIGGER refuse_update BEFORE UPDATE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;" +
-                "CREATE TRIGGER refuse_delete BEFORE DELETE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;";
-            refuse.ExecuteNonQuery();
-        }
+        Sql(store.FilePath!,
+            "CREATE TRIGGER refuse_insert BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;" +
+            "CREATE TRIGGER refuse_update BEFORE UPDATE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;" +
+            "CREATE TRIGGER refuse_delete BEFORE DELETE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;");
 
         store.SetInt("Coins", 5);
         store.SetFloat("Volume", 0.5f);
@@ -164,5 +164,15 @@ public class StoreTests : IDisposable
         Assert.Equal(0.75f, store.GetFloat("Volume"));
         Assert.Equal("Ace", store.GetString("Nickname"));
         Assert.False(store.HasKey("Coins"));
+    }
+
+    /// <summary>Another program's change to the file.</summary>
+    internal static void Sql(string path, string sql)
+    {
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        other.Open();
+        using var command = other.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }
