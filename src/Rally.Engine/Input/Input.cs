@@ -32,6 +32,8 @@ public sealed class Input
     public bool GetGamepadButton(int button) => current.GamepadButtonsHeld.Contains(button);
     public bool GetGamepadButtonDown(int button) => current.GamepadButtonsHeld.Contains(button) && !padBefore.Contains(button);
 
+    public float GetGamepadAxis(GamepadAxis axis) => current.GamepadAxes[(int)axis];
+
     /// <summary>Went down this frame on the named axis: "Submit" (Enter, Space, pad 0) or "Cancel" (Escape, pad 1).</summary>
     public bool GetButtonDown(string axis) => axis switch
     {
