@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rally.Engine;
 
-namespace Rally.Game.Tests.Results;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>How the results screen moves on: the bar, the taps, the bracket reveal, the marker and the next court.</summary>
 public sealed class ResultsFlowTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
 
-namespace Rally.Game.Tests.Crowd;
+namespace Rally.Game.Tests.Match;
 
 /// <summary>
 /// Stands of <see cref="Rows"/> rows of ten seats, a spectator template whose body controller sends every
@@ -28,10 +28,7 @@ public sealed class CrowdScene : IDisposable
 
     public Visitor[] Spectators => Host.Scenes.FindObjectsOfType<Visitor>();
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Host.Frame(1f / 60f);
-    }
+    public void Frames(int count) => Host.RunFrames(count);
 
     private void Build()
     {

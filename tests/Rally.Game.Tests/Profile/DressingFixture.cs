@@ -1,7 +1,7 @@
 using Rally.Engine;
 using Rally.Game.Profile;
 
-namespace Rally.Game.Tests.Characters;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>
 /// A character reduced to what dressing touches: a body renderer with four slots, a racket, two hats, two hair

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Profile;
 
-namespace Rally.Game.Tests.Shop;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>A screen with a canvas, a coin and a gem counter, the match and tournament counters and a coin animation.</summary>
 public sealed class CurrencyTests : IDisposable
@@ -67,10 +67,7 @@ public sealed class CurrencyTests : IDisposable
         return display;
     }
 
-    private void Seconds(float s)
-    {
-        for (var i = 0; i < (int)MathF.Ceiling(s / Frame); i++) host.Frame(Frame);
-    }
+    private void Seconds(float s) => host.RunSeconds(s, Frame);
 
     private int Flying => flight.Transform.Children.Count(c => c.SceneObject.ActiveSelf);
 

@@ -1,7 +1,7 @@
 using Rally.Engine;
 using Rally.Game.Profile;
 
-namespace Rally.Game.Tests.Characters;
+namespace Rally.Game.Tests.Profile;
 
 public sealed class WinningAnimationsTests
 {

@@ -3,7 +3,7 @@ using Rally.Engine;
 using Rally.Game.Players;
 using Rally.Game.Profile;
 
-namespace Rally.Game.Tests.Shop;
+namespace Rally.Game.Tests.Profile;
 
 public sealed class PlayerShopTests
 {

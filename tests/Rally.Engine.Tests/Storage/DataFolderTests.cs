@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Rally.Engine;
 
-namespace Rally.Engine.Tests.Core;
+namespace Rally.Engine.Tests.Storage;
 
 /// <summary>
 /// Data folders, logs and store files that cannot be used: a clear refusal before play with nothing moved, or,

@@ -2,7 +2,7 @@ using Rally.Engine;
 using Rally.Game.Profile;
 using Rally.Game.Tests.UI;
 
-namespace Rally.Game.Tests.Results;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>The name labels of a match court and the level-complete panel's continue button.</summary>
 public sealed class MatchLabelsTests

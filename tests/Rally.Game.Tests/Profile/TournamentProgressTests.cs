@@ -2,7 +2,7 @@ using Rally.Engine;
 using Rally.Game.Profile;
 using Rally.Game.Tests.Match;
 
-namespace Rally.Game.Tests.Results;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>What one results screen does to the stored tournament, the purse and the look of the scene.</summary>
 /// <remarks>The currency notifications are process-wide, so these run while no other test pays.</remarks>

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Rally.Engine;
 
-namespace Rally.Engine.Tests.Core;
+namespace Rally.Engine.Tests.Storage;
 
 /// <summary>
 /// A child process writes several keys per batch and is killed (SIGKILL) inside or between batches; the file

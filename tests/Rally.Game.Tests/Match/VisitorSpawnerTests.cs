@@ -1,6 +1,6 @@
 using Rally.Engine;
 
-namespace Rally.Game.Tests.Crowd;
+namespace Rally.Game.Tests.Match;
 
 public sealed class VisitorSpawnerTests
 {

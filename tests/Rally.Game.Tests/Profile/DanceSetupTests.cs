@@ -2,7 +2,7 @@ using Rally.Engine;
 using Rally.Game.Players;
 using Rally.Game.Profile;
 
-namespace Rally.Game.Tests.Results;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>The two dancers of the results scene.</summary>
 public sealed class DanceSetupTests

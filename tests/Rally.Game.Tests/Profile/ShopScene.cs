@@ -3,7 +3,7 @@ using Rally.Engine;
 using Rally.Game.Players;
 using Rally.Game.Profile;
 
-namespace Rally.Game.Tests.Shop;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>
 /// A shop of its own: a player template reduced to what the shop touches (player, animator, dust, dressing),
@@ -40,10 +40,7 @@ public sealed class ShopScene : IDisposable
 
     public static Color Shirt(int n) => new(0.05f * n, 0.5f, 1f - 0.05f * n);
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Host.Frame(Frame);
-    }
+    public void Frames(int count) => Host.RunFrames(count, Frame);
 
     /// <summary>Presses at x, then moves to x + <paramref name="dx"/> over <paramref name="frames"/> frames, then lets go.</summary>
     public void Swipe(float dx, int frames = 3, float x = 360f)

@@ -1,6 +1,6 @@
 using Rally.Engine;
 
-namespace Rally.Engine.Tests.Core;
+namespace Rally.Engine.Tests.Sequences;
 
 public class SequenceTests
 {

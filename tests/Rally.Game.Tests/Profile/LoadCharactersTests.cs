@@ -5,7 +5,7 @@ using Rally.Game.Players;
 using Rally.Game.Profile;
 using Rally.Game.Tests.Match;
 
-namespace Rally.Game.Tests.Characters;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>The loader in a match scene of its own: controller, camera, markers, and the templates it may find.</summary>
 public sealed class LoadCharactersTests

@@ -1,6 +1,6 @@
 using Rally.Engine;
 
-namespace Rally.Game.Tests.Results;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>
 /// Out-of-range tournament values and purses met by a results screen: brought back into range with a warning

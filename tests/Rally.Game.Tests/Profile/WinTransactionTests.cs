@@ -3,7 +3,7 @@ using Rally.Engine;
 using Rally.Game.Profile;
 using Rally.Game.Tests.Match;
 
-namespace Rally.Game.Tests.Results;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>A win's prize and tournament step reach the profile file together or not at all.</summary>
 public sealed class WinTransactionTests : IDisposable

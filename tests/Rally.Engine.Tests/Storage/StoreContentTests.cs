@@ -1,6 +1,6 @@
 using Rally.Engine;
 
-namespace Rally.Engine.Tests.Core;
+namespace Rally.Engine.Tests.Storage;
 
 /// <summary>Rows another program or an old build left in the store: each bad one costs its own key, never the profile.</summary>
 public class StoreContentTests : IDisposable

@@ -1,6 +1,6 @@
 using Rally.Engine;
 
-namespace Rally.Game.Tests.Results;
+namespace Rally.Game.Tests.Profile;
 
 internal static class LabelText
 {

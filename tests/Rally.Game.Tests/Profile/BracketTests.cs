@@ -2,7 +2,7 @@ using Rally.Engine;
 using Rally.Game.Players;
 using Rally.Game.Profile;
 
-namespace Rally.Game.Tests.Results;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>The bracket drawn at a tournament's first win and the eight figures that stand for it.</summary>
 public sealed class BracketTests

@@ -4,7 +4,7 @@ using Rally.Game.Match;
 using Rally.Game.Players;
 using Rally.Game.Profile;
 
-namespace Rally.Game.Tests.Results;
+namespace Rally.Game.Tests.Profile;
 
 /// <summary>
 /// A results scene reduced to what the results screen touches, beside empty match courts "Game scene" and
@@ -68,21 +68,10 @@ public sealed class ResultsFixture : IDisposable
         return this;
     }
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Host.Frame(Step);
-    }
+    public void Frames(int count) => Host.RunFrames(count, Step);
 
     /// <summary>Runs frames until the condition holds; fails instead of hanging.</summary>
-    public int FramesUntil(Func<bool> condition, int cap = 1200)
-    {
-        for (var i = 0; i < cap; i++)
-        {
-            if (condition()) return i;
-            Host.Frame(Step);
-        }
-        throw new Xunit.Sdk.XunitException($"Condition not reached within {cap} frames.");
-    }
+    public int FramesUntil(Func<bool> condition, int cap = 1200) => Host.RunUntil(condition, cap, Step);
 
     /// <summary>A tap: the pointer goes down in one frame and up in the next.</summary>
     public void Tap()
