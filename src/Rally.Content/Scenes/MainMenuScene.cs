@@ -60,14 +60,14 @@ public static partial class MainMenuScene
     private static void KeyboardFocus()
     {
         var canvas = UiKit.Canvas("Focus canvas", null, 950);
-        var ring = UiKit.Panel("Focus ring", canvas.Transform, UiKit.BottomLeft, Vector2.Zero, Vector2.One, UiPalette.Gold, FocusFrame.Value);
+        var ring = UiKit.Panel("Focus ring", canvas.Transform, UiKit.BottomLeft, Vector2.Zero, Vector2.One, UiPalette.Text, FocusFrame.Value);
         ring.SceneObject.SetActive(false);
         var navigation = canvas.SceneObject.AddComponent<MenuNavigation>();
         navigation.focusRing = ring.GetComponent<UiRect>();
         navigation.ringCanvas = canvas;
     }
 
-    private static readonly Lazy<Sprite> FocusFrame = new(() => SpriteFactory.RoundedFrame(28, 6));
+    private static readonly Lazy<Sprite> FocusFrame = new(() => SpriteFactory.RoundedFrame(28, 8));
 
     /// <summary>The menus fit the whole portrait layout on any screen, landscape included.</summary>
     private static Transform MenuCanvas(string name, int sortOrder)
