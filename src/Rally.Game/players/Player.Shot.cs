@@ -87,7 +87,7 @@ public partial class Player
         var body = ball.IsAlive() ? ball!.SceneObject.GetComponent<RigidBody>() : null;
         var ballScript = ball.IsAlive() ? ball!.SceneObject.GetComponent<Ball>() : null;
         if (ballScript != null) ballScript.playerHit = true;
-        manager?.NoteShot(true);
+        manager?.NoteShot(true, aim.X);
 
         var v = aim - Transform.Position;
         var dir = v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero;
