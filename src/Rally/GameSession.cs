@@ -1,5 +1,6 @@
 using Rally.Content;
 using Rally.Engine;
+using Rally.Game.Race;
 using Rally.Game.Profile;
 using Rally.Game.UI;
 
@@ -63,6 +64,7 @@ public sealed class GameSession : IDisposable
             error = $"--audio-out couldn't write {LogText.Quote(Options.AudioOutPath)}.";
             return false;
         }
+        if (RaceLauncher.TryStart(Host, name)) return true;
         Host.Scenes.LoadNow(name);
         GameOptions.OnLoadScene();
         return true;

@@ -129,9 +129,11 @@ public class MainMenuTests
         finger.Tap("Multiplayer button");
         finger.TapKey(Key.Enter);
         Assert.Contains(host.Log.Lines, l => l.Text == "Apply action executed.");
+        finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
         finger.Tap("Racing button");
-        Assert.Equal(MainMenu.ComingSoon, host.Scenes.FindObjectOfType<MessageBox>()!.MessageText!.Text);
-        finger.Tap("Cancel");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is Rally.Game.Race.SelectCarMenuUI);
+        finger.TapKey(Key.Escape);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ModeSelection);
         finger.TapKey(Key.Escape);
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
 
