@@ -58,8 +58,9 @@ public sealed class GameSession : IDisposable
             error = $"--audio-out couldn't write {Options.AudioOutPath}.";
             return false;
         }
-        Host.Scenes.LoadNow(name);
+        // The stored options first: the first scene is then built at the chosen quality and heard in the chosen state.
         GameOptions.OnLoadScene();
+        Host.Scenes.LoadNow(name);
         return true;
     }
 

@@ -46,7 +46,8 @@ public static partial class MainMenuScene
         menu.ShopWindow = StoreWindow(m);
         menu.ExitWindow = ExitWindow(m, menu);
         menu.ProfileWindow = ProfileWindow(m);
-        // The settings and daily reward windows are set here once they are built; until then the menu announces them.
+        menu.SettingsWindow = SettingsWindow(m);
+        // The daily reward window is set here once it is built; until then the menu announces it.
 
         KeyboardFocus();
         controller.MainWindow = menu;

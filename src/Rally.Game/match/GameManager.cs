@@ -93,6 +93,7 @@ public sealed partial class GameManager : Behaviour
         SetColorScheme();
         player!.showBar = true;
         SetAudio(false);
+        SetHaptic(false);
         if (bonus)
         {
             diamondsLabel!.SceneObject.SetActive(false);
