@@ -19,6 +19,8 @@ public static class GameContent
         ResultsScene.Definition,
         .. MatchScenes.Definitions,
         PlayerShopScene.Definition,
+        Race.RegimeScene.Definition,
+        .. Race.RaceLevelScenes.Definitions,
     ];
 
     public static void Register(EngineHost host)
@@ -32,6 +34,7 @@ public static class GameContent
         // Every sound of the game passes the mixer, so its muted and paused states reach them all.
         host.Audio.DefaultOutput = mixer.FindGroup("Effects");
         QualityLevels.Register(host);
+        host.Resources.RegisterFactory(Race.CountdownTemplate.Path, Race.CountdownTemplate.Build);
         host.Resources.RegisterFactory(B.SettingsPath, () => SettingsAsset.Build(host));
         Characters.CharacterContent.Register(host);
         host.Scenes.SetBuildList(BuildList);

@@ -24,7 +24,13 @@ public sealed class DesktopDevices : IInputSource
             if (c is > 0 and <= char.MaxValue && !char.IsControl((char)c)) frame.Typed.Add((char)c);
 
         frame.GamepadButtonsHeld.Clear();
+        Array.Clear(frame.GamepadAxes);
         if (!Raylib.IsGamepadAvailable(0)) return;
+        frame.GamepadAxes[(int)GamepadAxis.LeftStickX] = Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftX);
+        frame.GamepadAxes[(int)GamepadAxis.LeftStickY] = -Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftY);
+        // Triggers rest at −1 and reach 1 when pulled fully.
+        frame.GamepadAxes[(int)GamepadAxis.LeftTrigger] = (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        frame.GamepadAxes[(int)GamepadAxis.RightTrigger] = (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) * 0.5f;
         for (var i = 0; i < DesktopKeyMap.GamepadButtons.Length; i++)
             if (Raylib.IsGamepadButtonDown(0, DesktopKeyMap.GamepadButtons[i])) frame.GamepadButtonsHeld.Add(i);
     }

@@ -7,13 +7,12 @@ namespace Rally.Engine.Desktop;
 /// The game's window: each loop reads the devices, runs one engine frame, then draws the cameras that
 /// draw into render textures, the main camera to the screen, and every added pass (interface, audio).
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+public sealed partial class DesktopWindow : IDisposable
 {
     private readonly List<IDesktopPass> passes = new();
     private readonly List<Camera> targetCameras = new();
     private SceneRenderer? scene;
     private int pacedRate = -1;
-    private bool? focused;
 
     public DesktopWindow(EngineHost host, DesktopWindowOptions? options = null)
     {
@@ -73,7 +72,10 @@ public sealed class DesktopWindow : IDisposable
                 if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened with multisampling.");
             }
         }
+        RestorePlacement();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (startFullScreen) ToggleFullScreen();
+        WindowIcon.Apply(Options.IconFile, Host.Log);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Host.Input.Source ??= Devices;
@@ -98,7 +100,8 @@ public sealed class DesktopWindow : IDisposable
         while (!Raylib.WindowShouldClose() && !Host.QuitRequested && (maxFrames is not { } cap || ran < cap))
         {
             PaceTo(Host.Time.TargetFrameRate);
-            WatchFocus();
+            WatchPresence();
+            HandleWindowKeys();
             Host.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var now = clock.Elapsed.TotalSeconds;
             BeforeFrame?.Invoke();
@@ -151,17 +154,10 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(Math.Max(0, rate));
     }
 
-    /// <summary>Losing focus pauses the game, regaining it resumes; only changes count, not the first state.</summary>
-    private void WatchFocus()
-    {
-        var now = Raylib.IsWindowFocused();
-        if (focused is { } before && before != now) Host.SetPaused(!now);
-        focused = now;
-    }
-
     public void Dispose()
     {
         if (!IsOpen) return;
+        KeepPlacement();
         foreach (var pass in passes) pass.Dispose();
         scene?.Dispose();
         DesktopTextures.UnloadAll();

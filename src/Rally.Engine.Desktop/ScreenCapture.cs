@@ -16,7 +16,12 @@ internal static class ScreenCapture
         var written = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (written) log.Info($"Screen captured to {full}.");
-        else log.Error($"Couldn't write the screen capture {full}.");
+        else
+        {
+            log.Error($"Couldn't write the screen capture {full}.");
+            // A name reserved for the shot is given back rather than left as an empty file.
+            if (File.Exists(full) && new FileInfo(full).Length == 0) File.Delete(full);
+        }
         return written;
     }
 }

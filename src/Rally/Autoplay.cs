@@ -13,22 +13,32 @@ public sealed class Autoplay
     private readonly ShopAutoplay shop;
     private readonly ResultsAutoplay results;
     private readonly MenuAutoplay menu;
+    private readonly RaceAutoplay race;
+    private readonly DailyRewardsAutoplay rewards;
 
     public Autoplay(EngineHost host)
     {
         var input = new ScriptedInput();
+        Input = input;
         host.Input.Source = input;
         match = new AutoplayBot(host, input);
         shop = new ShopAutoplay(host, input);
         results = new ResultsAutoplay(host, input);
         menu = new MenuAutoplay(host, input);
+        race = new RaceAutoplay(host, input);
+        rewards = new DailyRewardsAutoplay(host, input);
     }
+
+    /// <summary>The bot's hand: what it presses and holds.</summary>
+    public ScriptedInput Input { get; }
 
     public void BeforeFrame()
     {
         match.Step();
         shop.Step();
         results.Step();
-        menu.Step();
+        // The calendar stands in front of the menu: it is dealt with first.
+        if (!rewards.Step()) menu.Step();
+        race.Step();
     }
 }

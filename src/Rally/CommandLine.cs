@@ -19,6 +19,9 @@ public sealed record CommandLine
     /// <summary>Native libraries' own messages too, and more of the game's.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Test buttons on screens that have them (the daily reward calendar).</summary>
+    public bool Debug { get; init; }
+
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 

@@ -21,13 +21,14 @@ internal sealed class CommandLineSyntax
     private readonly Option<string?> report = OptionKinds.FullPath("--report", "FILE", "a file name", "write a JSON report of the run at exit");
     private readonly Option<string?> audioOut = OptionKinds.FullPath("--audio-out", "FILE", "a file name", "also mix what the sound card plays into a 16-bit stereo WAV file");
     private readonly Option<bool> verbose = OptionKinds.Flag("--verbose", "also show the drawing and sound libraries' messages");
+    private readonly Option<bool> debug = OptionKinds.Flag("--debug", "show the test buttons of the daily reward calendar");
     private readonly RootCommand root;
 
     public CommandLineSyntax()
     {
         root = new RootCommand("Rally, a 3D tennis game.")
         {
-            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, audioOut, verbose,
+            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, audioOut, verbose, debug,
         };
     }
 
@@ -43,6 +44,7 @@ internal sealed class CommandLineSyntax
         ReportPath = r.GetValue(report),
         AudioOutPath = r.GetValue(audioOut),
         Verbose = r.GetValue(verbose),
+        Debug = r.GetValue(debug),
         ShowHelp = r.Action is HelpAction,
         ShowVersion = root.Options.OfType<VersionOption>().Any(v => r.GetResult(v) != null),
     };

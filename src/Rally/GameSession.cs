@@ -1,5 +1,6 @@
 using Rally.Content;
 using Rally.Engine;
+using Rally.Game.Race;
 using Rally.Game.Profile;
 using Rally.Game.UI;
 
@@ -25,6 +26,9 @@ public sealed class GameSession : IDisposable
     public RunReport Report { get; }
     public Autoplay? Autoplay { get; private set; }
 
+    /// <summary>Where the store, the log, the window's place and screenshots are kept.</summary>
+    public string DataDirectory => Host.Options.DataDirectory!;
+
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true)
     {
         var dataDir = options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
@@ -34,9 +38,11 @@ public sealed class GameSession : IDisposable
             DataDirectory = dataDir,
             LogFileName = GameFiles.LogFileName,
             StoreFileName = GameFiles.StoreFileName,
+            LockFileName = GameFiles.LockFileName,
             Platform = platform,
             LogToConsole = logToConsole,
         });
+        host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);
         var session = new GameSession(options, host);
         if (options.Autoplay) session.Autoplay = new Autoplay(host);
@@ -50,16 +56,17 @@ public sealed class GameSession : IDisposable
         var name = Options.Scene ?? Host.Scenes.NameOf(0);
         if (name == null || Host.Scenes.IndexOf(name) < 0)
         {
-            error = $"Unknown scene '{name}'. Scenes: {string.Join(", ", Host.Scenes.BuildList.Select(s => $"\"{s.Name}\""))}.";
+            error = $"Unknown scene {LogText.Quote(name)}. Scenes: {string.Join(", ", Host.Scenes.BuildList.Select(s => $"\"{s.Name}\""))}.";
             return false;
         }
         if (Options.AudioOutPath != null && !Host.Audio.RecordTo(Options.AudioOutPath))
         {
-            error = $"--audio-out couldn't write {Options.AudioOutPath}.";
+            error = $"--audio-out couldn't write {LogText.Quote(Options.AudioOutPath)}.";
             return false;
         }
         // The stored options first: the first scene is then built at the chosen quality and heard in the chosen state.
         GameOptions.OnLoadScene();
+        if (RaceLauncher.TryStart(Host, name)) return true;
         Host.Scenes.LoadNow(name);
         return true;
     }
@@ -83,9 +90,21 @@ public sealed class GameSession : IDisposable
         return count;
     }
 
-    public void Dispose()
+    /// <summary>Writes the --report file, if one was asked for; false, with the reason said, when it could not be written.</summary>
+    public bool WriteReport()
     {
-        if (Options.ReportPath != null) Report.Write(Options.ReportPath);
-        Host.Dispose();
+        if (Options.ReportPath == null) return true;
+        try
+        {
+            Report.Write(Options.ReportPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Rally: the report could not be written to {LogText.Quote(Options.ReportPath)}: {DataFolder.Reason(e)}. The profile was saved as usual.");
+            return false;
+        }
     }
+
+    public void Dispose() => Host.Dispose();
 }

@@ -11,6 +11,7 @@ public sealed class MatchRecorder
     private GameManager? watched;
     private string matchScene = "";
     private int shots;
+    private string userStrokes = "";
     private float rallyStart = -1f;
 
     public MatchRecorder(EngineHost host)
@@ -23,7 +24,11 @@ public sealed class MatchRecorder
     public List<PointRecord> Points { get; } = new(256);
     public List<ResultRecord> Results { get; } = new();
 
-    public readonly record struct PointRecord(string Scene, string Winner, string DecidedBy, int Shots, float Seconds);
+    /// <summary>
+    /// One point: who won it, what decided it, the strokes played, seconds from the first stroke, and the kinds of
+    /// rally stroke the user played in it ("straight", "angled", "wide" by where each was aimed, each named once).
+    /// </summary>
+    public readonly record struct PointRecord(string Scene, string Winner, string DecidedBy, int Shots, float Seconds, string UserStrokes);
 
     public sealed record ResultRecord(string Scene, bool Won, string ScoreText);
 
@@ -44,11 +49,18 @@ public sealed class MatchRecorder
         watched.ShotPlayed += OnShot;
     }
 
-    private void OnShot(bool byUser)
+    private void OnShot(bool byUser, float aimX)
     {
         if (shots == 0) rallyStart = host.Time.GameTime;
+        if (byUser && shots > 0)
+        {
+            var kind = StrokeKind(MathF.Abs(aimX));
+            if (!userStrokes.Contains(kind, StringComparison.Ordinal)) userStrokes = userStrokes.Length == 0 ? kind : userStrokes + " " + kind;
+        }
         shots++;
     }
+
+    private static string StrokeKind(float aside) => aside < 0.6f ? "straight" : aside < 1.4f ? "angled" : "wide";
 
     private void OnPoint(PointOutcome outcome)
     {
@@ -60,8 +72,9 @@ public sealed class MatchRecorder
             _ => "court",
         };
         var seconds = rallyStart < 0 ? 0f : host.Time.GameTime - rallyStart;
-        Points.Add(new PointRecord(host.Scenes.ActiveScene.Name, outcome.UserWon ? "user" : "opponent", decidedBy, shots, seconds));
+        Points.Add(new PointRecord(host.Scenes.ActiveScene.Name, outcome.UserWon ? "user" : "opponent", decidedBy, shots, seconds, userStrokes));
         shots = 0;
+        userStrokes = "";
         rallyStart = -1f;
     }
 

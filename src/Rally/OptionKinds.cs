@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Rally.Engine;
 
 namespace Rally;
 
@@ -52,7 +53,7 @@ internal static class OptionKinds
             {
                 var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
                 var value = read(token);
-                if (value == null) result.AddError($"{name} needs {needs}; '{token}' is not one.");
+                if (value == null) result.AddError($"{name} needs {needs}; {LogText.Quote(token)} is not one.");
                 return value;
             },
         };

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Rally.Engine;
 
 namespace Rally;
 
@@ -14,14 +15,14 @@ internal static class ParseErrors
             return $"{missing.Option.Name} needs {needs}.";
         if (first.SymbolResult is OptionResult { Tokens.Count: > 1 } repeated)
             return $"{repeated.Option.Name} is given more than once; give it once.";
-        return first.Message;
+        return LogText.Clean(first.Message);
     }
 
     private static string Unmatched(string token, RootCommand root)
     {
-        if (!token.StartsWith('-')) return $"Unexpected value '{token}'; values follow the option they belong to.";
+        if (!token.StartsWith('-')) return $"Unexpected value {LogText.Quote(token)}; values follow the option they belong to.";
         var nearest = Nearest(token, root.Options.Where(o => !o.Hidden).Select(o => o.Name));
-        return nearest == null ? $"Unknown option '{token}'; --help lists the options." : $"Unknown option '{token}'; did you mean {nearest}?";
+        return nearest == null ? $"Unknown option {LogText.Quote(token)}; --help lists the options." : $"Unknown option {LogText.Quote(token)}; did you mean {nearest}?";
     }
 
     /// <summary>The option name closest to a mistyped one, if it is close enough to be what was meant.</summary>

@@ -17,4 +17,4 @@ if (options.ShowVersion)
     return 0;
 }
 
-return options.Headless ? Launcher.RunHeadless(options) : Launcher.RunWindowed(options);
+return Launcher.Run(options);

@@ -14,9 +14,11 @@ public sealed class RunReport
         this.host = host;
         host.Scenes.SceneLoaded += s => scenes.Add(s.Name);
         Matches = new MatchRecorder(host);
+        Races = new RaceRecorder(host);
     }
 
     public MatchRecorder Matches { get; }
+    public RaceRecorder Races { get; }
 
     public IReadOnlyList<string> ScenesEntered => scenes;
 
@@ -28,6 +30,7 @@ public sealed class RunReport
             ["scenes"] = scenes,
             ["points"] = Matches.Points,
             ["results"] = Matches.Results,
+            ["races"] = Races.Races,
             ["frames"] = host.Time.FrameCount,
             ["gameSeconds"] = host.Time.GameTime,
             ["profile"] = host.Store.Snapshot(),

@@ -34,6 +34,7 @@ public class MainMenuTests
         var again = new Pointer(second);
         second.RunHeadless(30);
         Assert.Null(second.Host.Scenes.Find("Consent panel"));
+        CloseCalendar(again, second);
         again.RunUntil(() => second.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
         Assert.NotNull(second.Host.Scenes.Find("Tutorial panel"));
 
@@ -128,9 +129,11 @@ public class MainMenuTests
         finger.Tap("Multiplayer button");
         finger.TapKey(Key.Enter);
         Assert.Contains(host.Log.Lines, l => l.Text == "Apply action executed.");
+        finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
         finger.Tap("Racing button");
-        Assert.Equal(MainMenu.ComingSoon, host.Scenes.FindObjectOfType<MessageBox>()!.MessageText!.Text);
-        finger.Tap("Cancel");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is Rally.Game.Race.SelectCarMenuUI);
+        finger.TapKey(Key.Escape);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ModeSelection);
         finger.TapKey(Key.Escape);
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
 
@@ -163,9 +166,19 @@ public class MainMenuTests
         var finger = new Pointer(session);
         session.RunHeadless(30);
         finger.Tap(PrivacyPolicy.AcceptButtonName);
+        CloseCalendar(finger, session);
         finger.RunUntil(() => session.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
         session.RunHeadless(40);
         return (finger, session.Host);
+    }
+
+    /// <summary>A start with a daily reward due is greeted by the calendar; a person closes it to reach the menu.</summary>
+    private static void CloseCalendar(Pointer finger, GameSession session)
+    {
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "Daily reward window");
+        session.RunHeadless(40);
+        finger.Tap("Close window");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
     }
 
     private static Button PlayButton(EngineHost host) => host.Scenes.Find(MainMenu.PlayButtonName)!.GetComponent<Button>()!;

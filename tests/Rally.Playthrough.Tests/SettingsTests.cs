@@ -14,7 +14,11 @@ public class SettingsTests
         var host = session.Host;
         session.RunHeadless(30);
         if (host.Scenes.Find(PrivacyPolicy.AcceptButtonName) != null) finger.Tap(PrivacyPolicy.AcceptButtonName);
-        finger.RunUntil(() => host.Scenes.Find(MainMenu.PlayButtonName) != null);
+        // A daily reward due greets the player first; it is closed to reach the menu.
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu or { SceneObject.Name: "Daily reward window" });
+        session.RunHeadless(40);
+        if (WindowsController.Instance?.CurrentWindow is not MainMenu) finger.Tap("Close window");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
         session.RunHeadless(40);
         finger.Tap("Settings button");
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is SettingsUI);

@@ -10,6 +10,7 @@ public sealed class Arena
     public required BoxCollider NetVolume { get; init; }
     public required BoxCollider UserHalfVolume { get; init; }
     public required BoxCollider OpponentHalfVolume { get; init; }
+    public required IReadOnlyList<BoxCollider> OutsideVolumes { get; init; }
 
     /// <summary>Seats of the stands, front rows first, each facing the court.</summary>
     public required IReadOnlyList<Transform> Seats { get; init; }

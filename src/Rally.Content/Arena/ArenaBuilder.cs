@@ -26,6 +26,7 @@ public static class ArenaBuilder
         var netVolume = Props.Volume("Net volume", t, NetVolumeCenter, NetVolumeSize, trigger: true);
         var userHalf = Props.Volume("Court volume (user half)", t, UserHalfVolume.Center, UserHalfVolume.Size, trigger: true);
         var opponentHalf = Props.Volume("Court volume (opponent half)", t, OpponentHalfVolume.Center, OpponentHalfVolume.Size, trigger: true);
+        var outside = OutsideVolumes.Select(v => Props.Volume("Outside the lines", t, v.Center, v.Size, trigger: true)).ToArray();
 
         var seats = new List<Transform>();
         BuildSideStand(t, materials, side: -1, seats);
@@ -46,6 +47,7 @@ public static class ArenaBuilder
             NetVolume = netVolume,
             UserHalfVolume = userHalf,
             OpponentHalfVolume = opponentHalf,
+            OutsideVolumes = outside,
             Seats = seats,
             RefereeSeat = refereeSeat,
             Billboards = boards,
@@ -59,9 +61,8 @@ public static class ArenaBuilder
         void Line(string name, float cx, float cz, float sx, float sz) =>
             Props.Box(name, lines, new Vector3(cx, y, cz), new Vector3(sx, h, sz), white);
         foreach (var z in new[] { -Baseline, Baseline }) Line("Baseline", 0, z, DoublesHalfWidth * 2 + LineWidth, LineWidth * 1.5f);
-        foreach (var x in new[] { -DoublesHalfWidth, DoublesHalfWidth, -SinglesHalfWidth, SinglesHalfWidth })
-            Line("Side line", x, 0, LineWidth, Baseline * 2);
-        foreach (var z in new[] { -ServiceLine, ServiceLine }) Line("Service line", 0, z, SinglesHalfWidth * 2, LineWidth);
+        foreach (var x in new[] { -HalfWidth, HalfWidth }) Line("Side line", x, 0, LineWidth, Baseline * 2);
+        foreach (var z in new[] { -ServiceLine, ServiceLine }) Line("Service line", 0, z, ServiceHalfWidth * 2, LineWidth);
         Line("Centre service line", 0, 0, LineWidth, ServiceLine * 2);
         foreach (var z in new[] { -Baseline + 0.08f, Baseline - 0.08f }) Line("Centre mark", 0, z, LineWidth, 0.16f);
     }

@@ -9,9 +9,9 @@ namespace Rally.Content.Arena;
 public static class CourtLayout
 {
     public const float Baseline = 3.75f;
-    public const float SinglesHalfWidth = 1.35f;
-    public const float DoublesHalfWidth = 1.75f;
+        public const float DoublesHalfWidth = 1.75f;
     public const float ServiceLine = 2.05f;
+    public const float ServiceHalfWidth = 1.35f;
     public const float NetHeight = 0.34f;
     public const float NetHalfWidth = 2.1f;
     public const float LineWidth = 0.04f;
@@ -20,21 +20,43 @@ public static class CourtLayout
     public static readonly Vector2 SurfaceHalfSize = new(3.2f, 6.4f);
 
     /// <summary>
-    /// The rally is played in the air: a ball that comes down on a half ends the point for the side that
-    /// hit it last. The volumes are thin slabs over the floor. The opponent's slab stops at its baseline,
-    /// so a ball of the user's that lands beyond it touches the bare floor and is out; the user's slab
-    /// runs far behind the user, so every ball the user lets pass ends the point.
+    /// The lines that count: the doubles sidelines and the baselines, and nothing else is painted along the court.
+    /// A ball that touches a line is in: the court volumes reach to the lines' outer edges less the ball's radius,
+    /// the volumes outside start the radius beyond them, so a ball overlaps one or the other, never both.
     /// </summary>
-    public static readonly (Vector3 Center, Vector3 Size) OpponentHalfVolume = (new Vector3(0, 0.05f, (0.05f + Baseline) / 2f), new Vector3(12, 0.3f, Baseline - 0.05f));
+    public const float HalfWidth = DoublesHalfWidth;
+
+    private const float BallRadius = 0.07f;
+    private const float SlabY = 0.05f, SlabHeight = 0.3f, Far = 12f;
+    private const float InsideX = HalfWidth + LineWidth / 2f - BallRadius, OutsideX = HalfWidth + LineWidth / 2f + BallRadius;
+    private const float InsideZ = Baseline + LineWidth * 0.75f - BallRadius, OutsideZ = Baseline + LineWidth * 0.75f + BallRadius;
+
+    /// <summary>
+    /// The rally is played in the air: a ball that comes down on a half ends the point for the side that hit it
+    /// last. The volumes are thin slabs over the floor, inside the lines.
+    /// </summary>
+    public static readonly (Vector3 Center, Vector3 Size) OpponentHalfVolume = Slab(-InsideX, InsideX, 0.05f, InsideZ);
 
     /// <summary>
     /// The user's slab stops this far short of the net. A shot of the user's that drops before the net comes
     /// down on the bare floor there and skids on into the net, as on a real court; it can never land on the
-    /// user's own slab, which would count it as the user's. The opponent's returns come down far behind it.
+    /// user's own slab, which would count it as the user's.
     /// </summary>
     public const float UserHalfGapToNet = 1.6f;
 
-    public static readonly (Vector3 Center, Vector3 Size) UserHalfVolume = (new Vector3(0, 0.05f, (-12f - UserHalfGapToNet) / 2f), new Vector3(12, 0.3f, 12f - UserHalfGapToNet));
+    public static readonly (Vector3 Center, Vector3 Size) UserHalfVolume = Slab(-InsideX, InsideX, -InsideZ, -UserHalfGapToNet);
+
+    /// <summary>Beyond the lines, where the side that touched the ball last loses the point: both sides, both ends.</summary>
+    public static readonly (Vector3 Center, Vector3 Size)[] OutsideVolumes =
+    [
+        Slab(-Far, -OutsideX, -Far, Far),
+        Slab(OutsideX, Far, -Far, Far),
+        Slab(-OutsideX, OutsideX, OutsideZ, Far),
+        Slab(-OutsideX, OutsideX, -Far, -OutsideZ),
+    ];
+
+    private static (Vector3 Center, Vector3 Size) Slab(float x0, float x1, float z0, float z1) =>
+        (new Vector3((x0 + x1) / 2f, SlabY, (z0 + z1) / 2f), new Vector3(x1 - x0, SlabHeight, z1 - z0));
 
     /// <summary>The net from the floor to the tape, with its posts.</summary>
     public static readonly Vector3 NetVolumeCenter = new(0, NetHeight / 2f, 0);

@@ -28,6 +28,8 @@ public static class BallTemplate
         var body = t.AddComponent<RigidBody>();
         body.Mass = 0.058f;
         body.Drag = 0.02f;
+        // The court is built small; the ball falls as slowly as it would look to fall on a full-size court.
+        body.GravityScale = Characters.CharacterTemplateFactory.CourtScale;
 
         var ball = t.AddComponent<Ball>();
         ball.rb = body;

@@ -33,6 +33,17 @@ public static partial class MatchScreen
         return Animate(group.SceneObject, c);
     }
 
+    /// <summary>"Tap to continue" at the foot of the screen, while a tap skips the after-point scene; taps pass through it.</summary>
+    private static SceneObject BuildSkipHint(Transform root)
+    {
+        var pill = Panel("Skip hint", root, Bottom, new Vector2(0f, 70f), new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
+        pill.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
+        Label("Text", pill.Transform, "Tap to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text);
+        Animate(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
+        pill.SceneObject.SetActive(false);
+        return pill.SceneObject;
+    }
+
     /// <summary>Trigger "Show": a gold ribbon pops in with "Match point!" and fades after a moment.</summary>
     private static Animator BuildMatchPoint(Transform root)
     {

@@ -27,6 +27,7 @@ public static partial class MatchScreen
         var countDown = BuildCountDown(root);
         var matchPoint = BuildMatchPoint(root);
         var swipeHint = BuildSwipeHint(root);
+        var skipHint = BuildSkipHint(root);
         var (diamondsLabel, diamondsAnim, bonusPopup, bonusPopupLabel) = BuildBonus(root);
         var pausePanel = BuildPausePanel(root, manager);
         var transition = BuildCurtain(root);
@@ -47,6 +48,7 @@ public static partial class MatchScreen
             CountDown = countDown,
             MatchPoint = matchPoint,
             SwipeLabel = swipeHint,
+            SkipHint = skipHint,
             PausePanel = pausePanel,
             AudioLine = audioLine,
             VibrateLine = vibrateLine,

@@ -19,6 +19,7 @@ public sealed class MatchScreenParts
     public required Animator CountDown { get; init; }
     public required Animator MatchPoint { get; init; }
     public required Animator SwipeLabel { get; init; }
+    public required SceneObject SkipHint { get; init; }
     public required Animator PausePanel { get; init; }
     public required SceneObject AudioLine { get; init; }
     public required SceneObject VibrateLine { get; init; }

@@ -16,14 +16,14 @@ public sealed record MatchTuning
     // The user's player.
     public float PlayerSpeed { get; init; } = 2.4f;
     public float PlayerTurnSpeed { get; init; } = 10f;
-    public float PlayerReach { get; init; } = 1.5f;
+    public float PlayerReach { get; init; } = 1.8f;
 
     /// <summary>
-    /// A flat, fast shot: met at about waist height it clears the net and comes down through the opponent's
-    /// reach; met low it catches the net, met high and early it sails long.
+    /// A flat shot: met at about shoulder height it clears the net and comes down through the opponent's
+    /// reach; met low and late it catches the net or drops short, met high and early it sails long.
     /// </summary>
-    public float PlayerForce { get; init; } = 11.5f;
-    public float PlayerUpForce { get; init; } = 1.7f;
+    public float PlayerForce { get; init; } = 7.0f;
+    public float PlayerUpForce { get; init; } = 0.8f;
     public float PlayerAimRange { get; init; } = 2.5f;
     public float PowerBarSpeedMin { get; init; } = 0.9f;
     public float PowerBarSpeedMax { get; init; } = 1.3f;
@@ -42,10 +42,26 @@ public sealed record MatchTuning
     // The opponent.
     public float OpponentSpeed { get; init; } = 0.6f;
 
-    /// <summary>A high, slow return that drops steeply through the user's reach: when the user meets it decides how high the shot starts.</summary>
-    public float OpponentForce { get; init; } = 5.5f;
-    public float OpponentUpForce { get; init; } = 6.3f;
-    public float OpponentAimRange { get; init; } = 2.0f;
+    /// <summary>
+    /// A looping return that comes down through the user's reach for about six tenths of a second and, left
+    /// alone, lands inside the user's baseline: when the user meets it decides how high the shot starts.
+    /// </summary>
+    public float OpponentForce { get; init; } = 4.2f;
+    public float OpponentUpForce { get; init; } = 2.8f;
+    public float OpponentAimRange { get; init; } = 1.5f;
+
+    /// <summary>The opponent's nerves: about one return in six goes wrong, a third when it has to stretch.</summary>
+    public float OpponentErrorChance { get; init; } = 0.16f;
+    public float OpponentStretchErrorChance { get; init; } = 0.35f;
+
+    /// <summary>And it gets nervous as a rally goes on: each return it has made in the point adds this much.</summary>
+    public float OpponentErrorPerReturn { get; init; } = 0.04f;
+
+    /// <summary>A return gone wrong: low enough to meet the net, hard enough to fly past the baseline, or wide of the sideline.</summary>
+    public float OpponentNetUpForceFactor { get; init; } = 0.37f;
+    public float OpponentLongForceFactor { get; init; } = 1.3f;
+    public float OpponentWideAim { get; init; } = 2.3f;
+    public float OpponentUpForceSpread { get; init; } = 0.06f;
 
     /// <summary>
     /// The volume in which the opponent meets the ball: a slab across the court around its body. A ball that
@@ -111,6 +127,13 @@ public sealed record MatchTuning
             o.force = OpponentForce;
             o.upForce = OpponentUpForce;
             o.moveRange = OpponentAimRange;
+            o.errorChance = OpponentErrorChance;
+            o.stretchErrorChance = OpponentStretchErrorChance;
+            o.errorPerReturn = OpponentErrorPerReturn;
+            o.netUpForceFactor = OpponentNetUpForceFactor;
+            o.longForceFactor = OpponentLongForceFactor;
+            o.wideAim = OpponentWideAim;
+            o.upForceSpread = OpponentUpForceSpread;
             // Turning would swing its reach volume round with it while it walks.
             o.notRotating = true;
             o.followBall = false;

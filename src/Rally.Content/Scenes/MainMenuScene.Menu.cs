@@ -73,8 +73,8 @@ public static partial class MainMenuScene
         UiKit.Animate(hint.SceneObject, UiMotions.Breathe("Tutorial hint breathes", 0.05f, 1.2f));
 
         tutorial.tutorialMainMenu = panel;
-        tutorial.hand = UiKit.Icon("Hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(236, -44), 110, UiPalette.Text).SceneObject;
-        tutorial.clickhand = UiKit.Icon("Tapping hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(228, -24), 96, UiPalette.Ball).SceneObject;
+        tutorial.hand = UiKit.Icon("Hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(200, -74), 124, UiPalette.Text).SceneObject;
+        tutorial.clickhand = UiKit.Icon("Tapping hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(198, -60), 112, UiPalette.Text).SceneObject;
         tutorial.clickhand.SetActive(false);
         return UiKit.Clickable(hint, null, SoundBank.Click);
     }

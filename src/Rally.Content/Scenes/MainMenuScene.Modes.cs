@@ -23,7 +23,7 @@ public static partial class MainMenuScene
 
         window.CheifBattleBtn = ModeEntry("Racing button", c, "Racing", "The chief battle: cars and tracks", UiIcons.Flag, UiPalette.Text, UiPalette.Secondary, -380);
         window.MultiPlayerBtn = ModeEntry("Multiplayer button", c, "Multiplayer", "Play against friends", UiIcons.People, UiPalette.Text, UiPalette.Muted, -580);
-        // The racing window is set here once the racing mode builds it; until then its entry announces it.
+        window.CheifBattleWindow = Race.RaceMenuWindows.Build(parent);
         return window;
     }
 

@@ -31,7 +31,7 @@ public static partial class MainMenuScene
     private static Button TabButton(string name, Transform card, string caption, Sprite icon, float x)
     {
         var button = UiKit.TextButton(name, card, caption, icon, UiKit.Top, new Vector2(x, -118), new Vector2(280, 84), UiPalette.Secondary, null, clickSound: SoundBank.Click);
-        button.Colors = button.Colors with { Normal = new Color(0.55f, 0.6f, 0.75f), Highlighted = new Color(0.8f, 0.85f, 0.95f), Disabled = Color.White };
+        button.Colors = button.Colors with { Normal = new Color(0.42f, 0.46f, 0.6f), Highlighted = new Color(0.7f, 0.75f, 0.88f), Disabled = Color.White };
         return button;
     }
 
@@ -42,7 +42,7 @@ public static partial class MainMenuScene
             UiKit.Top, new Vector2(0, -190), new Vector2(540, 170));
         UiKit.Label("Diamonds caption", t, "Your diamonds", UiKit.Top, new Vector2(0, -370), new Vector2(540, 40), 28, UiPalette.TextSoft, bold: false);
         CurrencyCounter.Diamonds(t, UiKit.Top, new Vector2(0, -414)).Text = StoredValues.Diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Primary("Open shop button", t, "Open character shop", UiIcons.Shirt, UiKit.Bottom, new Vector2(0, 10), new Vector2(500, 104),
+        Primary("Open shop button", t, "Character shop", UiIcons.Shirt, UiKit.Bottom, new Vector2(0, 10), new Vector2(480, 104),
             () => LoadingScreenUI.LoadScene(PlayerShopScene.Name, LoadSceneMode.Single));
     }
 

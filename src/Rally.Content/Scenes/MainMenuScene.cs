@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Content.Audio;
+using Rally.Content.Rewards;
 using Rally.Content.Shell;
 using Rally.Content.Ui;
 using Rally.Engine;
@@ -9,7 +10,7 @@ namespace Rally.Content.Scenes;
 
 /// <summary>
 /// The first scene, and the one matches come back to: the main menu over an evening court, with its windows
-/// (mode selection, store, profile, exit) and, on a first start, the privacy consent in front of it.
+/// (mode selection, store, profile, daily reward, exit) and, on a first start, the privacy consent in front of it.
 /// A window the menu names but this scene does not build answers with a coming-soon message.
 /// </summary>
 public static partial class MainMenuScene
@@ -47,7 +48,7 @@ public static partial class MainMenuScene
         menu.ExitWindow = ExitWindow(m, menu);
         menu.ProfileWindow = ProfileWindow(m);
         menu.SettingsWindow = SettingsWindow(m);
-        // The daily reward window is set here once it is built; until then the menu announces it.
+        menu.DailyRewardWindow = DailyRewardsWindow.Build(host, m);
 
         KeyboardFocus();
         controller.MainWindow = menu;
@@ -59,14 +60,14 @@ public static partial class MainMenuScene
     private static void KeyboardFocus()
     {
         var canvas = UiKit.Canvas("Focus canvas", null, 950);
-        var ring = UiKit.Panel("Focus ring", canvas.Transform, UiKit.BottomLeft, Vector2.Zero, Vector2.One, UiPalette.Gold, FocusFrame.Value);
+        var ring = UiKit.Panel("Focus ring", canvas.Transform, UiKit.BottomLeft, Vector2.Zero, Vector2.One, UiPalette.Text, FocusFrame.Value);
         ring.SceneObject.SetActive(false);
         var navigation = canvas.SceneObject.AddComponent<MenuNavigation>();
         navigation.focusRing = ring.GetComponent<UiRect>();
         navigation.ringCanvas = canvas;
     }
 
-    private static readonly Lazy<Sprite> FocusFrame = new(() => SpriteFactory.RoundedFrame(28, 6));
+    private static readonly Lazy<Sprite> FocusFrame = new(() => SpriteFactory.RoundedFrame(28, 8));
 
     /// <summary>The menus fit the whole portrait layout on any screen, landscape included.</summary>
     private static Transform MenuCanvas(string name, int sortOrder)

@@ -47,8 +47,11 @@ public static class MatchScenes
     private static readonly Vector3 SpawnPosition = new(0f, 1.9f, PlayerDepth + 0.15f);
     private static readonly Vector3 OpponentSpawnPosition = new(0f, 0.8f, OpponentDepth - 0.25f);
 
-    /// <summary>The players stand on their baselines; the opponent a step inside, so its reach covers its half.</summary>
-    public const float PlayerDepth = -3.95f, OpponentDepth = 3.4f;
+    /// <summary>
+    /// The opponent stands a step inside its baseline, so its reach covers its half; the user a stride further in,
+    /// where the opponent's returns pass through reach before they come down inside the baseline.
+    /// </summary>
+    public const float PlayerDepth = -2.9f, OpponentDepth = 3.4f;
 
     /// <summary>Over the opponent's half, at the height the user's shots pass.</summary>
     private static readonly Vector3 PowerupStrip = new(0f, 1.4f, 1.2f);
@@ -66,6 +69,7 @@ public static class MatchScenes
         AddCourtTrigger(arena.NetVolume, manager, net: true);
         AddCourtTrigger(arena.UserHalfVolume, manager, net: false);
         AddCourtTrigger(arena.OpponentHalfVolume, manager, net: false);
+        foreach (var volume in arena.OutsideVolumes) AddCourtTrigger(volume, manager, net: false).outside = true;
 
         var (cameraMovement, zoom, camera) = MatchCameraRig.Build();
         camera.BackgroundColor = setup.Look.Sky;
@@ -92,6 +96,7 @@ public static class MatchScenes
         manager.spawnPos = Marker("Serve spot", SpawnPosition);
         manager.opponentSpawnPos = Marker("Opponent serve spot", OpponentSpawnPosition);
         manager.countDown = screen.CountDown;
+        manager.skipHint = screen.SkipHint;
         manager.confetti = Confetti.Build(cutScene.Root.Transform.Position);
         manager.playerPointsLabel = screen.PlayerPointsLabel;
         manager.playerScore = cutScene.PlayerScore;
@@ -131,11 +136,12 @@ public static class MatchScenes
         if (player != null && opponent != null) TuningOf(host).ForRound(round).Apply(player, opponent);
     }
 
-    private static void AddCourtTrigger(BoxCollider volume, GameManager manager, bool net)
+    private static CourtTrigger AddCourtTrigger(BoxCollider volume, GameManager manager, bool net)
     {
         var trigger = volume.SceneObject.AddComponent<CourtTrigger>();
         trigger.manager = manager;
         trigger.net = net;
+        return trigger;
     }
 
     private static SceneObject BuildPowerups(MatchSetup setup)

@@ -16,6 +16,8 @@ public static class SettingsAsset
             m_SoundControllerInUI = host.Resources.Load<SceneObject>(UiSoundsTemplate.Path),
             m_MusicControllerInUI = host.Resources.Load<SceneObject>(UiMusicTemplate.Path),
         };
-        return new Settings(new GameSettings(), resources, new GraphicsSettings(), GameMixer.Settings(GameMixer.Of(host)));
+        var game = new GameSettings();
+        Race.RaceCatalogue.Fill(game);
+        return new Settings(game, resources, new GraphicsSettings(), GameMixer.Settings(GameMixer.Of(host)));
     }
 }

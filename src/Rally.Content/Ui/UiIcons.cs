@@ -54,6 +54,7 @@ public static partial class UiIcons
     private static readonly Lazy<Sprite> arrowLeft = Icon("Left", p => Max(Segment(p, new(40, 50), new(22, 32), 6), Segment(p, new(40, 14), new(22, 32), 6)));
     private static readonly Lazy<Sprite> arrowRight = Icon("Right", p => Max(Segment(p, new(24, 50), new(42, 32), 6), Segment(p, new(24, 14), new(42, 32), 6)));
     private static readonly Lazy<Sprite> padlock = Icon("Lock", p => Max(Box(p, 32, 24, 17, 13), p.Y > 28 ? Ring(p, new(32, 40), 11, 4) : -10f));
+    private static readonly Lazy<Sprite> check = Icon("Check", p => Max(Segment(p, new(12, 33), new(26, 19), 5.5f), Segment(p, new(26, 19), new(53, 46), 5.5f)));
 
     public static Sprite Pause => pause.Value;
     public static Sprite Play => play.Value;
@@ -74,6 +75,7 @@ public static partial class UiIcons
     public static Sprite ArrowLeft => arrowLeft.Value;
     public static Sprite ArrowRight => arrowRight.Value;
     public static Sprite Lock => padlock.Value;
+    public static Sprite Check => check.Value;
 
     private static Lazy<Sprite> Icon(string name, Func<Vector2, float> inside) =>
         new(() => SpriteFactory.Shape("Icon " + name, Size, p => -inside(new Vector2(p.X, Size - p.Y))));

@@ -27,6 +27,11 @@ public sealed class AudioSystem
     /// <summary>Most voices heard at once; a new voice takes the place of a less important one, or is dropped.</summary>
     public int MaxVoices { get; set; } = 32;
 
+    /// <summary>While the application is paused every voice is silent; it keeps its place and is heard again on resume.</summary>
+    public bool ApplicationPaused { get; internal set; }
+
+    private float HeardVolume => ApplicationPaused ? 0f : listenerVolume;
+
     public int PlayingVoiceCount => voices.Count;
 
     /// <summary>The mixer group that sources without an output of their own play through; null leaves them outside every mixer.</summary>
@@ -79,7 +84,7 @@ public sealed class AudioSystem
         if (voices.Count >= Math.Max(1, MaxVoices) && !MakeRoomFor(owner.Priority)) return null;
         var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
         v.Reset(owner, clip, oneShot, volumeScale);
-        v.Refresh(listenerVolume, DefaultOutput);
+        v.Refresh(HeardVolume, DefaultOutput);
         voices.Add(v);
         device?.StartVoice(v);
         return v;
@@ -132,7 +137,7 @@ public sealed class AudioSystem
                 EndAt(i);
                 continue;
             }
-            v.Refresh(listenerVolume, DefaultOutput);
+            v.Refresh(HeardVolume, DefaultOutput);
             if (v.StartedThisFrame) v.StartedThisFrame = false;
             else if (!v.Paused)
             {

@@ -20,15 +20,33 @@ public sealed class EngineHost : IDisposable
     [Flags]
     private enum Phases { None = 0, Physics = 1, Update = 2, Late = 4, Pause = 8 }
 
+    private readonly DataFolder? dataFolder;
+
+    /// <summary>
+    /// Claims the data folder, opens its log and store first, so a folder that cannot be used is refused
+    /// (<see cref="StorageUnavailableException"/>) before anything else starts.
+    /// </summary>
     public EngineHost(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
         current = this;
         Log = new DiagnosticLog { WriteToConsole = Options.LogToConsole };
+        KeyValueStore? store = null;
         if (Options.DataDirectory != null)
         {
-            Directory.CreateDirectory(Options.DataDirectory);
-            Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName));
+            try
+            {
+                dataFolder = DataFolder.Claim(Options.DataDirectory, Options.LockFileName);
+                Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName));
+                store = KeyValueStore.Open(Path.Combine(Options.DataDirectory, Options.StoreFileName), Log);
+            }
+            catch (StorageUnavailableException)
+            {
+                Log.Dispose();
+                dataFolder?.Dispose();
+                if (current == this) current = null;
+                throw;
+            }
         }
         Random = new GameRandom(Options.Seed);
         Time = new Time();
@@ -43,9 +61,7 @@ public sealed class EngineHost : IDisposable
         Animation = new AnimationSystem(this);
         Tweens = new Tweens(this);
         Platform = Options.Platform ?? new RecordingPlatform();
-        Store = Options.DataDirectory != null
-            ? KeyValueStore.Open(Path.Combine(Options.DataDirectory, Options.StoreFileName), Log)
-            : KeyValueStore.InMemory(Log);
+        Store = store ?? KeyValueStore.InMemory(Log);
     }
 
     /// <summary>The host running on this thread.</summary>
@@ -114,9 +130,12 @@ public sealed class EngineHost : IDisposable
         Tweens.Update(Time.FrameDeltaTime);
         Animation.Update(Time.FrameDeltaTime);
         RunPhase(latePhase, static c => c.OnLateUpdate());
+        Ui.LayOut();
         Audio.Update();
 
         EndOfFrame();
+        // A scene that came or went at the end of the frame is laid out before it is drawn.
+        if (Ui.CanvasesChanged) Ui.LayOut();
     }
 
     private void RunPhysics()
@@ -159,9 +178,10 @@ public sealed class EngineHost : IDisposable
         Scenes.Advance();
     }
 
-    /// <summary>The window gained or lost focus: paused (true) or resumed (false).</summary>
+    /// <summary>The application was paused (true: the window lost focus or was minimised) or resumed; paused, it is silent.</summary>
     public void SetPaused(bool paused)
     {
+        Audio.ApplicationPaused = paused;
         for (var i = 0; i < pausePhase.Count; i++)
         {
             var c = pausePhase[i];
@@ -252,6 +272,7 @@ public sealed class EngineHost : IDisposable
         Audio.StopRecording();
         Store.Dispose();
         Log.Dispose();
+        dataFolder?.Dispose();
         if (current == this) current = null;
     }
 }

@@ -14,6 +14,12 @@ public sealed class EngineOptions
     /// <summary>The key-value store's file name inside <see cref="DataDirectory"/>; the product chooses it.</summary>
     public string StoreFileName { get; init; } = "store.db";
 
+    /// <summary>
+    /// The file inside <see cref="DataDirectory"/> a running game holds locked, so a second game on the same folder
+    /// is refused; the product chooses it.
+    /// </summary>
+    public string LockFileName { get; init; } = "game.lock";
+
     public IPlatformServices? Platform { get; init; }
     public bool LogToConsole { get; init; } = true;
 

@@ -29,6 +29,9 @@ public sealed class Time
     /// <summary>Frames per second the host paces to; 0 or less means as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>How far game time has run past the last physics step, as a share of one step (0..1): for drawing between steps.</summary>
+    public float StepFraction => FixedDeltaTime > 0f ? Math.Clamp(PhysicsAccumulator / FixedDeltaTime, 0f, 1f) : 0f;
+
     internal bool InPhysicsStep { get; set; }
     internal float PhysicsAccumulator;
 

@@ -18,13 +18,24 @@ public sealed class DiagnosticLog : IDisposable
 
     public event Action<LogLevel, string>? LineLogged;
 
+    /// <summary>
+    /// Starts the log file afresh; a link in its place is replaced, never followed. Throws
+    /// <see cref="StorageUnavailableException"/> when the file cannot be written.
+    /// </summary>
     public void OpenFile(string path)
     {
         lock (gate)
         {
-            file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            CloseFile();
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                file = new StreamWriter(PlainFiles.CreateFresh(path)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new StorageUnavailableException($"The log {LogText.Quote(path)} cannot be written: {DataFolder.Reason(e)}.", e);
+            }
         }
     }
 
@@ -45,14 +56,39 @@ public sealed class DiagnosticLog : IDisposable
                 if (level == LogLevel.Info) Console.Out.WriteLine(line);
                 else Console.Error.WriteLine(line);
             }
-            file?.WriteLine(line);
+            WriteToFile(line);
         }
         LineLogged?.Invoke(level, text);
     }
 
+    /// <summary>A log file that stops taking lines (a full disk) is dropped, said once; the console goes on.</summary>
+    private void WriteToFile(string line)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (IOException e)
+        {
+            CloseFile();
+            WarningCount++;
+            var warning = $"The log file stopped taking lines ({DataFolder.Reason(e)}); the rest of this run is logged to the console only.";
+            recent.Add((LogLevel.Warning, warning));
+            Console.Error.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} [WARNING] {warning}");
+        }
+    }
+
+    private void CloseFile()
+    {
+        try { file?.Dispose(); }
+        catch (IOException) { } // the last lines could not be flushed; there is nowhere left to say so
+        file = null;
+    }
+
     public void Dispose()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate) CloseFile();
     }
 }
 

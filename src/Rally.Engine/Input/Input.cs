@@ -22,8 +22,8 @@ public sealed class Input
     public Vector2 PointerPosition => current.PointerPosition;
     public IReadOnlyList<char> TypedCharacters => current.Typed;
 
-    /// <summary>Screen size in pixels, set by the host; pointer positions are within it.</summary>
-    public Vector2 ScreenSize { get; internal set; } = new(720, 1280);
+    /// <summary>Screen size in pixels, set by the window (or a test) before each frame; pointer positions are within it.</summary>
+    public Vector2 ScreenSize { get; set; } = new(720, 1280);
 
     public bool GetKey(Key key) => current.KeysHeld.Contains(key);
     public bool GetKeyDown(Key key) => current.KeysHeld.Contains(key) && !keysBefore.Contains(key);
@@ -31,6 +31,8 @@ public sealed class Input
 
     public bool GetGamepadButton(int button) => current.GamepadButtonsHeld.Contains(button);
     public bool GetGamepadButtonDown(int button) => current.GamepadButtonsHeld.Contains(button) && !padBefore.Contains(button);
+
+    public float GetGamepadAxis(GamepadAxis axis) => current.GamepadAxes[(int)axis];
 
     /// <summary>Went down this frame on the named axis: "Submit" (Enter, Space, pad 0) or "Cancel" (Escape, pad 1).</summary>
     public bool GetButtonDown(string axis) => axis switch

@@ -10,6 +10,9 @@ public sealed class InputFrame
     public readonly HashSet<Key> KeysHeld = new();
     public readonly HashSet<int> GamepadButtonsHeld = new();
 
+    /// <summary>One value per <see cref="GamepadAxis"/>.</summary>
+    public readonly float[] GamepadAxes = new float[4];
+
     /// <summary>Characters typed this frame, for text input.</summary>
     public readonly List<char> Typed = new();
 
@@ -18,6 +21,7 @@ public sealed class InputFrame
         PointerHeld = false;
         KeysHeld.Clear();
         GamepadButtonsHeld.Clear();
+        Array.Clear(GamepadAxes);
         Typed.Clear();
     }
 }

@@ -14,6 +14,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<Key> tapKeys = new();
     private readonly HashSet<int> pad = new();
     private readonly List<char> typed = new();
+    private readonly float[] axes = new float[4];
 
     public Vector2 Pointer => pointer;
     public bool IsPointerHeld => pointerHeld;
@@ -29,6 +30,7 @@ public sealed class ScriptedInput : IInputSource
 
     public void HoldGamepadButton(int button) => pad.Add(button);
     public void ReleaseGamepadButton(int button) => pad.Remove(button);
+    public void SetGamepadAxis(GamepadAxis axis, float value) => axes[(int)axis] = value;
     public void Type(string text) => typed.AddRange(text);
 
     public void Poll(InputFrame frame, float realTime)
@@ -41,6 +43,7 @@ public sealed class ScriptedInput : IInputSource
         tapKeys.Clear();
         frame.GamepadButtonsHeld.Clear();
         frame.GamepadButtonsHeld.UnionWith(pad);
+        axes.CopyTo(frame.GamepadAxes, 0);
         frame.Typed.AddRange(typed);
         typed.Clear();
     }

@@ -73,6 +73,47 @@ public sealed class PhysicsWorld
         return found;
     }
 
+    /// <summary>
+    /// The nearest solid a sphere moving from <paramref name="origin"/> along <paramref name="direction"/> touches within
+    /// <paramref name="maxDistance"/> (distance 0 when it already touches). Triggers are passed through.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (length < 1e-9f || !(maxDistance > 0f)) return false;
+        var delta = direction / length * maxDistance;
+        var swept = Bounds.FromMinMax(Vector3.Min(origin, origin + delta) - new Vector3(radius), Vector3.Max(origin, origin + delta) + new Vector3(radius));
+        var best = 2f;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsTrigger || !TakesPart(c) || !swept.Intersects(c.WorldBounds)) continue;
+            if (!c.SweepSphere(origin, delta, radius, out var fraction, out var normal) || fraction >= best) continue;
+            best = fraction;
+            hit = new RaycastHit(c, origin + delta * fraction - normal * radius, normal, fraction * maxDistance);
+        }
+        return best <= 1f;
+    }
+
+    /// <summary>How deep a sphere at <paramref name="center"/> sinks into the solids it overlaps most, and the way out.</summary>
+    public bool SpherePenetration(Vector3 center, float radius, out Vector3 normal, out float depth)
+    {
+        normal = default;
+        depth = 0f;
+        var bounds = new Bounds(center, new Vector3(radius));
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsTrigger || !TakesPart(c) || !bounds.Intersects(c.WorldBounds)) continue;
+            var gap = c.SignedDistance(center, out var n) - radius;
+            if (gap >= -depth) continue;
+            depth = -gap;
+            normal = n;
+        }
+        return depth > 0f;
+    }
+
     internal void Step(float dt)
     {
         if (dt <= 0f) return;

@@ -11,6 +11,8 @@ public sealed class RigidBody : Component
 {
     public float Mass = 1f;
     public bool UseGravity = true;
+    /// <summary>Share of the world's gravity this body feels: a world built small can let its bodies fall as slowly as a big one's.</summary>
+    public float GravityScale = 1f;
     /// <summary>Share of the speed lost per second to the air (also slows the spin).</summary>
     public float Drag;
 
@@ -83,7 +85,7 @@ public sealed class RigidBody : Component
     /// <summary>Applies gravity, the waiting pushes and drag to the velocity for one step; turns the body by its spin.</summary>
     internal void Integrate(Vector3 gravity, float dt)
     {
-        var acceleration = pendingAcceleration + (UseGravity ? gravity : Vector3.Zero);
+        var acceleration = pendingAcceleration + (UseGravity ? gravity * GravityScale : Vector3.Zero);
         velocity += acceleration * dt + pendingVelocityChange;
         pendingAcceleration = Vector3.Zero;
         pendingVelocityChange = Vector3.Zero;

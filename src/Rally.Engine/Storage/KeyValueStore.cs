@@ -1,18 +1,20 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Rally.Engine;
 
 /// <summary>
 /// The persistent key-value store: one row per key holding an integer, a float or a string. Every write is
-/// committed at once, or, inside a <see cref="Batch"/>, together with the batch's other writes. A file that is
-/// corrupt or cannot be opened is moved aside, never deleted.
+/// committed at once, or, inside a <see cref="Batch"/>, together with the batch's other writes. Opening a file
+/// is in the partial beside this one; reading its rows, with their checks, in the other.
 /// </summary>
-public sealed class KeyValueStore : IDisposable
+public sealed partial class KeyValueStore : IDisposable
 {
     private readonly SqliteConnection connection;
     private readonly DiagnosticLog log;
     private readonly Dictionary<string, StoredEntry> cache = new(StringComparer.Ordinal);
     private readonly EntryWriter writer;
+    private readonly HashSet<string> rangeWarned = new(StringComparer.Ordinal);
     private int batchDepth;
 
     private KeyValueStore(SqliteConnection connection, DiagnosticLog log, string? path)
@@ -21,8 +23,17 @@ public sealed class KeyValueStore : IDisposable
         this.log = log;
         FilePath = path;
         Execute("CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
-        LoadAll();
         writer = EntryWriter.Prepare(connection);
+        try
+        {
+            if (path != null) ProbeWrite();
+            LoadAll();
+        }
+        catch
+        {
+            writer.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The store's file; null for an in-memory store.</summary>
@@ -44,56 +55,6 @@ public sealed class KeyValueStore : IDisposable
         return new KeyValueStore(c, log, null);
     }
 
-    /// <summary>Opens the store file, or moves a damaged one aside with a warning and starts afresh.</summary>
-    public static KeyValueStore Open(string path, DiagnosticLog log)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        try
-        {
-            return OpenChecked(path, log);
-        }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
-        {
-            var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-            SqliteConnection.ClearAllPools();
-            try
-            {
-                File.Move(path, aside);
-                log.Warning($"The profile store '{path}' could not be read ({e.Message}); it was moved to '{aside}' and a fresh profile was started.");
-            }
-            catch (Exception moveError)
-            {
-                log.Error($"The profile store '{path}' could not be read and could not be moved aside ({moveError.Message}); this run keeps its progress in memory only.");
-                return InMemory(log);
-            }
-            var store = OpenChecked(path, log);
-            store.MovedAsidePath = aside;
-            return store;
-        }
-    }
-
-    private static KeyValueStore OpenChecked(string path, DiagnosticLog log)
-    {
-        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
-        var c = new SqliteConnection(builder.ToString());
-        try
-        {
-            c.Open();
-            using (var check = c.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check";
-                var result = check.ExecuteScalar() as string;
-                if (result != "ok") throw new InvalidOperationException($"integrity check said '{result}'");
-            }
-            return new KeyValueStore(c, log, path);
-        }
-        catch
-        {
-            c.Dispose();
-            throw;
-        }
-    }
-
     private void Execute(string sql)
     {
         using var cmd = connection.CreateCommand();
@@ -101,28 +62,24 @@ public sealed class KeyValueStore : IDisposable
         cmd.ExecuteNonQuery();
     }
 
-    private void LoadAll()
-    {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, kind, value FROM entries";
-        using var r = cmd.ExecuteReader();
-        while (r.Read())
-        {
-            var key = r.GetString(0);
-            var keyUtf8 = StoredEntry.Encode(key);
-            cache[key] = (StoredKind)r.GetInt64(1) switch
-            {
-                StoredKind.Integer => StoredEntry.OfInt(keyUtf8, (int)r.GetInt64(2)),
-                StoredKind.Float => StoredEntry.OfFloat(keyUtf8, (float)r.GetDouble(2)),
-                _ => StoredEntry.OfText(keyUtf8, r.IsDBNull(2) ? "" : r.GetString(2)),
-            };
-        }
-    }
-
     public bool HasKey(string key) => cache.ContainsKey(key);
 
     public int GetInt(string key) => GetInt(key, 0);
     public int GetInt(string key, int defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == StoredKind.Integer ? e.Integer : defaultValue;
+
+    /// <summary>
+    /// The stored integer brought into <paramref name="min"/>..<paramref name="max"/> (the nearer end), for values
+    /// the game indexes or counts with; the first time a key is out of range this run, a warning names it.
+    /// </summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        var value = GetInt(key, defaultValue);
+        if (value >= min && value <= max) return value;
+        var inRange = Math.Clamp(value, min, max);
+        if (rangeWarned.Add(key))
+            log.Warning($"The stored {LogText.Quote(key)} is {value.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)}..{max.ToString(CultureInfo.InvariantCulture)}; it counts as {inRange.ToString(CultureInfo.InvariantCulture)}.");
+        return inRange;
+    }
 
     public float GetFloat(string key) => GetFloat(key, 0f);
     public float GetFloat(string key, float defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == StoredKind.Float ? e.Float : defaultValue;

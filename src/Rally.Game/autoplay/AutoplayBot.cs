@@ -6,8 +6,9 @@ namespace Rally.Game.Autoplay;
 /// <summary>
 /// Plays as the user through the pointer alone, as a person would: it watches the screen (the reach ring, the
 /// power bar, where the ball is drawn) and presses, drags and releases. It serves at a bar level of its own
-/// choosing and swings at every ball the reach ring marks, at a moment of its own while the ring shows (early
-/// and high or late and low, as a person would be), with swipes of random length and direction.
+/// choosing and swings at every ball the reach ring marks, a person's reaction time after the ring shows and now
+/// and then a little later still, with swipes of random length and direction; after a point it taps to skip to
+/// the next serve, also a reaction time after the hint shows.
 /// It never calls into the game; it only reads what <see cref="MatchView"/> says the screen shows.
 /// Call <see cref="Step"/> once before every frame: what it scripts takes effect in that frame's input.
 /// </summary>
@@ -19,11 +20,11 @@ public sealed class AutoplayBot
     /// <summary>Lowest and highest bar level the bot serves at.</summary>
     private const float MinServeLevel = 0.2f, MaxServeLevel = 0.98f;
 
-    /// <summary>
-    /// Longest wait, in game seconds, from the ring showing to the press: about as long as a return stays in
-    /// reach, so the bot meets the ball anywhere from high and early to low and late.
-    /// </summary>
-    private const float MaxReactionSeconds = 0.24f;
+    /// <summary>A person's reaction time, in game seconds, from something showing to the press.</summary>
+    private const float MinReactionSeconds = 0.15f, MaxReactionSeconds = 0.25f;
+
+    /// <summary>Half the time a person waits a little longer for the ball, up to this many seconds more.</summary>
+    private const float MaxHesitationSeconds = 0.3f;
 
     /// <summary>Presses stay inside this share of the screen, away from the corner buttons.</summary>
     private const float ScreenMargin = 0.15f;
@@ -37,6 +38,8 @@ public sealed class AutoplayBot
     private float serveLevel = -1f;
     private Transform? awaitedBall;
     private float pressAtTime;
+    private float skipAtTime = -1f;
+    private bool tapping;
 
     public AutoplayBot(EngineHost host, ScriptedInput input)
     {
@@ -59,6 +62,7 @@ public sealed class AutoplayBot
             ContinueSwipe(view);
             return;
         }
+        if (SkipWhenOffered(view)) return;
         if (!view.Shown || !view.Ready || !view.RingShown)
         {
             if (!view.BarShown) serveLevel = -1f;
@@ -81,12 +85,37 @@ public sealed class AutoplayBot
         if (awaitedBall != ball)
         {
             awaitedBall = ball;
-            pressAtTime = host.Time.GameTime + (float)random.NextDouble() * MaxReactionSeconds;
+            var hesitation = random.Next(2) == 0 ? (float)random.NextDouble() * MaxHesitationSeconds : 0f;
+            pressAtTime = host.Time.GameTime + Reaction() + hesitation;
         }
         if (host.Time.GameTime < pressAtTime) return;
         awaitedBall = null;
         Returns++;
         BeginSwipe(ClampToPlayArea(view.ScreenOf(ball.Position)), view);
+    }
+
+    private float Reaction() => MinReactionSeconds + (float)random.NextDouble() * (MaxReactionSeconds - MinReactionSeconds);
+
+    /// <summary>Taps the court a reaction time after "tap to continue" shows; true while it is busy with that.</summary>
+    private bool SkipWhenOffered(MatchView view)
+    {
+        if (tapping)
+        {
+            input.PointerUp();
+            tapping = false;
+            return true;
+        }
+        if (!view.SkipOffered)
+        {
+            skipAtTime = -1f;
+            return false;
+        }
+        if (skipAtTime < 0f) skipAtTime = host.Time.GameTime + Reaction();
+        if (host.Time.GameTime < skipAtTime) return true;
+        skipAtTime = -1f;
+        tapping = true;
+        input.PointerDown(host.Input.ScreenSize * 0.5f);
+        return true;
     }
 
     private void BeginSwipe(Vector2 start, MatchView view)

@@ -13,15 +13,18 @@ namespace Rally.Game.Autoplay;
 public readonly struct MatchView
 {
     private readonly Player? player;
+    private readonly GameManager? manager;
     private readonly EngineHost host;
 
-    private MatchView(EngineHost host, Player? player)
+    private MatchView(EngineHost host, Player? player, GameManager? manager)
     {
         this.host = host;
         this.player = player;
+        this.manager = manager;
     }
 
-    public static MatchView Read(EngineHost host) => new(host, host.Scenes.FindObjectOfType<Player>());
+    public static MatchView Read(EngineHost host) =>
+        new(host, host.Scenes.FindObjectOfType<Player>(), host.Scenes.FindObjectOfType<GameManager>());
 
     /// <summary>A match court is on screen.</summary>
     public bool Shown => player != null;
@@ -40,6 +43,9 @@ public readonly struct MatchView
     /// touch pass.
     /// </summary>
     public bool Ready => player != null && player.shoot;
+
+    /// <summary>"Tap to continue" shows: a tap now skips the after-point scene or the count-down.</summary>
+    public bool SkipOffered => manager?.skipHint != null && manager.skipHint.ActiveInHierarchy;
 
     /// <summary>The ball stopped in the air under the user's press, waiting for the swipe.</summary>
     public bool Holding => player != null && player.canShoot;

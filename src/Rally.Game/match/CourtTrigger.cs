@@ -3,19 +3,26 @@ using Rally.Game.Profile;
 
 namespace Rally.Game.Match;
 
-/// <summary>A volume over one half of the court, or over the net, that ends the rally when an active ball enters it.</summary>
+/// <summary>
+/// A volume over one half of the court, or over the net, that ends the rally when an active ball enters it. A volume
+/// marked <see cref="outside"/> lies beyond the lines: like the net, the side that touched the ball last loses.
+/// </summary>
 public sealed class CourtTrigger : Behaviour
 {
     public GameManager? manager;
     public bool net;
+    public bool outside;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag("Ball")) return;
         var ball = other.SceneObject.GetComponent<Ball>();
         if (ball == null || ball.inactive) return;
+        // A flaming ball wins wherever it lands; its landing on the floor says so, with its shake.
+        if (ball.flames != null && ball.flames.ActiveSelf) return;
         var store = Host.Store;
         store.SetInt(StoredKeys.TotalMatchCount, store.GetInt(StoredKeys.TotalMatchCount, 0) + 1);
-        manager!.CourtTriggered(net);
+        if (outside) manager!.LandedOutside();
+        else manager!.CourtTriggered(net);
     }
 }

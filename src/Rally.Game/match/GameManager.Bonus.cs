@@ -14,7 +14,7 @@ public sealed partial class GameManager
         scorePointAudio!.Play();
         var label = diamondsLabel!.SceneObject;
         if (!label.ActiveSelf) label.SetActive(true);
-        if (bonusDiamonds < Store.GetInt(StoredKeys.BonusMax, 0) + 3)
+        if (bonusDiamonds < StoredValues.BonusMax + 3)
         {
             StartSequence(UpdateDiamondLabel());
             return;
@@ -35,9 +35,9 @@ public sealed partial class GameManager
     /// <summary>The bonus match is over: bank the diamonds, raise the next goal up to its cap, and leave.</summary>
     internal IEnumerator<Wait> BonusDone()
     {
-        Store.SetInt(StoredKeys.Diamonds, Store.GetInt(StoredKeys.Diamonds, 0) + bonusDiamonds);
+        StoredValues.Diamonds = Currency.Add(StoredValues.Diamonds, bonusDiamonds);
         bonuspopupLabel!.Text = "+" + Decimal(bonusDiamonds);
-        var bonusMax = Store.GetInt(StoredKeys.BonusMax, 0);
+        var bonusMax = StoredValues.BonusMax;
         if (bonusMax < maxBonusTargets - 3) Store.SetInt(StoredKeys.BonusMax, bonusMax + 1);
         bonuspopup!.SetTrigger("Play");
         yield return Wait.Seconds(1f);

@@ -14,6 +14,12 @@ public sealed partial class GameManager
         StartSequence(Freeze(show));
     }
 
+    /// <summary>A player who leaves the window (focus lost, minimised) comes back to a paused match, not a lost point.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && pausePanel != null && !pausePanel.GetBool("Show")) Pause();
+    }
+
     /// <summary>Stops time a moment after the panel opens, so its opening animation plays; restarts it at once.</summary>
     internal IEnumerator<Wait> Freeze(bool freeze)
     {

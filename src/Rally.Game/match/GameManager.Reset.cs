@@ -8,6 +8,7 @@ public sealed partial class GameManager
     internal IEnumerator<Wait> CheckAndReset(bool wonPoint)
     {
         resetting = true;
+        skipRequested = false;
         if (bonus)
         {
             StartSequence(BonusDone());
@@ -19,6 +20,8 @@ public sealed partial class GameManager
         if (ballScript.IsAlive() && !ballScript!.inactive) ballScript.inactive = true;
         yield return Wait.Seconds(0.75f);
 
+        // From here on a tap or a key cuts the rest of the after-point scene short.
+        skipOffered = true;
         opponent.SceneObject.SetActive(false);
         goalCutScene!.SetActive(true);
         playerAnimations!.SetInteger("Type", Random.Range(0, 6));
@@ -28,7 +31,7 @@ public sealed partial class GameManager
         opponentPointsLabel!.Text = Decimal(opponentPoints);
         playerPointsLabel!.Text = Decimal(playerPoints);
         SetConfetti(true);
-        yield return Wait.Seconds(6.25f);
+        for (var left = 6.25f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
 
         opponent.SceneObject.SetActive(true);
         goalCutScene.SetActive(false);
@@ -44,31 +47,32 @@ public sealed partial class GameManager
             opponentPointsAnim!.SetTrigger("Effect");
             losePointAudio!.Play();
         }
-        yield return Wait.Seconds(1f / 6f);
+        for (var left = 1f / 6f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
 
         Scenes.FindObjectOfType<PowerupBallSpawner>()?.RandomSpawn();
-        yield return Wait.Seconds(0.25f);
+        for (var left = 0.25f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
 
         if (playerPoints >= pointsToWin || opponentPoints >= pointsToWin)
         {
             // The user's win is taken when both sides have reached the target.
+            skipOffered = false;
             StartSequence(Done(playerPoints >= pointsToWin));
             yield return Wait.Seconds(1f);
         }
         else if (playerPoints == pointsToWin - 1 || opponentPoints == pointsToWin - 1)
         {
-            yield return Wait.Seconds(0.5f);
+            for (var left = 0.5f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
             matchPoint!.SetTrigger("Show");
             matchPointAudio!.Play();
-            yield return Wait.Seconds(0.5f);
-            yield return Wait.Seconds(1f);
+            for (var left = 1.5f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
         }
         else
         {
-            yield return Wait.Seconds(1f);
+            for (var left = 1f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
         }
 
         SetConfetti(false);
+        var servesBefore = serves;
         if (playerServeOnly)
         {
             player.showBar = true;
@@ -83,7 +87,9 @@ public sealed partial class GameManager
             StartSequence(OpponentServe());
             playerServe = true;
         }
-        yield return Wait.Seconds(1f);
+        if (player.showBar) skipOffered = false;
+        // A serve struck at once may end its point within the second: the reset must be over by then.
+        for (var left = 1f; left > 0f && serves == servesBefore; left -= Time.DeltaTime) yield return Wait.Frame;
 
         resetting = false;
     }
@@ -108,7 +114,14 @@ public sealed partial class GameManager
     internal IEnumerator<Wait> OpponentServe()
     {
         countDown!.SetTrigger("Countdown");
-        yield return Wait.Seconds(3f);
+        // The tap that skipped the after-point scene must not skip the count-down too.
+        skipRequested = false;
+        skipOffered = true;
+        for (var left = 3f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
+        skipOffered = false;
+        skipRequested = false;
+        // A skipped count-down leaves the screen with the numbers.
+        if (countDown.Controller?.DefaultState is { } idle && countDown.CurrentState != idle.Name) countDown.Play(idle.Name);
 
         StartSequence(opponent!.JustHit());
         opponent.anim!.SetTrigger("Serve");

@@ -65,6 +65,28 @@ public sealed partial class GameManager : Behaviour
     [NotCopied] public bool playerServe;
     [NotCopied] public int bonusDiamonds;
 
+    /// <summary>"Tap to continue": shown while a tap or a key would cut the after-point scene or the count-down short.</summary>
+    public SceneObject? skipHint;
+
+    [NotCopied] private bool skipShown;
+
+    /// <summary>The after-point scene or the count-down is on, and a tap or a key would cut it short.</summary>
+    private bool skipOffered
+    {
+        get => skipShown;
+        set
+        {
+            skipShown = value;
+            if (skipHint != null && skipHint.ActiveSelf != value) skipHint.SetActive(value);
+        }
+    }
+
+    /// <summary>The user asked to skip; the waits still ahead in the after-point scene end at once.</summary>
+    [NotCopied] private bool skipRequested;
+
+    /// <summary>Balls served so far, so the after-point scene knows when the next serve is under way.</summary>
+    [NotCopied] private int serves;
+
     /// <summary>
     /// Whether the latest match controller ended its match with a win. Kept beside <see cref="Instance"/> so that
     /// the scene after the match can still read it once the controller is gone; false before any match.
@@ -90,6 +112,7 @@ public sealed partial class GameManager : Behaviour
     protected override void OnStart()
     {
         SetConfetti(false);
+        skipOffered = false;
         SetColorScheme();
         player!.showBar = true;
         SetAudio(false);
@@ -100,9 +123,25 @@ public sealed partial class GameManager : Behaviour
         }
         else
         {
-            characterAvailableIcon!.SetActive(Store.GetInt(StoredKeys.Diamonds, 0) >= 20);
+            characterAvailableIcon!.SetActive(StoredValues.Diamonds >= 20);
         }
     }
+
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(StartButton))
+        {
+            Pause();
+            return;
+        }
+        if (skipOffered && Time.TimeScale > 0f && (TappedCourt || Input.GetButtonDown("Submit"))) skipRequested = true;
+    }
+
+    /// <summary>The first game controller's start button, which pauses like Escape.</summary>
+    private const int StartButton = 7;
+
+    /// <summary>A press on the court, not on one of the screen's buttons.</summary>
+    private bool TappedCourt => Input.PointerDown && !Input.PointerOverInterface;
 
     /// <summary>Picks one arena look for this match; the materials are shared, so the whole arena changes.</summary>
     internal void SetColorScheme()
@@ -116,6 +155,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Puts a new ball into play at the serve spot; it becomes the live ball both players follow.</summary>
     public void Serve()
     {
+        serves++;
         var copy = Instantiate(ball!, spawnPos!.Position, ball!.Transform.LocalRotation);
         player!.ball = copy.Transform;
         opponent!.ball = copy.Transform;
@@ -131,6 +171,13 @@ public sealed partial class GameManager : Behaviour
         else LosePoint(reason);
     }
 
+    /// <summary>A ball came down beyond the lines: whoever touched it last loses the point.</summary>
+    public void LandedOutside()
+    {
+        if (ballScript!.playerHit) LosePoint(PointReason.Out);
+        else WinPoint(PointReason.Out);
+    }
+
     /// <summary>A flaming ball landed: the user's point, with a hard camera shake.</summary>
     public void FireBall()
     {
@@ -144,10 +191,10 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Raised for every point counted: who won it and what decided it.</summary>
     public event Action<PointOutcome>? PointDecided;
 
-    /// <summary>Raised for every stroke that puts the live ball in play: true for the user's.</summary>
-    public event Action<bool>? ShotPlayed;
+    /// <summary>Raised for every stroke that puts the live ball in play: true for the user's, and where across the court it is aimed.</summary>
+    public event Action<bool, float>? ShotPlayed;
 
-    internal void NoteShot(bool byUser) => ShotPlayed?.Invoke(byUser);
+    internal void NoteShot(bool byUser, float aimX) => ShotPlayed?.Invoke(byUser, aimX);
 
     internal void WinPoint(PointReason reason = PointReason.Court)
     {

@@ -33,6 +33,27 @@ public class Opponent : Behaviour
     public RandomPitch? randomPitch;
     public bool notRotating;
     public bool followBall;
+
+    /// <summary>Share of returns that go wrong (into the net, long or wide) when the ball comes straight at it.</summary>
+    public float errorChance;
+
+    /// <summary>Share of returns that go wrong when it has to stretch to the edge of its reach.</summary>
+    public float stretchErrorChance;
+
+    /// <summary>Nerves: the chance of a return going wrong grows by this much with each return it has made in the point.</summary>
+    public float errorPerReturn;
+
+    /// <summary>Share of the usual upward speed a return into the net leaves with.</summary>
+    public float netUpForceFactor = 1f;
+
+    /// <summary>Factor on the usual speed of a return that flies long.</summary>
+    public float longForceFactor = 1f;
+
+    /// <summary>Across the court, where a wide return is aimed, either side.</summary>
+    public float wideAim;
+
+    /// <summary>How much the height of an ordinary return varies, as a share of its upward speed either way.</summary>
+    public float upForceSpread;
     [NotCopied] public Vector3 target;
     [NotCopied] public bool right;
     [NotCopied] public bool moving;
@@ -43,6 +64,12 @@ public class Opponent : Behaviour
 
     [NotCopied] public Vector3 serveStart;
     [NotCopied] public float rotation;
+
+    /// <summary>How far to its side the ball it is returning came, 0 (at its body) to 1 (the edge of its reach).</summary>
+    [NotCopied] private float stretch;
+
+    /// <summary>Returns made since the last serve.</summary>
+    [NotCopied] private int returnsThisPoint;
 
     protected override void OnStart()
     {
@@ -114,7 +141,8 @@ public class Opponent : Behaviour
         var arriving = other.GetComponent<Ball>();
         if (arriving == null || arriving.inactive || justHit) return;
 
-        if (MathF.Abs(Transform.Position.X - other.Transform.Position.X) > Reach)
+        var side = MathF.Abs(Transform.Position.X - other.Transform.Position.X);
+        if (side > Reach)
         {
             // Too wide: half the time a swing that does not reach it.
             if (Random.Range(0, 2) == 0) anim?.SetTrigger("Hit right");
@@ -123,7 +151,9 @@ public class Opponent : Behaviour
 
         StartSequence(JustHit());
         anim?.SetTrigger("Hit right");
+        stretch = side / Reach;
         HitBall(false, null);
+        stretch = 0f;
         var bonusTarget = GetComponentInChildren<Target>();
         if (bonusTarget != null)
         {
@@ -141,6 +171,21 @@ public class Opponent : Behaviour
         randomPitch?.Set();
         hitAudio?.Play();
         var x = Random.Range(-moveRange, moveRange);
+        var speed = force;
+        var up = upForce * (1f + Random.Range(-upForceSpread, upForceSpread));
+        // A return (never the serve) may go wrong, the more likely the further it had to reach and the longer the rally.
+        if (noFlame) returnsThisPoint = 0;
+        else returnsThisPoint++;
+        var chance = errorChance + (stretchErrorChance - errorChance) * stretch + errorPerReturn * (returnsThisPoint - 1);
+        if (!noFlame && Random.Range(0f, 1f) < chance)
+        {
+            switch (Random.Range(0, 3))
+            {
+                case 0: up = upForce * netUpForceFactor; break;
+                case 1: speed = force * longForceFactor; break;
+                default: x = x < 0f ? -wideAim : wideAim; break;
+            }
+        }
 
         if (!ball.IsAlive()) return;
         var body = ball!.SceneObject.GetComponent<RigidBody>();
@@ -149,7 +194,7 @@ public class Opponent : Behaviour
         if (ballScript.flames != null && ballScript.flames.ActiveSelf && !noFlame) return;
 
         ballScript.playerHit = false;
-        GameManager.Instance?.NoteShot(false);
+        GameManager.Instance?.NoteShot(false, x);
         var aim = new Vector3(x, 0f, player != null ? player.Position.Z : 0f);
         var v = aim - Transform.Position;
         var dir = v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero;
@@ -158,7 +203,7 @@ public class Opponent : Behaviour
 
         var from = spawnPosition ?? servePoint;
         if (from != null) ball.Position = from.Position;
-        body.Velocity = dir * force + new Vector3(0f, upForce, 0f);
+        body.Velocity = dir * speed + new Vector3(0f, up, 0f);
     }
 
     /// <summary>A 1 s guard after a strike during which arriving balls are ignored.</summary>

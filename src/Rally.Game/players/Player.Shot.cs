@@ -87,7 +87,7 @@ public partial class Player
         var body = ball.IsAlive() ? ball!.SceneObject.GetComponent<RigidBody>() : null;
         var ballScript = ball.IsAlive() ? ball!.SceneObject.GetComponent<Ball>() : null;
         if (ballScript != null) ballScript.playerHit = true;
-        manager?.NoteShot(true);
+        manager?.NoteShot(true, aim.X);
 
         var v = aim - Transform.Position;
         var dir = v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero;
@@ -125,7 +125,7 @@ public partial class Player
     private void BreakRacketInBonus()
     {
         if (manager == null || !manager.bonus) return;
-        if (manager.bonusDiamonds < Store.GetInt(StoredKeys.BonusMax, 0) + 2) return;
+        if (manager.bonusDiamonds < StoredValues.BonusMax + 2) return;
         if (racket == null) return;
         racket.SceneObject.SetActive(false);
         if (brokenRacket != null) Instantiate(brokenRacket, racket.Position, racket.Rotation);
@@ -149,7 +149,7 @@ public partial class Player
         if (level > DiamondLevel && manager != null && !manager.bonus)
         {
             diamondEffect?.SetTrigger("Play");
-            Store.SetInt(StoredKeys.Diamonds, Store.GetInt(StoredKeys.Diamonds, 0) + 1);
+            StoredValues.Diamonds = Currency.Add(StoredValues.Diamonds, 1);
         }
         randomPitch?.Set();
         hitAudio?.Play();

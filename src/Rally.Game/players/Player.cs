@@ -116,7 +116,7 @@ public partial class Player : Behaviour
         if (scoreTexts != null)
         {
             scoreTexts.SetActive(false);
-            var number = Store.GetInt(StoredKeys.Tournament, 0) + 1;
+            var number = StoredValues.Tournament + 1;
             var label = matchLabel?.GetComponent<TextLabel>();
             if (label != null) label.Text = "Tournament #" + number.ToString(CultureInfo.InvariantCulture);
         }

@@ -112,8 +112,8 @@ public sealed partial class DanceScene : Behaviour
         // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none.
         using (Host.Store.BeginBatch())
         {
-            PlayerProfile.Money += WinCoins;
-            PlayerProfile.Gems += WinGems;
+            PlayerProfile.Money = Currency.Add(PlayerProfile.Money, WinCoins);
+            PlayerProfile.Gems = Currency.Add(PlayerProfile.Gems, WinGems);
 
             var t = StoredValues.Tournament;
             if (StoredValues.TournamentMatchNumber == 0) SetCharacterData();
@@ -126,13 +126,10 @@ public sealed partial class DanceScene : Behaviour
             tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
 
             StoredValues.Match += 1;
-            StoredValues.TournamentMatchNumber += 1;
-            if (StoredValues.TournamentMatchNumber == MatchesPerTournament)
-            {
-                StoredValues.TournamentMatchNumber = 0;
-                StoredValues.Tournament = t + 1;
-                wonTournament = true;
-            }
+            var won = StoredValues.TournamentMatchNumber + 1;
+            wonTournament = won == MatchesPerTournament;
+            StoredValues.TournamentMatchNumber = wonTournament ? 0 : won;
+            if (wonTournament) StoredValues.Tournament = t + 1;
         }
         winAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
@@ -149,7 +146,7 @@ public sealed partial class DanceScene : Behaviour
         {
             var n = StoredValues.TournamentMatchNumber;
             StoredValues.TournamentMatchNumber = 0;
-            StoredValues.Match -= n;
+            StoredValues.Match = Math.Max(0, StoredValues.Match - n);
         }
         loseAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);

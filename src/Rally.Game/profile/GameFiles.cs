@@ -6,4 +6,5 @@ public static class GameFiles
     public const string DataFolderName = "rally";
     public const string LogFileName = "rally.log";
     public const string StoreFileName = "profile.db";
+    public const string LockFileName = "rally.lock";
 }

@@ -34,13 +34,13 @@ public static class PlayerProfile
 
     public static int Money
     {
-        get => Store.GetInt(StoredKeys.Money, 0);
+        get => StoredValues.Counted(StoredKeys.Money);
         set => SetCurrency(StoredKeys.Money, value, Listeners.Money);
     }
 
     public static int Gems
     {
-        get => Store.GetInt(StoredKeys.Gems, 0);
+        get => StoredValues.Counted(StoredKeys.Gems);
         set => SetCurrency(StoredKeys.Gems, value, Listeners.Gems);
     }
 
@@ -84,7 +84,7 @@ public static class PlayerProfile
 
     private static void SetCurrency(string key, int value, Action<int>? changed)
     {
-        if (value == Store.GetInt(key, 0)) return;
+        if (value == StoredValues.Counted(key)) return;
         if (changed != null)
         {
             // A faulty display must not cost the player the coins: each listener is guarded.

@@ -11,8 +11,10 @@ public static class StoredValues
 {
     private static KeyValueStore Store => EngineHost.Current.Store;
 
-    public static int Diamonds { get => Store.GetInt(StoredKeys.Diamonds, 0); set => Store.SetInt(StoredKeys.Diamonds, value); }
-    public static int BonusMax { get => Store.GetInt(StoredKeys.BonusMax, 0); set => Store.SetInt(StoredKeys.BonusMax, value); }
+    public static int Diamonds { get => Counted(StoredKeys.Diamonds); set => Store.SetInt(StoredKeys.Diamonds, value); }
+
+    /// <summary>Growth of the bonus goal, which adds 3 to it.</summary>
+    public static int BonusMax { get => Ranged(StoredKeys.BonusMax, 0, int.MaxValue - 3); set => Store.SetInt(StoredKeys.BonusMax, value); }
 
     /// <summary>Index of the chosen character.</summary>
     public static int Player { get => Store.GetInt(StoredKeys.Player, 0); set => Store.SetInt(StoredKeys.Player, value); }
@@ -21,13 +23,20 @@ public static class StoredValues
     public static int GetCharacterUnlocked(int characterIndex) => Store.GetInt(StoredKeys.CharacterUnlocked(characterIndex), 0);
     public static void SetCharacterUnlocked(int characterIndex, int value) => Store.SetInt(StoredKeys.CharacterUnlocked(characterIndex), value);
 
-    public static int Tournament { get => Store.GetInt(StoredKeys.Tournament, 0); set => Store.SetInt(StoredKeys.Tournament, value); }
-    public static int TournamentMatchNumber { get => Store.GetInt(StoredKeys.TournamentMatchNumber, 0); set => Store.SetInt(StoredKeys.TournamentMatchNumber, value); }
-    public static int Match { get => Store.GetInt(StoredKeys.Match, 0); set => Store.SetInt(StoredKeys.Match, value); }
-    public static int MiddleLayerPlayerOpponent { get => Store.GetInt(StoredKeys.MiddleLayerPlayerOpponent, 0); set => Store.SetInt(StoredKeys.MiddleLayerPlayerOpponent, value); }
-    public static int MiddleLayerTopCharacter { get => Store.GetInt(StoredKeys.MiddleLayerTopCharacter, 0); set => Store.SetInt(StoredKeys.MiddleLayerTopCharacter, value); }
-    public static int MiddleLayerBottomCharacter { get => Store.GetInt(StoredKeys.MiddleLayerBottomCharacter, 0); set => Store.SetInt(StoredKeys.MiddleLayerBottomCharacter, value); }
-    public static int MiddleLayerWinner { get => Store.GetInt(StoredKeys.MiddleLayerWinner, 0); set => Store.SetInt(StoredKeys.MiddleLayerWinner, value); }
+    /// <summary>Tournaments won; it selects a title and a cup, and grows by one.</summary>
+    public static int Tournament { get => Ranged(StoredKeys.Tournament, 0, int.MaxValue - 1); set => Store.SetInt(StoredKeys.Tournament, value); }
+
+    /// <summary>Wins in the current tournament, 0 to 2.</summary>
+    public static int TournamentMatchNumber { get => Ranged(StoredKeys.TournamentMatchNumber, 0, 2); set => Store.SetInt(StoredKeys.TournamentMatchNumber, value); }
+
+    /// <summary>The opponent counter; the bracket looks two matches ahead of it.</summary>
+    public static int Match { get => Ranged(StoredKeys.Match, 0, int.MaxValue - 2); set => Store.SetInt(StoredKeys.Match, value); }
+
+    // The bracket's slots: a middle-layer value picks a figure's picture, so it stays inside its own pair.
+    public static int MiddleLayerPlayerOpponent { get => Ranged(StoredKeys.MiddleLayerPlayerOpponent, 2, 3); set => Store.SetInt(StoredKeys.MiddleLayerPlayerOpponent, value); }
+    public static int MiddleLayerTopCharacter { get => Ranged(StoredKeys.MiddleLayerTopCharacter, 4, 5); set => Store.SetInt(StoredKeys.MiddleLayerTopCharacter, value); }
+    public static int MiddleLayerBottomCharacter { get => Ranged(StoredKeys.MiddleLayerBottomCharacter, 6, 7); set => Store.SetInt(StoredKeys.MiddleLayerBottomCharacter, value); }
+    public static int MiddleLayerWinner { get => Ranged(StoredKeys.MiddleLayerWinner, 0, 1); set => Store.SetInt(StoredKeys.MiddleLayerWinner, value); }
 
     /// <summary>Outfit index of the character in a bracket slot 1–7.</summary>
     public static int GetBracketSlot(int slot) => Store.GetInt(StoredKeys.BracketSlot(slot), 0);
@@ -55,4 +64,10 @@ public static class StoredValues
     public static int DebugTime { get => Store.GetInt(StoredKeys.DebugTime, 0); set => Store.SetInt(StoredKeys.DebugTime, value); }
     public static int Coins { get => Store.GetInt(StoredKeys.Coins, 0); set => Store.SetInt(StoredKeys.Coins, value); }
     public static int MyRewardKey { get => Store.GetInt(StoredKeys.MyRewardKey, 0); set => Store.SetInt(StoredKeys.MyRewardKey, value); }
+
+    /// <summary>A stored currency or count, never below 0.</summary>
+    internal static int Counted(string key) => Store.GetInt(key, 0, 0, int.MaxValue);
+
+    /// <summary>A stored value the game indexes or steps with, brought back into its range with a warning naming the key.</summary>
+    private static int Ranged(string key, int min, int max) => Store.GetInt(key, Math.Clamp(0, min, max), min, max);
 }

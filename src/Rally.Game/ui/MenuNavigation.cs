@@ -22,6 +22,14 @@ public sealed class MenuNavigation : Behaviour
     [NotCopied] private readonly List<Selectable> candidates = new();
     [NotCopied] private bool usingKeys;
 
+    /// <summary>The ring is placed in screen terms: from the canvas's lower-left corner.</summary>
+    protected override void OnStart()
+    {
+        if (focusRing == null) return;
+        focusRing.SetAnchors(Vector2.Zero, Vector2.Zero);
+        focusRing.Pivot = Vector2.Zero;
+    }
+
     protected override void OnLateUpdate()
     {
         if (Input.PointerDown) usingKeys = false;
@@ -38,7 +46,7 @@ public sealed class MenuNavigation : Behaviour
         if (selected != null && current < 0)
         {
             // What was focused is no longer on top (a box opened, the window changed): focus moves to the top with the keys.
-            SetFocus(usingKeys && candidates.Count > 0 ? candidates[First()] : null);
+            SetFocus(usingKeys && candidates.Count > 0 ? candidates[Central()] : null);
         }
         else if (selected != null && !usingKeys && selected.GetComponent<TextInput>() == null && selected.GetComponent<Slider>() == null)
         {
@@ -51,7 +59,7 @@ public sealed class MenuNavigation : Behaviour
             usingKeys = true;
             current = IndexOf(Host.Ui.Selected);
             if (candidates.Count > 0)
-                SetFocus(candidates[current < 0 ? First() : step != 0 ? Neighbour(current, step) : Nearest(current, direction)]);
+                SetFocus(candidates[current < 0 ? Central() : step != 0 ? Neighbour(current, step) : Nearest(current, direction)]);
         }
         ShowRing(usingKeys ? Host.Ui.Selected?.GetComponent<UiRect>() : null);
     }
@@ -124,12 +132,13 @@ public sealed class MenuNavigation : Behaviour
         return -1;
     }
 
-    /// <summary>The first control in reading order: top to bottom, then left to right.</summary>
-    private int First()
+    /// <summary>Where the keys start: the control nearest the middle of the screen, where a window's main action sits.</summary>
+    private int Central()
     {
+        var middle = Input.ScreenSize / 2f;
         var best = 0;
         for (var i = 1; i < candidates.Count; i++)
-            if (ReadsBefore(Centre(i), Centre(best))) best = i;
+            if (Vector2.DistanceSquared(Centre(i), middle) < Vector2.DistanceSquared(Centre(best), middle)) best = i;
         return best;
     }
 

@@ -91,6 +91,27 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_paused_application_is_silent_and_its_voices_go_on_where_they_were_on_resume()
+    {
+        using var scene = new AnimationScene();
+        var device = new RecordingDevice();
+        scene.Host.Audio.Device = device;
+        var source = new SceneObject("Music").AddComponent<AudioSource>();
+        source.Clip = Clip(2f);
+        source.Play();
+        scene.Run(2);
+
+        scene.Host.SetPaused(true);
+        scene.Run(2);
+        Assert.Equal(0f, device.LastGain);
+        Assert.True(source.IsPlaying);
+
+        scene.Host.SetPaused(false);
+        scene.Run(1);
+        Assert.Equal(1f, device.LastGain, 1e-4f);
+    }
+
+    [Fact]
     public void Snapshot_transition_arrives_after_its_real_seconds_at_time_scale_zero()
     {
         using var scene = new AnimationScene();

@@ -134,16 +134,32 @@ public class CourtJudgingTests
     [Fact]
     public void A_flaming_ball_whose_point_was_already_decided_breaks_the_floor_but_scores_no_second_point()
     {
-        using var s = Court(Landing.CourtVolume);
-        var ball = Launch(s, Landing.CourtVolume, userTouchedLast: true);
+        using var s = Court(Landing.GroundShort);
+        var ball = Launch(s, Landing.GroundShort, userTouchedLast: true);
         ball.Flames();
-        s.Seconds(0.4f);
+        s.Manager.WinPoint();
         Assert.True(ball.inactive);
 
-        ball.rb!.UseGravity = true;
         s.Until(() => !ball.IsAlive(), 120);
 
         Assert.Equal((1, 0), (s.Manager.playerPoints, s.Manager.opponentPoints));
+        Assert.Equal(1, s.CountOf(s.BrokenFloor));
+    }
+
+    [Theory]
+    [InlineData(Landing.CourtVolume)]
+    [InlineData(Landing.NetVolume)]
+    public void A_flaming_ball_passes_the_volumes_and_wins_where_it_lands(Landing volume)
+    {
+        using var s = Court(volume);
+        var ball = Launch(s, volume, userTouchedLast: false);
+        ball.Flames();
+        s.Seconds(0.4f);
+        Assert.Equal(Winner.Nobody, PointWinner(s));
+
+        ball.rb!.UseGravity = true;
+        s.Until(() => !ball.IsAlive(), 120);
+        Assert.Equal(Winner.User, PointWinner(s));
         Assert.Equal(1, s.CountOf(s.BrokenFloor));
     }
 

@@ -14,11 +14,11 @@ public sealed class CourtShotTests
     private const int FrameCap = 60 * 4;
 
     [Theory]
-    [InlineData(0.40f, -5.2f, 0f, "Net, opponent's point")]   // met low from deep: into the net
-    [InlineData(0.55f, -3.8f, 0f, "Court, user's point")]     // met low but over the tape: drops short of the opponent
-    [InlineData(1.0f, -3.4f, 0f, "returned")]                 // met at a good height down the middle
-    [InlineData(1.0f, -3.4f, 70f, "Court, user's point")]     // the same ball swiped wide, out of the opponent's reach
-    [InlineData(2.0f, -2.6f, 0f, "Out, opponent's point")]    // met high: long
+    [InlineData(0.35f, -2.6f, 0f, "Net, opponent's point")]   // met low and late: into the net
+    [InlineData(0.45f, -2.6f, 0f, "Court, user's point")]     // met low but over the tape: drops short of the opponent
+    [InlineData(1.0f, -2.6f, 0f, "returned")]                 // met at a good height down the middle
+    [InlineData(1.0f, -2.6f, 70f, "Out, opponent's point")]   // the same ball swiped flat out sideways: wide of the line
+    [InlineData(1.8f, -1.4f, 0f, "Out, opponent's point")]   // met high and early: long
     public void A_swiped_rally_ball_is_judged_by_where_it_was_met_and_where_it_was_aimed(float height, float depth, float sideways, string expected)
     {
         using var court = new Court();
@@ -33,6 +33,27 @@ public sealed class CourtShotTests
         court.Session.RunHeadless(1);
         court.Input.PointerUp();
         Assert.True(ball.playerHit);
+
+        Assert.Equal(expected, court.Outcome(ball));
+    }
+
+    [Theory]
+    [InlineData(1.76f, 2f, true, "Court, user's point")]        // on the opponent's sideline: in
+    [InlineData(1.79f, 2f, true, "Out, opponent's point")]      // just wide of it
+    [InlineData(0.5f, 3.77f, true, "Court, user's point")]      // on the opponent's baseline
+    [InlineData(0.5f, 3.80f, true, "Out, opponent's point")]    // just beyond it
+    [InlineData(-1.76f, -3f, false, "Court, opponent's point")] // on the user's sideline
+    [InlineData(-1.79f, -3f, false, "Out, user's point")]       // just wide of it: the rival's error
+    [InlineData(-0.5f, -3.77f, false, "Court, opponent's point")]
+    [InlineData(-0.5f, -3.80f, false, "Out, user's point")]
+    public void A_ball_on_a_line_is_in_and_one_just_beyond_it_is_out(float x, float z, bool userTouchedLast, string expected)
+    {
+        using var court = new Court();
+        var ball = court.HangBall(new Vector3(x, 0.5f, z));
+        ball.playerHit = userTouchedLast;
+        court.Player.Enabled = false;
+        ball.rb!.IsKinematic = false;
+        ball.rb.Velocity = new Vector3(0f, -2f, 0f);
 
         Assert.Equal(expected, court.Outcome(ball));
     }

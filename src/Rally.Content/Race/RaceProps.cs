@@ -1,0 +1,119 @@
+using System.Numerics;
+using Rally.Content.Arena;
+using Rally.Engine;
+using Rally.Game.Race;
+
+namespace Rally.Content.Race;
+
+/// <summary>The dressing of a race level: checkpoints, the finish arch, windmills, far hills, clouds and water.</summary>
+public static class RaceProps
+{
+    private static readonly Material Post = new(new Color(0.9f, 0.9f, 0.92f), "Checkpoint post");
+    private static readonly Material Waiting = new(new Color(0.92f, 0.22f, 0.2f), "Checkpoint waiting") { Emission = new Color(0.25f, 0.03f, 0.02f) };
+    private static readonly Material Passed = new(new Color(0.2f, 0.9f, 0.35f), "Checkpoint passed") { Emission = new Color(0.04f, 0.3f, 0.08f) };
+    private static readonly Material Sail = new(new Color(0.95f, 0.92f, 0.85f), "Windmill sail");
+    private static readonly Material Tower = new(new Color(0.55f, 0.35f, 0.25f), "Windmill tower");
+
+    /// <summary>A gate over the road whose lamp turns from red to green, and whose bar swings up, as the vehicle passes.</summary>
+    public static void Checkpoint(Transform parent, float x, float y)
+    {
+        var gate = Props.Group("Checkpoint", parent, new Vector3(x, y, 0f));
+        var t = gate.Transform;
+        foreach (var z in new[] { -2.8f, 2.8f }) Props.Mesh("Post", t, Mesh.Cube(new Vector3(0.25f, 4f, 0.25f)), Post, new Vector3(0f, 2f, z));
+        var lamp = Props.Mesh("Lamp", t, Mesh.Sphere(0.35f, 16, 10), Waiting, new Vector3(0f, 4.3f, -2.8f));
+        var hinge = Props.Group("Bar hinge", t, new Vector3(0f, 3.6f, -2.8f));
+        Props.Mesh("Bar", hinge.Transform, Mesh.Cube(new Vector3(0.2f, 0.2f, 5.6f)), Waiting, new Vector3(0f, 0f, 2.8f));
+        var swing = new AnimatorController("Checkpoint bar");
+        swing.AddState("Up", new Motion("Up", 0.6f).Rotation("", KeyInterpolation.Smooth, (0f, Vector3.Zero), (0.6f, new Vector3(-80f, 0f, 0f))), loop: false);
+        var animator = hinge.AddComponent<Animator>();
+        animator.Controller = swing;
+        animator.Enabled = false;
+
+        var volume = Props.Volume("Checkpoint volume", t, new Vector3(0f, 2f, 0f), new Vector3(1.5f, 6f, 6f), trigger: true);
+        var changer = volume.SceneObject.AddComponent<colorchanger>();
+        changer.checkPoint = lamp;
+        changer.checkbar = hinge;
+        changer.mat1 = Waiting;
+        changer.mat2 = Passed;
+    }
+
+    /// <summary>The finish: a chequered arch whose flags start waving when the vehicle drives under it.</summary>
+    public static void FinishArch(Transform parent, float x, float y)
+    {
+        var arch = Props.Group("Finish arch", parent, new Vector3(x, y, 0f));
+        var t = arch.Transform;
+        var chequer = new Material(Color.White, "Chequer") { Texture = Texture2D.Checker(64, 16, 8, Color.White, new Color(0.05f, 0.05f, 0.05f)), TextureScale = new Vector2(4f, 1f) };
+        foreach (var z in new[] { -3f, 3f }) Props.Mesh("Pillar", t, Mesh.Cube(new Vector3(0.5f, 6f, 0.5f)), Post, new Vector3(0f, 3f, z));
+        Props.Mesh("Banner", t, Mesh.Cube(new Vector3(0.3f, 1.2f, 6.6f)), chequer, new Vector3(0f, 6.2f, 0f));
+        var flags = Props.Group("Flags", t, new Vector3(0f, 6.9f, 0f));
+        foreach (var z in new[] { -3f, 3f })
+        {
+            Props.Mesh("Pole", flags.Transform, Mesh.Cube(new Vector3(0.08f, 1.6f, 0.08f)), Post, new Vector3(0f, 0.8f, z));
+            Props.Mesh("Flag", flags.Transform, Mesh.Cube(new Vector3(1f, 0.6f, 0.05f)), chequer, new Vector3(0.5f, 1.3f, z));
+        }
+        var wave = new AnimatorController("Finish flags");
+        wave.AddState("Wave", new Motion("Wave", 0.8f).Rotation("", KeyInterpolation.Smooth,
+            (0f, new Vector3(0f, -25f, 0f)), (0.4f, new Vector3(0f, 25f, 0f)), (0.8f, new Vector3(0f, -25f, 0f))), loop: true);
+        var animator = flags.AddComponent<Animator>();
+        animator.Controller = wave;
+        animator.Enabled = false;
+        var volume = Props.Volume("Finish volume", t, new Vector3(0f, 2f, 0f), new Vector3(2f, 8f, 6f), trigger: true);
+        volume.SceneObject.AddComponent<animationtrigger>().animator = animator;
+    }
+
+    /// <summary>A windmill behind the track that starts turning when the vehicle comes near.</summary>
+    public static void Windmill(Transform parent, float x, float y)
+    {
+        var mill = Props.Group("Windmill", parent, new Vector3(x, y, 9f));
+        var t = mill.Transform;
+        Props.Mesh("Tower", t, Mesh.Cone(1.6f, 9f, 16), Tower, new Vector3(0f, 0f, 0f));
+        var rotor = Props.Group("Rotor", t, new Vector3(0f, 8f, -1.4f));
+        for (var i = 0; i < 4; i++)
+        {
+            var arm = Props.Group("Arm", rotor.Transform);
+            arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 90f);
+            Props.Mesh("Sail", arm.Transform, Mesh.Cube(new Vector3(0.9f, 4.5f, 0.1f)), Sail, new Vector3(0f, 2.4f, 0f));
+        }
+        var turn = new AnimatorController("Windmill");
+        turn.AddState("Turn", new Motion("Turn", 4f).Rotation("", (0f, Vector3.Zero), (2f, new Vector3(0f, 0f, -180f)), (4f, new Vector3(0f, 0f, -360f))), loop: true);
+        var animator = rotor.AddComponent<Animator>();
+        animator.Controller = turn;
+        animator.Enabled = false;
+        var volume = Props.Volume("Windmill volume", parent, new Vector3(x - 20f, y + 2f, 0f), new Vector3(2f, 12f, 6f), trigger: true);
+        volume.SceneObject.AddComponent<animationtrigger>().animator = animator;
+    }
+
+    /// <summary>Far hills behind the track, fading into the fog.</summary>
+    public static void Hills(Transform parent, float length, Color colour, int seed)
+    {
+        var material = new Material(colour, "Far hills");
+        var random = new Random(seed);
+        for (var x = -40f; x < length + 80f; x += 28f + (float)random.NextDouble() * 20f)
+        {
+            var height = 12f + (float)random.NextDouble() * 22f;
+            var hill = Props.Mesh("Far hill", parent, Mesh.Cone(14f + height * 0.6f, height, 20), material, new Vector3(x, -6f, 40f + (float)random.NextDouble() * 25f));
+            hill.GetComponent<MeshRenderer>()!.Static = true;
+        }
+    }
+
+    /// <summary>A wide band of cloud behind everything, drifting slowly.</summary>
+    public static void Clouds(Transform parent, float length)
+    {
+        var texture = Texture2D.Noise(128, 64, 16, new Color(1f, 1f, 1f, 0.9f), new Color(1f, 1f, 1f, 0.1f), seed: 3);
+        var material = new Material(Color.White, "Clouds") { Texture = texture, Transparent = true, Unlit = true, TextureScale = new Vector2(6f, 1f) };
+        var band = Props.Mesh("Clouds", parent, Mesh.Quad(length + 400f, 40f), material, new Vector3(length * 0.5f, 38f, 110f));
+        band.AddComponent<txtmovement>().scrollx = 0.01f;
+        band.GetComponent<txtmovement>()!.scrolly = 0f;
+    }
+
+    /// <summary>Water at the bottom of a gap, its ripples scrolling.</summary>
+    public static void Water(Transform parent, float from, float to, float y, Color colour)
+    {
+        var texture = Texture2D.Stripes(64, 64, 8, new Color(1f, 1f, 1f), new Color(0.75f, 0.85f, 1f), vertical: false);
+        var material = new Material(colour, "Water") { Texture = texture, TextureScale = new Vector2(4f, 2f), Emission = new Color(colour.R * 0.15f, colour.G * 0.15f, colour.B * 0.15f) };
+        var water = Props.Mesh("Water", parent, Mesh.Plane(to - from + 8f, 6f, 4, 2), material, new Vector3((from + to) * 0.5f, y, 0f));
+        var scroll = water.AddComponent<txtmovement>();
+        scroll.scrollx = 0.15f;
+        scroll.scrolly = 0.05f;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Rally.Content.Audio;
+using Rally.Content.Shop;
+using Rally.Content.Ui;
+using Rally.Engine;
+using Rally.Game.Autoplay;
+using Rally.Game.Race;
+using Rally.Game.UI;
+
+namespace Rally.Content.Race;
+
+/// <summary>
+/// The race screen, loaded over every level: the distance bar, the pause button and the pedals, the pause window,
+/// the statistics panel with its stars and coins, and the crash panel.
+/// </summary>
+public static partial class RegimeScene
+{
+    public static SceneDefinition Definition { get; } = new(RaceCatalogue.RegimeSceneName, _ => Build());
+
+    /// <summary>Names the bots and tests find the screen's controls by.</summary>
+    public const string ContinueName = RaceAutoplay.NextLevelButtonName, RestartName = RaceAutoplay.RetryButtonName, AgainName = "Again button",
+        ExitName = "Menu button",
+        PauseName = "Pause button", ResumeName = "Continue button", GasName = "Gas pedal", BrakeName = "Brake pedal";
+
+    private static void Build()
+    {
+        var canvas = UiKit.Canvas("Race canvas", null, 10).Transform;
+        canvas.SceneObject.AddComponent<WindowsController>();
+
+        var coins = CurrencyCounter.Coins(canvas, UiKit.TopLeft, new Vector2(24f, -28f));
+        var distance = DistanceBar(canvas);
+        var pauseButton = (CustomButton)UiKit.IconButton(PauseName, canvas, UiIcons.Pause, UiKit.TopRight, new Vector2(-24f, -24f), 96f,
+            UiPalette.Glass, null!, clickSound: SoundBank.Click);
+        Pedal(canvas, BrakeName, "BRAKE", UiKit.BottomLeft, new Vector2(28f, 28f), UiPalette.Bad, isGas: false);
+        Pedal(canvas, GasName, "GAS", UiKit.BottomRight, new Vector2(-28f, 28f), UiPalette.Good, isGas: true);
+        LastMatchBadges(canvas);
+
+        var menu = new SceneObject("Pause menu", canvas).AddComponent<InGameMenu>();
+        menu.PauseButton = pauseButton;
+        menu.DistanceFill = distance;
+        PauseWindow(canvas, menu);
+
+        StatisticsPanel(canvas, coins);
+        CrashPanel(canvas);
+    }
+
+    private static Image DistanceBar(Transform canvas)
+    {
+        var track = UiKit.Panel("Distance bar", canvas, UiKit.Top, new Vector2(0f, -140f), new Vector2(520f, 30f), UiPalette.Outline with { A = 0.6f }, UiSprites.Pill);
+        var fill = UiKit.Backdrop("Distance fill", track.Transform, UiPalette.Ball, blocksPointer: false, UiSprites.Pill);
+        fill.FillMethod = ImageFill.Horizontal;
+        fill.FillAmount = 0f;
+        UiKit.Label("Distance caption", track.Transform, "Distance", UiKit.Top, new Vector2(0f, 36f), new Vector2(300f, 36f), 24f, UiPalette.Text);
+        UiKit.Icon("Finish flag", track.Transform, UiIcons.Star, new Vector2(1f, 0.5f), new Vector2(30f, 0f), 44f, UiPalette.Gold);
+        return fill;
+    }
+
+    private static void Pedal(Transform canvas, string name, string caption, Vector2 anchor, Vector2 offset, Color colour, bool isGas)
+    {
+        var button = (CustomButton)UiKit.TextButton(name, canvas, caption, null, anchor, offset, new Vector2(220f, 200f), colour with { A = 0.75f }, null);
+        var pedal = button.SceneObject.AddComponent<Pedal>();
+        pedal.IsGas = isGas;
+        pedal.button = button;
+    }
+
+    /// <summary>A small badge beside the coins telling how the last tennis match went.</summary>
+    private static void LastMatchBadges(Transform canvas)
+    {
+        var keeper = new SceneObject("Last match", canvas).AddComponent<RegimeSceneManger>();
+        keeper.levelComplete = Badge(canvas, "Last match won", "Last match: won", UiPalette.Good);
+        keeper.levelFail = Badge(canvas, "Last match lost", "Last match: lost", UiPalette.Muted);
+    }
+
+    private static SceneObject Badge(Transform canvas, string name, string text, Color colour)
+    {
+        var badge = UiKit.Panel(name, canvas, UiKit.TopLeft, new Vector2(24f, -112f), new Vector2(210f, 40f), colour with { A = 0.7f }, UiSprites.Pill);
+        UiKit.Label("Text", badge.Transform, text, UiKit.Center, Vector2.Zero, new Vector2(200f, 36f), 20f, UiPalette.Text);
+        badge.SceneObject.SetActive(false);
+        return badge.SceneObject;
+    }
+
+    private static void PauseWindow(Transform canvas, InGameMenu menu)
+    {
+        var rect = UiKit.Fill("Pause window", canvas);
+        rect.SceneObject.AddComponent<CanvasGroup>();
+        var window = rect.SceneObject.AddComponent<WindowShowHide>();
+        window.ShowClip = SoundBank.Swoosh;
+        UiKit.Backdrop("Shade", rect.Transform, UiPalette.Dim, blocksPointer: true);
+        var card = UiKit.Panel("Card", rect.Transform, UiKit.Center, Vector2.Zero, new Vector2(560f, 660f), UiPalette.Card).Transform;
+        UiKit.Styled("Title", card, "Paused", UiKit.Top, new Vector2(0f, -40f), new Vector2(500f, 100f), 72f, UiPalette.Text);
+        var size = new Vector2(440f, 100f);
+        menu.ContinueButton = (CustomButton)UiKit.TextButton(ResumeName, card, "Continue", UiIcons.Play, UiKit.Top, new Vector2(0f, -170f), size, UiPalette.Ball, null, UiPalette.BallText, SoundBank.Click);
+        menu.RestartButton = (CustomButton)UiKit.TextButton("Restart", card, "Restart", UiIcons.Restart, UiKit.Top, new Vector2(0f, -290f), size, UiPalette.Secondary, null, clickSound: SoundBank.Click);
+        menu.CaptureButton = (CustomButton)UiKit.TextButton("Screenshot", card, "Screenshot", UiIcons.Info, UiKit.Top, new Vector2(0f, -410f), size, UiPalette.Secondary, null, clickSound: SoundBank.Click);
+        menu.ExitButton = (CustomButton)UiKit.TextButton("Exit", card, "Main menu", UiIcons.Home, UiKit.Top, new Vector2(0f, -530f), size, UiPalette.Muted, null, clickSound: SoundBank.Click);
+        menu.PauseWindow = window;
+    }
+}

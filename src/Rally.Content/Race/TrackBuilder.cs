@@ -1,0 +1,121 @@
+using System.Numerics;
+using Rally.Content.Arena;
+using Rally.Engine;
+
+namespace Rally.Content.Race;
+
+/// <summary>
+/// Lays a race track along x from pieces (flats, hills, ramps, gaps): each stretch between two points is a solid box,
+/// deep enough to look like ground, with a road strip drawn on top.
+/// </summary>
+public sealed class TrackBuilder
+{
+    /// <summary>How deep the ground under the road is, and how wide the track is across (z), in metres.</summary>
+    private const float Thickness = 8f, Width = 5f;
+    /// <summary>Each box runs a little past its ends, so two boxes leave no notch at a joint.</summary>
+    private const float Overlap = 0.12f;
+
+    private readonly Transform parent;
+    private readonly Material ground;
+    private readonly Material road;
+    private readonly List<Vector2> strip = new();
+    private readonly List<Vector2> all = new();
+    private readonly List<(float From, float To)> gaps = new();
+
+    public TrackBuilder(Transform parent, Material ground, Material road)
+    {
+        this.parent = parent;
+        this.ground = ground;
+        this.road = road;
+        Add(new Vector2(-30f, 0f));
+    }
+
+    public Vector2 Tip => strip[^1];
+    public float LowestY { get; private set; }
+    public IReadOnlyList<(float From, float To)> Gaps => gaps;
+
+    public TrackBuilder Flat(float length) => Add(Tip + new Vector2(length, 0f));
+
+    /// <summary>A straight slope: a kicker when it rises before a gap.</summary>
+    public TrackBuilder Slope(float length, float rise) => Add(Tip + new Vector2(length, rise));
+
+    /// <summary>A smooth bump of <paramref name="height"/> (a dip when negative) over <paramref name="length"/>.</summary>
+    public TrackBuilder Hill(float length, float height) => Curve(length, height, static t => 0.5f * (1f - MathF.Cos(MathF.Tau * t)));
+
+    /// <summary>A smooth change of level: up (or down) by <paramref name="rise"/> over <paramref name="length"/>.</summary>
+    public TrackBuilder Step(float length, float rise) => Curve(length, rise, static t => 0.5f * (1f - MathF.Cos(MathF.PI * t)));
+
+    /// <summary>Points every 2.5 m or so along a curve whose height is <paramref name="height"/> × shape(0..1).</summary>
+    private TrackBuilder Curve(float length, float height, Func<float, float> shape)
+    {
+        var start = Tip;
+        var steps = Math.Max(4, (int)(length / 2.5f));
+        for (var i = 1; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            Add(start + new Vector2(length * t, height * shape(t)));
+        }
+        return this;
+    }
+
+    /// <summary>Open air of <paramref name="width"/>; the far side lies <paramref name="drop"/> lower.</summary>
+    public TrackBuilder Gap(float width, float drop)
+    {
+        var from = Tip;
+        Flush();
+        gaps.Add((from.X, from.X + width));
+        strip.Clear();
+        Add(from + new Vector2(width, -drop));
+        return this;
+    }
+
+    /// <summary>Ends the track with a run-off past the finish.</summary>
+    public void Finish()
+    {
+        Flat(40f);
+        Flush();
+    }
+
+    /// <summary>The road's height at <paramref name="x"/>, or the lowest point when x lies over a gap.</summary>
+    public float HeightAt(float x)
+    {
+        for (var i = 1; i < all.Count; i++)
+        {
+            var a = all[i - 1];
+            var b = all[i];
+            if (x >= a.X && x <= b.X && b.X > a.X) return a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
+        }
+        return LowestY;
+    }
+
+    private TrackBuilder Add(Vector2 point)
+    {
+        strip.Add(point);
+        all.Add(point);
+        LowestY = MathF.Min(LowestY, point.Y);
+        return this;
+    }
+
+    private void Flush()
+    {
+        for (var i = 1; i < strip.Count; i++) Piece(strip[i - 1], strip[i]);
+    }
+
+    private void Piece(Vector2 a, Vector2 b)
+    {
+        var along = b - a;
+        var length = along.Length();
+        if (length < 1e-3f) return;
+        var angle = MathF.Atan2(along.Y, along.X) * MathUtil.Rad2Deg;
+        var direction = along / length;
+        var down = new Vector2(direction.Y, -direction.X);
+        var middle = (a + b) * 0.5f + down * (Thickness * 0.5f);
+        var size = new Vector3(length + 2f * Overlap, Thickness, Width);
+        var piece = Props.Mesh("Ground", parent, Mesh.Cube(size), ground, new Vector3(middle, 0f), new Vector3(0f, 0f, angle));
+        piece.GetComponent<MeshRenderer>()!.Static = true;
+        piece.AddComponent<BoxCollider>().Size = size;
+        var top = (a + b) * 0.5f - down * 0.03f;
+        var strip = Props.Mesh("Road", parent, Mesh.Cube(new Vector3(length + 2f * Overlap, 0.08f, Width * 0.7f)), road, new Vector3(top, 0f), new Vector3(0f, 0f, angle));
+        strip.GetComponent<MeshRenderer>()!.Static = true;
+    }
+}

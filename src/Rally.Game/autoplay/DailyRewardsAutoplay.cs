@@ -1,0 +1,64 @@
+using Rally.Engine;
+using Rally.Game.Rewards;
+using Rally.Game.UI;
+
+namespace Rally.Game.Autoplay;
+
+/// <summary>
+/// Takes the daily reward as a person would when the calendar window stands in front: claims the day on offer,
+/// closes the reward panel, then closes the calendar so the menu bot can go on to play. Acts only through the
+/// pointer. Call <see cref="Step"/> once before every frame.
+/// </summary>
+public sealed class DailyRewardsAutoplay
+{
+    /// <summary>Frames a person would take to look at the calendar before each tap.</summary>
+    private const int LookFrames = 40;
+
+    private readonly EngineHost host;
+    private readonly ScriptedInput input;
+    private int shownFrames;
+    private bool pressed;
+
+    public DailyRewardsAutoplay(EngineHost host, ScriptedInput input)
+    {
+        this.host = host;
+        this.input = input;
+    }
+
+    /// <summary>True when the bot pressed or released the pointer this frame.</summary>
+    public bool Step()
+    {
+        if (pressed)
+        {
+            input.PointerUp();
+            pressed = false;
+            shownFrames = 0;
+            return true;
+        }
+        var target = NextTap();
+        if (target == null)
+        {
+            shownFrames = 0;
+            return false;
+        }
+        if (++shownFrames < LookFrames) return false;
+        input.PointerDown(target.Rect.Center);
+        pressed = true;
+        return true;
+    }
+
+    /// <summary>The control to tap next while the calendar is the window in front, or null.</summary>
+    private UiRect? NextTap()
+    {
+        var calendar = host.Scenes.FindObjectOfType<DailyRewardsInterface>();
+        if (calendar?.canvas == null || !calendar.canvas.ActiveInHierarchy || LoadingScreenUI.Instance != null) return null;
+        var window = calendar.canvas.GetComponent<Window>();
+        if (window != null && WindowsController.Instance is { } controller && controller.CurrentWindow != window) return null;
+        var button = Shown(calendar.panelReward) ? calendar.buttonCloseReward
+            : Shown(calendar.buttonClaim?.SceneObject) ? calendar.buttonClaim
+            : calendar.buttonCloseWindow ?? calendar.buttonClose;
+        return button != null && button.SceneObject.ActiveInHierarchy ? button.GetComponent<UiRect>() : null;
+    }
+
+    private static bool Shown(SceneObject? o) => o != null && o.ActiveInHierarchy;
+}

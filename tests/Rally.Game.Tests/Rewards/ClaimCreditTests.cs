@@ -1,0 +1,108 @@
+using System.Globalization;
+using Rally.Game.Profile;
+using Rally.Game.Rewards;
+
+namespace Rally.Game.Tests.Rewards;
+
+public class ClaimCreditTests
+{
+    public static TheoryData<string, int, int, int, int, int> Units => new()
+    {
+        // unit, amount, then what the profile holds after the claim: Money, "Coins", Gems, Diamonds
+        { "coins", 100, 600, 140, 2, 1 },
+        { "coin", 100, 600, 140, 2, 1 },
+        { "Gems", 5, 500, 40, 7, 1 },
+        { "Jems", 5, 500, 40, 7, 1 },
+        { "diamonds", 3, 500, 40, 2, 4 },
+        { "a new player", 0, 500, 40, 2, 1 },
+        { "coins", 0, 500, 40, 2, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Units))]
+    public void A_claim_adds_its_amount_to_the_currency_it_names_and_keeps_what_was_there(string unit, int amount, int money, int coins, int gems, int diamonds)
+    {
+        using var game = new CalendarFixture();
+        var store = game.Host.Store;
+        // Won in matches, partly spent: the calendar's own total is lower than what the player holds.
+        store.SetInt("Money", 500);
+        store.SetInt("Coins", 40);
+        store.SetInt("Gems", 2);
+        store.SetInt("Diamonds", 1);
+        game.Start([new Reward { unit = unit, reward = amount }, new Reward { unit = "coins", reward = 1 }]);
+
+        game.Calendar.ClaimPrize();
+
+        Assert.Equal((money, coins, gems, diamonds), (store.GetInt("Money"), store.GetInt("Coins"), store.GetInt("Gems"), store.GetInt("Diamonds")));
+        Assert.Equal(1, store.GetInt("LastReward"));
+        Assert.Equal(game.Calendar.now.ToString("O", CultureInfo.InvariantCulture), store.GetString("LastRewardTime"));
+    }
+
+    [Fact]
+    public void The_claim_time_and_the_test_offset_are_stored_with_the_claim_and_read_back_at_start()
+    {
+        using var game = new CalendarFixture();
+        game.Start();
+        game.Calendar.debugTime = TimeSpan.FromHours(5.5);
+        game.Calendar.ClaimPrize();
+
+        Assert.Equal(CalendarFixture.Morning.AddHours(5.5).ToString("O", CultureInfo.InvariantCulture), game.Host.Store.GetString("LastRewardTime"));
+        Assert.Equal("2026-06-01T15:30:00.0000000+01:00", game.Host.Store.GetString("LastRewardTime"));
+        Assert.Equal(5, game.Host.Store.GetInt("DebugTime"));
+
+        using var later = new CalendarFixture();
+        later.Host.Store.SetString("LastRewardTime", game.Host.Store.GetString("LastRewardTime"));
+        later.Host.Store.SetInt("DebugTime", 5);
+        later.Start();
+        Assert.Equal(TimeSpan.FromHours(5), later.Calendar.debugTime);
+    }
+
+    [Fact]
+    public void Listeners_hear_the_day_before_it_is_stored_and_the_running_total_grows()
+    {
+        using var game = new CalendarFixture();
+        game.Host.Store.SetInt("MY_REWARD_KEY", 10);
+        game.Start();
+        game.Calendar.SceneObject.AddComponent<IntegrationDailyRewards>();
+        var heard = new List<(int Day, int StoredDay)>();
+        game.Calendar.onClaimPrize += d => heard.Add((d, game.Host.Store.GetInt("LastReward")));
+
+        game.Calendar.ClaimPrize();
+        game.Calendar.ClaimPrize();
+
+        Assert.Equal([(1, 0)], heard);
+        Assert.Equal(110, game.Host.Store.GetInt("MY_REWARD_KEY"));
+    }
+
+    [Fact]
+    public void The_named_prize_unlocks_the_first_character_not_yet_bought_or_gives_diamonds_when_all_are()
+    {
+        using var game = new CalendarFixture();
+        game.Start([new Reward { unit = "a new player" }]);
+        var prize = game.Calendar.SceneObject.AddComponent<DailyPlayerPrize>();
+        prize.unit = "a new player";
+        prize.characterCount = 6;
+        prize.diamondsInstead = 30;
+        StoredValues.SetCharacterUnlocked(4, 1);
+
+        game.Calendar.ClaimPrize();
+        Assert.Equal(1, StoredValues.GetCharacterUnlocked(5));
+
+        game.ComeBackAt(CalendarFixture.Morning.AddDays(1));
+        game.Calendar.ClaimPrize();
+        Assert.Equal(30, StoredValues.Diamonds);
+    }
+
+    [Fact]
+    public void Reset_forgets_the_claims_but_not_the_prizes()
+    {
+        using var game = new CalendarFixture();
+        game.Start();
+        game.Calendar.ClaimPrize();
+        game.Calendar.Reset();
+        game.Calendar.CheckRewards();
+
+        Assert.Equal(1, game.Calendar.availableReward);
+        Assert.Equal(["Coins", "Money"], game.Host.Store.Keys.Order().ToArray());
+    }
+}

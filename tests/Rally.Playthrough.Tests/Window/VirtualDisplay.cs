@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Rally.Playthrough.Tests.Window;
+
+/// <summary>
+/// An X display of the test's own (Xvfb on a free number), so the test can press keys in the game's window
+/// with xdotool without reaching any display it did not start. Stopped, by its process, when disposed.
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process server;
+
+    private VirtualDisplay(Process server, string name)
+    {
+        this.server = server;
+        Name = name;
+    }
+
+    /// <summary>":N", for the DISPLAY of the programs the test starts.</summary>
+    public string Name { get; }
+
+    public static VirtualDisplay Start(int width = 1280, int height = 1024)
+    {
+        Assert.True(File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xdotool"), "Xvfb and xdotool are needed for the window tests (apt-get install xvfb xdotool).");
+        for (var n = 140 + Random.Shared.Next(40); n < 200; n++)
+        {
+            if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) continue;
+            var start = new ProcessStartInfo("/usr/bin/Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { $":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+            var server = Process.Start(start)!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            for (var wait = 0; wait < 100 && !server.HasExited; wait++)
+            {
+                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new VirtualDisplay(server, $":{n}");
+                Thread.Sleep(50);
+            }
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
+        }
+        throw new InvalidOperationException("No free display number for Xvfb.");
+    }
+
+    /// <summary>Runs xdotool on this display and returns what it printed.</summary>
+    public string Tool(params string[] args)
+    {
+        var start = new ProcessStartInfo("/usr/bin/xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+
+    /// <summary>Holds a key (or a chord such as "alt+Return") long enough for a frame to see it.</summary>
+    public void Press(string key)
+    {
+        Tool("keydown", key);
+        Thread.Sleep(150);
+        Tool("keyup", key);
+        Thread.Sleep(150);
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited)
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+        server.Dispose();
+    }
+}

@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+using Rally.Engine;
+using Rally.Engine.Desktop;
+
+namespace Rally.Playthrough.Tests.Window;
+
+/// <summary>The window's habits in the real program: its place kept between starts, full screen, the screenshot key.</summary>
+[Collection("game")]
+public class WindowHabitsTests
+{
+    [Fact]
+    public void The_windows_size_and_full_screen_are_kept_across_starts()
+    {
+        using var display = VirtualDisplay.Start(1280, 1024);
+        using var dir = new TempDataDir();
+        var placement = Path.Combine(dir.Path, WindowPlacement.FileName);
+        Directory.CreateDirectory(dir.Path);
+        File.WriteAllText(placement, "x=50\ny=40\nwidth=600\nheight=800\nfullscreen=false\n");
+
+        Assert.Equal((600, 800), Run(display, dir.Path, "windowed.png"));
+        Assert.Equal(new WindowPlacement(50, 40, 600, 800, false), Load(placement));
+
+        File.WriteAllText(placement, "x=50\ny=40\nwidth=600\nheight=800\nfullscreen=true\n");
+        Assert.Equal((1280, 1024), Run(display, dir.Path, "full.png"));
+        // Full screen is kept, and so is the size the window goes back to.
+        Assert.Equal(new WindowPlacement(50, 40, 600, 800, true), Load(placement));
+    }
+
+    [Fact]
+    public void Each_press_of_the_screenshot_key_writes_a_new_file_and_alt_enter_fills_the_screen()
+    {
+        using var display = VirtualDisplay.Start(1280, 1024);
+        using var dir = new TempDataDir();
+        using var game = new GameProcess(display.Name, "--frames", "400", "--seed", "3", "--data-dir", dir.Path);
+        var window = display.Tool("search", "--sync", "--name", "^Rally$").Trim();
+        display.Tool("mousemove", "--window", window, "100", "100");
+        var folder = Path.Combine(dir.Path, Screenshots.FolderName);
+        int Shots() => Directory.Exists(folder) ? Directory.GetFiles(folder, "*.png").Length : 0;
+        // The window is there a little before its first frame: press until the game answers once.
+        for (var tries = 0; tries < 20 && Shots() == 0; tries++) display.Press("F12");
+        Assert.True(Shots() == 1, game.Console);
+        display.Press("F12");
+        display.Press("alt+Return");
+        Assert.Equal(0, game.WaitForExit());
+
+        var shots = Directory.GetFiles(folder, "*.png");
+        Assert.True(shots.Length == 2, game.Console);
+        Assert.All(shots, s => Assert.True(new FileInfo(s).Length > 20_000, $"{s} looks empty"));
+        Assert.True(Load(Path.Combine(dir.Path, WindowPlacement.FileName))!.Value.FullScreen, game.Console);
+    }
+
+    private static (int, int) Run(VirtualDisplay display, string dataDir, string shot)
+    {
+        var path = Path.Combine(dataDir, shot);
+        using var game = new GameProcess(display.Name, "--frames", "30", "--seed", "3", "--data-dir", dataDir, "--screenshot", path);
+        Assert.True(game.WaitForExit() == 0, game.Console);
+        var header = File.ReadAllBytes(path).AsSpan(16, 8);
+        return (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..]));
+    }
+
+    private static WindowPlacement? Load(string path) => WindowPlacement.Load(path, new DiagnosticLog { WriteToConsole = false });
+}
