@@ -33,8 +33,10 @@ public sealed class MenuNavigation : Behaviour
     protected override void OnLateUpdate()
     {
         if (Input.PointerDown) usingKeys = false;
-        var step = ReadStep(out var direction);
         var selected = Host.Ui.Selected;
+        var step = ReadStep(out var direction);
+        // While a name is typed the arrows belong to the text; Tab still moves on.
+        if (selected?.GetComponent<TextInput>() is { IsFocused: true }) direction = Vector2.Zero;
         if (step == 0 && direction == Vector2.Zero && selected == null)
         {
             ShowRing(null);
