@@ -54,6 +54,27 @@ public sealed partial class GameManager
 
     public void CharacterSelection() => Scenes.Load("Player shop");
 
+    /// <summary>
+    /// The character-shop buttons: before the first stroke straight to the shop; once the match is under way only
+    /// after the user confirms leaving it, as the match is lost.
+    /// </summary>
+    public void AskCharacterSelection()
+    {
+        if (!MatchUnderWay)
+        {
+            CharacterSelection();
+            return;
+        }
+        MessageBox.Show("Leave this match for the character shop? The match will not count.", "Character shop", () =>
+        {
+            Time.TimeScale = 1f;
+            CharacterSelection();
+        }, null, "Stay");
+    }
+
+    /// <summary>A stroke has been played or a point counted: leaving now gives the match up.</summary>
+    private bool MatchUnderWay => serves > 0 || playerPoints + opponentPoints > 0;
+
     public void Restart()
     {
         Time.TimeScale = 1f;

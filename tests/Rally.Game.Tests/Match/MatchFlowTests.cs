@@ -237,11 +237,12 @@ public class MatchFlowTests
     }
 
     [Theory]
-    [InlineData(19, false)]
-    [InlineData(20, true)]
-    public void The_character_shop_icon_shows_from_twenty_diamonds(int diamonds, bool shown)
+    [InlineData(24, false)]
+    [InlineData(25, true)]
+    public void The_character_shop_icon_shows_once_a_character_can_be_bought(int diamonds, bool shown)
     {
-        using var s = Started(store: st => st.SetInt("Diamonds", diamonds));
+        var catalogue = new[] { 0, 0, 0, 0, 25, 60 }.Select(p => new Rally.Game.Profile.Character { price = p }).ToArray();
+        using var s = Started(m => m.Manager.characters = catalogue, st => st.SetInt("Diamonds", diamonds));
         Assert.Equal(shown, s.Manager.characterAvailableIcon!.ActiveSelf);
     }
 
