@@ -38,7 +38,7 @@ public static class RaceLevelScenes
 
     private static void CanyonTrack(TrackBuilder t) => t
         .Flat(25).Step(30, 6).Flat(12).Slope(14, 3f).Gap(10, 2f).Flat(15).Step(30, -6).Flat(10).Hill(30, 5)
-        .Slope(12, 2.6f).Gap(9, 0f).Flat(12).Step(40, 9).Flat(8).Step(30, -9).Flat(15).Slope(14, 3f).Gap(11, 2.5f).Flat(25);
+        .Flat(16).Slope(12, 2.6f).Gap(9, 0f).Flat(12).Step(40, 9).Flat(8).Step(30, -9).Flat(15).Slope(14, 3f).Gap(11, 2.5f).Flat(25);
 
     private static void GlacierTrack(TrackBuilder t) => t
         .Flat(25).Hill(40, 8).Flat(12).Slope(14, 3f).Gap(10, 1.5f).Flat(18).Step(36, 8).Hill(30, 4).Step(36, -8).Flat(10)
