@@ -79,7 +79,7 @@ public static class RaceLevelScenes
         RaceProps.Clouds(decor, end.X);
         foreach (var (from, to) in track.Gaps) RaceProps.Water(decor, from, to, track.LowestY - 6f, look.Water);
 
-        var start = Props.Group("Start point", t, new Vector3(4f, 0f, 0f)).Transform;
+        var start = Props.Group("Start point", t, new Vector3(-14f, 0f, 0f)).Transform;
         var finish = Props.Group("End point", t, new Vector3(end.X, end.Y, 0f)).Transform;
 
         var controllerObject = new SceneObject("Race controller", t);
