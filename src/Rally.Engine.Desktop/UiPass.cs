@@ -25,7 +25,6 @@ public sealed class UiPass : IDesktopPass
     {
         if (fonts == null) return;
         var ui = host.Ui;
-        ui.PrepareDraw();
         screenHeight = host.Input.ScreenSize.Y;
         scissor = null;
         Rlgl.DrawRenderBatchActive();

@@ -12,21 +12,10 @@ public sealed class TestHost : IDisposable
 
     public EngineHost Host { get; }
 
-    public void Frames(int count, float dt = 1f / 60f)
-    {
-        for (var i = 0; i < count; i++) Host.Frame(dt);
-    }
+    public void Frames(int count, float dt = 1f / 60f) => Host.RunFrames(count, dt);
 
     /// <summary>Runs frames until the condition holds; fails instead of hanging.</summary>
-    public void Until(Func<bool> condition, int maxFrames = 1000)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return;
-            Host.Frame(1f / 60f);
-        }
-        Assert.Fail($"Condition not met within {maxFrames} frames.");
-    }
+    public void Until(Func<bool> condition, int maxFrames = 1000) => Host.RunUntil(condition, maxFrames);
 
     public void Dispose() => Host.Dispose();
 }

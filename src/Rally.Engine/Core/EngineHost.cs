@@ -54,6 +54,7 @@ public sealed class EngineHost : IDisposable
         Resources = new Resources();
         Sequences = new SequenceScheduler(this);
         Scenes = new Scenes(this);
+        Resources.Scenes = Scenes;
         Physics = new PhysicsWorld(this);
         Rendering = new RenderWorld(this);
         Ui = new UiSystem(this);
@@ -130,9 +131,12 @@ public sealed class EngineHost : IDisposable
         Tweens.Update(Time.FrameDeltaTime);
         Animation.Update(Time.FrameDeltaTime);
         RunPhase(latePhase, static c => c.OnLateUpdate());
+        Ui.LayOut();
         Audio.Update();
 
         EndOfFrame();
+        // A scene that came or went at the end of the frame is laid out before it is drawn.
+        if (Ui.CanvasesChanged) Ui.LayOut();
     }
 
     private void RunPhysics()

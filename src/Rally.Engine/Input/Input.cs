@@ -22,8 +22,8 @@ public sealed class Input
     public Vector2 PointerPosition => current.PointerPosition;
     public IReadOnlyList<char> TypedCharacters => current.Typed;
 
-    /// <summary>Screen size in pixels, set by the host; pointer positions are within it.</summary>
-    public Vector2 ScreenSize { get; internal set; } = new(720, 1280);
+    /// <summary>Screen size in pixels, set by the window (or a test) before each frame; pointer positions are within it.</summary>
+    public Vector2 ScreenSize { get; set; } = new(720, 1280);
 
     public bool GetKey(Key key) => current.KeysHeld.Contains(key);
     public bool GetKeyDown(Key key) => current.KeysHeld.Contains(key) && !keysBefore.Contains(key);

@@ -3,4 +3,4 @@ using System.Numerics;
 namespace Rally.Engine;
 
 /// <summary>One sub-mesh to draw with one material, placed by <see cref="World"/>; the distance orders see-through parts.</summary>
-internal readonly record struct DrawItem(Mesh Mesh, int Slot, Material Material, Matrix4x4 World, float DistanceSquared);
+public readonly record struct DrawItem(Mesh Mesh, int Slot, Material Material, Matrix4x4 World, float DistanceSquared);

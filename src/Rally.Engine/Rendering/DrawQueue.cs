@@ -7,7 +7,7 @@ namespace Rally.Engine;
 /// see-through ones far to near; static renderers come as their merged meshes. Renderers entirely outside the camera's view are left out, and meshes
 /// that would cover only a few pixels are swapped for their distant forms.
 /// </summary>
-internal sealed class DrawQueue
+public sealed class DrawQueue
 {
     private readonly List<DrawItem> solid = new();
     private readonly List<DrawItem> transparent = new();

@@ -38,13 +38,14 @@ public class TextLabel : UiGraphic
     /// <summary>The font size used by the last layout (differs from <see cref="FontSize"/> when auto-sizing).</summary>
     public float ResolvedFontSize => resolvedFontSize;
 
-    internal IReadOnlyList<TextLine> Lines => lines;
+    /// <summary>The text as the last layout wrapped it, one entry per drawn line.</summary>
+    public IReadOnlyList<TextLine> Lines => lines;
 
     /// <summary>Baseline-to-baseline distance of the last layout, in reference pixels.</summary>
-    internal float LineHeight => resolvedFontSize * lineHeightFactor * LineSpacing;
+    public float LineHeight => resolvedFontSize * lineHeightFactor * LineSpacing;
 
     /// <summary>Top-left corner of a wrapped line in the element's own units (y up, relative to the pivot).</summary>
-    internal Vector2 LineTopLeft(UiRect rect, int index)
+    public Vector2 LineTopLeft(UiRect rect, int index)
     {
         var r = rect.LocalRect;
         var blockHeight = lines.Count * LineHeight;

@@ -1,4 +1,4 @@
 namespace Rally.Engine;
 
 /// <summary>One wrapped line of a text label: its characters and its width in reference pixels.</summary>
-internal readonly record struct TextLine(string Text, float Width);
+public readonly record struct TextLine(string Text, float Width);

@@ -6,7 +6,7 @@ namespace Rally.Engine;
 /// Turns images into screen triangles: plain, 9-sliced, filled along an axis or around the centre, with the
 /// element's scale and rotation applied. The backend only uploads textures and pushes the triangles.
 /// </summary>
-internal static class UiGeometry
+public static class UiGeometry
 {
     /// <summary>Appends the triangles of an image (three vertices each).</summary>
     public static void BuildImage(Image image, UiRect rect, Color color, List<UiVertex> into)

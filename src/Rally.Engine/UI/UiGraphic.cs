@@ -11,7 +11,10 @@ public abstract class UiGraphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The tint a control's state lays over the colour (pressed, disabled...); white when untouched.</summary>
-    [NotCopied] internal Color StateTint = Color.White;
+    [NotCopied] private Color stateTint = Color.White;
+
+    /// <summary>The tint its control's state (pressed, highlighted, disabled) lays over <see cref="Color"/>.</summary>
+    public Color StateTint { get => stateTint; internal set => stateTint = value; }
 
     /// <summary>Brings cached layout (wrapped text lines) up to date before drawing or hit tests.</summary>
     internal virtual void PrepareLayout(UiSystem ui, UiRect rect) { }

@@ -4,8 +4,8 @@ using System.Runtime.CompilerServices;
 namespace Rally.Engine;
 
 /// <summary>
-/// The interface: lays out the active canvases, routes the primary pointer to the topmost control under it,
-/// keeps the selection focus and hands the backend what to draw, in order.
+/// The interface: lays out the active canvases once a frame, after the late step, routes the primary pointer to
+/// the topmost control drawn under it, keeps the selection focus and hands the backend what to draw, in order.
 /// </summary>
 public sealed class UiSystem
 {
@@ -19,6 +19,7 @@ public sealed class UiSystem
     private bool pressActive, pressOverInterface, dragging, eligibleForClick;
     private Vector2 lastPointer;
     private int walkId;
+    private bool canvasesChanged;
 
     internal UiSystem(EngineHost host) { Host = host; }
 
@@ -38,8 +39,11 @@ public sealed class UiSystem
     /// <summary>The control under the pointer, as of the last input step.</summary>
     public SceneObject? Hovered => hovered.IsAlive() ? hovered : null;
 
-    /// <summary>What was drawn last, topmost last.</summary>
-    internal List<UiDrawItem> DrawItems => drawItems;
+    /// <summary>
+    /// What to draw, bottom first, as the last layout left it: the backend draws exactly this list and lays out
+    /// nothing itself. A graphic destroyed since the layout is still listed; skip it (<c>IsAlive</c>).
+    /// </summary>
+    public IReadOnlyList<UiDrawItem> DrawItems => drawItems;
 
     public void SetSelected(SceneObject? o)
     {
@@ -89,7 +93,7 @@ public sealed class UiSystem
     /// </summary>
     public List<string> VisibleTexts()
     {
-        PrepareDraw();
+        LayOut();
         var screen = new Rect(0f, 0f, Host.Input.ScreenSize.X, Host.Input.ScreenSize.Y);
         var found = new List<(float Top, float Left, string Text)>();
         foreach (var item in drawItems)
@@ -108,10 +112,15 @@ public sealed class UiSystem
 
     internal void Register(Canvas c)
     {
-        if (!canvases.Contains(c)) canvases.Add(c);
+        if (canvases.Contains(c)) return;
+        canvases.Add(c);
+        canvasesChanged = true;
     }
 
-    internal void Unregister(Canvas c) => canvases.Remove(c);
+    internal void Unregister(Canvas c) => canvasesChanged |= canvases.Remove(c);
+
+    /// <summary>A canvas came or went since the last layout (a scene loaded or left at the end of the frame).</summary>
+    internal bool CanvasesChanged => canvasesChanged;
 
     internal void Register(Selectable s)
     {
@@ -120,9 +129,10 @@ public sealed class UiSystem
 
     internal void Unregister(Selectable s) => selectables.Remove(s);
 
-    /// <summary>Lays out every active canvas and lists its graphics in drawing order; the backend calls it before drawing.</summary>
-    internal void PrepareDraw()
+    /// <summary>Lays out every active canvas and lists its graphics in drawing order; the host runs it after the late step.</summary>
+    internal void LayOut()
     {
+        canvasesChanged = false;
         SortCanvases();
         drawItems.Clear();
         walkId++;
@@ -139,9 +149,11 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>Routes the frame's pointer and keys against what the last layout placed: what the user saw.</summary>
     internal void ProcessInput()
     {
-        PrepareDraw();
+        // Canvases made between frames (a scene built before its first frame) have not been laid out yet.
+        if (canvasesChanged) LayOut();
         var input = Host.Input;
         var position = input.PointerPosition;
         var hit = Raycast(position);
@@ -158,6 +170,7 @@ public sealed class UiSystem
         {
             if (input.GetButtonDown("Submit")) Send(current, Dispatch.Submit);
             current.GetComponent<TextInput>()?.ProcessTyping(input);
+            current.GetComponent<Slider>()?.ProcessKeys(input);
         }
 
         var dt = Host.Time.UnscaledDeltaTime;

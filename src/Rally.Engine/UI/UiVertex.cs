@@ -3,4 +3,4 @@ using System.Numerics;
 namespace Rally.Engine;
 
 /// <summary>A corner of a drawn triangle: screen pixels (origin bottom-left), texture coordinates (v down), colour.</summary>
-internal readonly record struct UiVertex(Vector2 Position, Vector2 Uv, Color Color);
+public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, Color Color);

@@ -16,12 +16,9 @@ internal sealed class AnimationScene : IDisposable
 
     public EngineHost Host { get; }
 
-    public void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++) Host.Frame(Frame);
-    }
+    public void Run(int frames) => Host.RunFrames(frames, Frame);
 
-    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / Frame));
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds, Frame);
 
     public void Dispose() => Host.Dispose();
 }

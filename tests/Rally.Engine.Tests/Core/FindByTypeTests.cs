@@ -67,7 +67,7 @@ public class FindByTypeTests
         return t;
     }
 
-    private static List<T> Walk<T>(Scenes scenes, bool includeInactive) where T : class
+    private static List<T> Walk<T>(Engine.Scenes scenes, bool includeInactive) where T : class
     {
         var found = new List<T>();
         foreach (var scene in scenes.Loaded.Append(scenes.Kept))

@@ -53,6 +53,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_switched_off_before_its_first_frame_starts_once_when_switched_back_on()
+    {
+        using var t = new TestHost();
+        var p = new SceneObject("o").AddComponent<Probe>();
+        p.Enabled = false;
+        t.Frames(2);
+        Assert.Equal(new[] { "p.create", "p.enable", "p.disable" }, p.Journal);
+
+        p.Enabled = true;
+        p.Enabled = false;
+        p.Enabled = true;
+        t.Frames(2);
+        Assert.Equal(1, p.Journal.Count(h => h == "p.start"));
+        Assert.Equal(new[] { "p.enable", "p.disable", "p.enable", "p.start", "p.update", "p.late", "p.update", "p.late" }, p.Journal.Skip(3));
+    }
+
+    [Fact]
     public void A_copy_runs_creation_hooks_of_every_component_before_it_is_handed_back_and_remaps_references()
     {
         using var t = new TestHost();

@@ -123,6 +123,29 @@ public class ReportTests
         Assert.Equal(new[] { "trigger:high", "trigger:low", "collision:floor" }, probe.Order);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void A_ball_lying_on_the_floor_stays_one_contact_through_steps_that_do_not_press_it_down(float slideSpeed)
+    {
+        using var t = new TestHost();
+        PhysicsRig.Floor();
+        var ball = PhysicsRig.Ball(new Vector3(0f, 0.2f, 0f));
+        var counter = ball.SceneObject.AddComponent<ReportCounter>();
+        t.Frames(60);
+        Assert.Equal(1, counter.Collisions);
+
+        // Weightless for a while, still or sliding: no step meets the floor, yet the ball never leaves it.
+        ball.UseGravity = false;
+        ball.Velocity = new Vector3(slideSpeed, 0f, 0f);
+        t.Frames(30);
+        ball.UseGravity = true;
+        t.Frames(60);
+
+        Assert.Equal(1, counter.Collisions);
+        Assert.InRange(ball.Transform.Position.Y, 0.04f, 0.06f);
+    }
+
     [Fact]
     public void A_ray_strikes_the_nearest_solid_and_passes_through_triggers_unless_asked()
     {

@@ -23,7 +23,7 @@ public class CameraProjectionTests
     public void A_point_on_the_ray_through_a_pixel_projects_back_to_that_pixel(
         float px, float py, float pz, float tx, float ty, float tz, float fov, float sx, float sy, float distance)
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var camera = MakeCamera(host, new Vector3(px, py, pz), new Vector3(tx, ty, tz), fov);
 
         var ray = camera.ScreenPointToRay(new Vector2(sx, sy));
@@ -38,7 +38,7 @@ public class CameraProjectionTests
     [Fact]
     public void Right_and_up_of_the_camera_land_right_and_above_the_centre_with_depth_in_world_units()
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var camera = MakeCamera(host, new Vector3(0, 0, -10), Vector3.Zero, 60f);
 
         var centre = camera.WorldToScreenPoint(Vector3.Zero);
@@ -56,7 +56,7 @@ public class CameraProjectionTests
     [Fact]
     public void Main_camera_is_the_tagged_one_else_the_first_drawing_to_the_screen()
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var toTexture = new SceneObject("portrait").AddComponent<Camera>();
         toTexture.TargetTexture = new RenderTexture(64, 64);
         var screen = new SceneObject("screen").AddComponent<Camera>();

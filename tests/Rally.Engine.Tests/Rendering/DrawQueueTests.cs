@@ -31,7 +31,7 @@ public class DrawQueueTests
     [InlineData(0f, 0f, 1200f, false)]  // past the far plane
     public void A_renderer_is_drawn_unless_it_lies_wholly_outside_the_view(float x, float y, float z, bool drawn)
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var camera = LookingDownZ(host);
         Box("box", new Vector3(x, y, z));
 
@@ -44,7 +44,7 @@ public class DrawQueueTests
     [Fact]
     public void A_big_renderer_whose_centre_is_out_of_view_but_whose_edge_is_in_is_drawn()
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var camera = LookingDownZ(host);
         // Centre 12 units to the side at 10 ahead (the view is about 3.3 wide there), 20 units across.
         Box("wall", new Vector3(12f, 0f, 10f), size: 20f);
@@ -58,7 +58,7 @@ public class DrawQueueTests
     [Fact]
     public void Scaled_renderers_are_judged_by_their_scaled_size()
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var camera = LookingDownZ(host);
         var r = Box("scaled", new Vector3(12f, 0f, 10f));
         r.Transform.LocalScale = new Vector3(20f, 1f, 1f);
@@ -74,7 +74,7 @@ public class DrawQueueTests
     [InlineData(150f, true)]   // far off it is a few pixels tall
     public void A_mesh_that_covers_few_pixels_is_drawn_in_its_distant_form(float distance, bool distantDrawn)
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var camera = LookingDownZ(host);
         var r = new SceneObject("ball").AddComponent<MeshRenderer>();
         var distant = Mesh.Sphere(0.5f, 6, 4);

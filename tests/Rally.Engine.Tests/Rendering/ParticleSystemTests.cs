@@ -14,7 +14,7 @@ public class ParticleSystemTests
     [Fact]
     public void Emits_its_bursts_and_its_rate_then_stop_lets_the_particles_die_out()
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var ps = MakeSystem(host, p =>
         {
             p.RateOverTime = 30f;
@@ -38,7 +38,7 @@ public class ParticleSystemTests
     [Fact]
     public void A_one_shot_system_stops_playing_once_its_particles_are_gone()
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var ps = MakeSystem(host, p =>
         {
             p.Loop = false;
@@ -60,7 +60,7 @@ public class ParticleSystemTests
     [Fact]
     public void Emit_respects_the_buffer_and_gravity_pulls_particles_down()
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var ps = MakeSystem(host, p =>
         {
             p.PlayOnStart = false;
@@ -80,7 +80,7 @@ public class ParticleSystemTests
     [Fact]
     public void A_playing_looping_system_allocates_nothing_per_frame()
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         var ps = MakeSystem(host, p =>
         {
             p.RateOverTime = 100f;
@@ -103,7 +103,7 @@ public class ParticleSystemTests
     [Fact]
     public void A_system_taking_a_destroyed_ones_buffer_starts_empty_and_fresh()
     {
-        using var host = TestHost.Create();
+        using var host = QuietHost.Create();
         void Setup(ParticleSystem p)
         {
             p.PlayOnStart = false;

@@ -35,10 +35,7 @@ public sealed class UiFixture : IDisposable
         return rect.SceneObject.AddComponent<Button>();
     }
 
-    public void Frames(int n = 1)
-    {
-        for (var i = 0; i < n; i++) Host.Frame(1f / 60f);
-    }
+    public void Frames(int n = 1) => Host.RunFrames(n);
 
     /// <summary>Presses and releases at a screen position, one frame each.</summary>
     public void Click(Vector2 screen)

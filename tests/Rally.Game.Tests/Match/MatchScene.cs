@@ -48,24 +48,13 @@ public sealed class MatchScene : IDisposable
 
     public Scene ActiveScene => Host.Scenes.ActiveScene;
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Host.Frame(Frame);
-    }
+    public void Frames(int count) => Host.RunFrames(count, Frame);
 
     /// <summary>Runs frames covering this many seconds of real time.</summary>
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+    public void Seconds(float seconds) => Host.RunSeconds(seconds, Frame);
 
     /// <summary>Runs frames until the condition holds; fails instead of hanging.</summary>
-    public void Until(Func<bool> condition, int maxFrames = 2000)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return;
-            Host.Frame(Frame);
-        }
-        Assert.Fail($"Condition not met within {maxFrames} frames.");
-    }
+    public void Until(Func<bool> condition, int maxFrames = 2000) => Host.RunUntil(condition, maxFrames, Frame);
 
     /// <summary>Copies of a template that are alive in the scene.</summary>
     public int CountOf(SceneObject template) =>

@@ -37,12 +37,9 @@ public sealed class CourtScene : IDisposable
     public Ball? BallScript => Player.ball?.SceneObject.GetComponent<Ball>();
     public RigidBody? BallBody => Player.ball?.SceneObject.GetComponent<RigidBody>();
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Host.Frame(Frame);
-    }
+    public void Frames(int count) => Host.RunFrames(count, Frame);
 
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+    public void Seconds(float seconds) => Host.RunSeconds(seconds, Frame);
 
     /// <summary>A live ball of the opponent's, hanging (no gravity) at <paramref name="position"/> with a velocity.</summary>
     public Ball LiveBall(Vector3 position, Vector3 velocity = default)

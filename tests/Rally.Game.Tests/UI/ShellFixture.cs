@@ -32,21 +32,10 @@ public sealed class ShellFixture : IDisposable
     public ScriptedInput Input { get; } = new();
     public ResourcesSettings Resources { get; }
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Host.Frame(Step);
-    }
+    public void Frames(int count) => Host.RunFrames(count, Step);
 
     /// <summary>Runs frames until the condition holds; fails instead of hanging.</summary>
-    public int FramesUntil(Func<bool> condition, int cap = 600)
-    {
-        for (var i = 0; i < cap; i++)
-        {
-            if (condition()) return i;
-            Host.Frame(Step);
-        }
-        throw new Xunit.Sdk.XunitException($"Condition not reached within {cap} frames.");
-    }
+    public int FramesUntil(Func<bool> condition, int cap = 600) => Host.RunUntil(condition, cap, Step);
 
     public int ErrorsSaying(string text) => Host.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == text);
 

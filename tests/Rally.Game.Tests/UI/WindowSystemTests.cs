@@ -46,7 +46,7 @@ public sealed class WindowSystemTests : IDisposable
         return c;
     }
 
-    private void Seconds(float s) => game.Frames((int)MathF.Ceiling(s / ShellFixture.Step));
+    private void Seconds(float s) => game.Host.RunSeconds(s, ShellFixture.Step);
 
     private AudioClip? LastUiClip => UISoundManager.Instance?.SourcePool.LastOrDefault(p => p.IsPlaying)?.Clip;
 

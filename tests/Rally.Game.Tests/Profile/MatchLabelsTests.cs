@@ -1,0 +1,61 @@
+using Rally.Engine;
+using Rally.Game.Profile;
+using Rally.Game.Tests.UI;
+
+namespace Rally.Game.Tests.Profile;
+
+/// <summary>The name labels of a match court and the level-complete panel's continue button.</summary>
+public sealed class MatchLabelsTests
+{
+    private static GamePlayProfile Labels(SceneObject root)
+    {
+        var p = root.AddComponent<GamePlayProfile>();
+        StyledTextLabel Label(string name) => new SceneObject(name, root.Transform).AddComponent<StyledTextLabel>().With("authored");
+        p.PlayerName = Label("Player name");
+        p.PlayerNameInCutScene = Label("Player name in cut scene");
+        p.OpponentPlayerName = Label("Opponent name");
+        p.OpponentPlayerNameInCutScene = Label("Opponent name in cut scene");
+        return p;
+    }
+
+    [Theory]
+    [InlineData("Game scene", "Quillan")]
+    [InlineData("Game scene 1", "Pemrova")]
+    [InlineData("Game scene 3", "Dravik")]
+    [InlineData("Game scene 5", "Tesra Volmink")]
+    [InlineData("Game scene 6", "Emberto")]
+    [InlineData("Practice court", "authored")]
+    public void The_court_names_its_opponent_and_the_user_by_nickname(string court, string opponent)
+    {
+        using var host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 2 });
+        host.Store.SetString("nn", "Ace");
+        GamePlayProfile? labels = null;
+        host.Scenes.SetBuildList([new SceneDefinition(court, _ => labels = Labels(new SceneObject("Profile")))]);
+        host.Scenes.LoadNow(court);
+        host.Frame(1f / 60f);
+
+        Assert.Equal("Ace", labels!.PlayerName!.Text);
+        Assert.Equal("Ace", labels.PlayerNameInCutScene!.Text);
+        Assert.Equal(opponent, labels.OpponentPlayerName!.Text);
+        Assert.Equal(opponent, labels.OpponentPlayerNameInCutScene!.Text);
+    }
+
+    [Fact]
+    public void Continue_loads_a_random_court_behind_the_loading_screen()
+    {
+        var courts = Enumerable.Range(1, 6).Select(i => $"Game scene {i}").ToArray();
+        using var f = new ShellFixture(["Race end", .. courts]);
+        var root = new SceneObject("Level complete");
+        root.SetActive(false);
+        var panel = root.AddComponent<LevelComplete>();
+        panel.continueButton = new SceneObject("Continue", root.Transform).AddComponent<Button>();
+        root.SetActive(true);
+        f.Frames(1);
+
+        panel.continueButton.OnClick.Invoke();
+        Assert.InRange(panel.levelIndex, 1, 6);
+        Assert.NotNull(Rally.Game.UI.LoadingScreenUI.Instance);
+        f.FramesUntil(() => f.Host.Scenes.ActiveScene.Name != "Race end");
+        Assert.Equal($"Game scene {panel.levelIndex}", f.Host.Scenes.ActiveScene.Name);
+    }
+}
