@@ -31,7 +31,8 @@ public static class DayCell
     private static DailyRewardUI Fill(Transform t, Vector2 size)
     {
         var cell = t.SceneObject.AddComponent<DailyRewardUI>();
-        var fontSize = MathF.Round(size.X * 0.2f);
+        // Narrow cells keep their words readable.
+        var fontSize = MathF.Round(MathF.Max(size.X * 0.2f, 19f));
         UiKit.Backdrop("Card", t, UiPalette.CardLight, blocksPointer: false, UiSprites.Rounded);
         cell.imageUnclaimed = UiKit.Backdrop("Later", t, UiPalette.Secondary with { A = 0.55f }, blocksPointer: false, UiSprites.Rounded).SceneObject;
         var available = UiKit.Backdrop("Claimable", t, UiPalette.Accent, blocksPointer: false, UiSprites.Rounded);

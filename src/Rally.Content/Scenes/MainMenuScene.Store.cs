@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Content.Audio;
+using Rally.Content.Rewards;
 using Rally.Content.Shop;
 using Rally.Content.Ui;
 using Rally.Engine;
@@ -21,16 +22,24 @@ public static partial class MainMenuScene
         CharactersTab(characters.Transform);
         var statistics = UiKit.Group("Statistics", c, UiKit.Top, new Vector2(0, -230), new Vector2(580, 630)).SceneObject;
         StatisticsTab(statistics.Transform);
+        var daily = UiKit.Group("Daily", c, UiKit.Top, new Vector2(0, -230), new Vector2(580, 630)).SceneObject;
+        DailyRewardsStrip.Build(daily.Transform);
 
-        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Characters tab", c, "Characters", UiIcons.Shirt, -145), tabContent = characters });
-        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Statistics tab", c, "Statistics", UiIcons.Chart, 145), tabContent = statistics });
+        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Characters tab", c, "Characters", UiIcons.Shirt, -196), tabContent = characters });
+        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Statistics tab", c, "Statistics", UiIcons.Chart, 0), tabContent = statistics });
+        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Daily tab", c, "Daily", UiIcons.Gift, 196), tabContent = daily });
         return window;
     }
 
     /// <summary>A tab's button: dimmed while it can be pressed, full bright while its tab is the one shown (and it cannot be).</summary>
     private static Button TabButton(string name, Transform card, string caption, Sprite icon, float x)
     {
-        var button = UiKit.TextButton(name, card, caption, icon, UiKit.Top, new Vector2(x, -118), new Vector2(280, 84), UiPalette.Secondary, null, clickSound: SoundBank.Click);
+        var button = UiKit.TextButton(name, card, caption, icon, UiKit.Top, new Vector2(x, -118), new Vector2(188, 84), UiPalette.Secondary, null, clickSound: SoundBank.Click);
+        // Three tabs share the card's width: a long caption shrinks rather than wraps.
+        var label = button.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>()!;
+        label.WordWrap = false;
+        label.AutoSize = true;
+        label.MaxFontSize = label.FontSize;
         button.Colors = button.Colors with { Normal = new Color(0.42f, 0.46f, 0.6f), Highlighted = new Color(0.7f, 0.75f, 0.88f), Disabled = Color.White };
         return button;
     }

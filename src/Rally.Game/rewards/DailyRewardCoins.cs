@@ -17,7 +17,8 @@ public sealed class DailyRewardCoins : DailyRewardsListener
     protected override void OnClaimPrize(int day)
     {
         var reward = calendar?.GetReward(day);
-        if (reward == null || coinFlight == null || RewardCurrencies.Of(reward.unit) != RewardCurrency.Coins) return;
+        // Coins fly only where the player looks: a claim made on another screen leaves this one still.
+        if (reward == null || coinFlight == null || !coinFlight.SceneObject.ActiveInHierarchy || RewardCurrencies.Of(reward.unit) != RewardCurrency.Coins) return;
         var start = origin != null ? origin.Position - coinFlight.Transform.Position : System.Numerics.Vector3.Zero;
         coinFlight.AnimateDailyReward(start, reward.reward);
     }

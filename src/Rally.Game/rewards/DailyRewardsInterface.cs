@@ -107,7 +107,8 @@ public sealed partial class DailyRewardsInterface : DailyRewardsPresentation
     protected override void OnClaimPrize(int day)
     {
         var reward = dailyRewards?.GetReward(day);
-        if (reward == null) return;
+        // A claim made on another screen is not announced in this window, which is shut.
+        if (reward == null || canvas is { ActiveInHierarchy: false }) return;
         panelReward?.SetActive(true);
         if (imageReward != null) imageReward.Sprite = reward.sprite;
         if (textReward != null) textReward.Text = RewardText(reward);

@@ -25,19 +25,22 @@ public abstract class DailyRewardsPresentation : Behaviour
 
     [NotCopied] private bool firstRunDone;
 
+    // A claim made on another screen of the calendar: this one shows it from the next frame, once it is stored.
+    [NotCopied] private bool claimedElsewhere;
+
     protected override void OnCreate() => dailyRewards = DailyRewards.instance;
 
     protected override void OnEnable()
     {
         if (dailyRewards == null) return;
-        dailyRewards.onClaimPrize += OnClaimPrize;
+        dailyRewards.onClaimPrize += HearClaim;
         dailyRewards.onInitialize += HearInitialize;
     }
 
     protected override void OnDisable()
     {
         if (!dailyRewards.IsAlive()) return;
-        dailyRewards!.onClaimPrize -= OnClaimPrize;
+        dailyRewards!.onClaimPrize -= HearClaim;
         dailyRewards.onInitialize -= HearInitialize;
     }
 
@@ -57,12 +60,24 @@ public abstract class DailyRewardsPresentation : Behaviour
         if (firstRunDone) OnInitialize(error, message);
     }
 
+    private void HearClaim(int day)
+    {
+        claimedElsewhere = true;
+        OnClaimPrize(day);
+    }
+
     /// <summary>Builds the cells and wires the buttons, then shows the calendar as it stands.</summary>
     protected abstract void FirstRun();
 
     protected override void OnUpdate()
     {
         dailyRewards?.TickTime();
+        if (claimedElsewhere && firstRunDone)
+        {
+            claimedElsewhere = false;
+            readyToClaim = false;
+            UpdateUI();
+        }
         CheckTimeDifference();
     }
 

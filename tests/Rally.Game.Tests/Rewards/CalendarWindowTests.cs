@@ -128,4 +128,21 @@ public class CalendarWindowTests
         Assert.Same(s.imageRewards[1].Sprite, s.imageReward.Sprite);
         Assert.Equal(5, game.Host.Store.GetInt("Gems"));
     }
+
+    [Fact]
+    public void A_claim_on_the_strip_shows_in_the_shut_window_without_its_panel()
+    {
+        using var game = new CalendarFixture();
+        game.Start(window: true, strip: true);
+        var w = game.Window!;
+        w.buttonCloseWindow!.OnClick.Invoke();
+
+        game.Strip!.buttonClaim[0].OnClick.Invoke();
+        game.Frames(1);
+
+        Assert.Equal([C, L, L, L, L, L, L], States(w));
+        Assert.False(w.panelReward!.ActiveSelf);
+        Assert.False(w.buttonClaim!.SceneObject.ActiveSelf);
+        Assert.StartsWith("Come back in 23:59:", w.textTimeDue!.Text);
+    }
 }

@@ -59,6 +59,20 @@ public class DailyRewardsPlaythroughTests
             Assert.StartsWith("Come back in 23:59:", Calendar(second).textTimeDue!.Text);
             Assert.DoesNotContain(DailyRewardState.UNCLAIMED_AVAILABLE, States(second));
             Assert.False(Calendar(second).buttonClaim!.SceneObject.ActiveSelf);
+
+            // The store's daily tab shows the same calendar.
+            finger.Tap("Close button");
+            finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
+            second.RunHeadless(40);
+            finger.Tap("Store button");
+            finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is StoreUI);
+            second.RunHeadless(40);
+            finger.Tap("Daily tab");
+            var strip = second.Host.Scenes.FindObjectOfType<DailyRewardsNitro>()!;
+            Assert.True(strip.SceneObject.ActiveInHierarchy);
+            Assert.StartsWith("Come back in 23:59:", strip.textTimeDue!.Text);
+            Assert.False(strip.buttonClaim[0].Interactable);
+            Assert.Equal(DailyRewardState.CLAIMED, strip.dailyRewardsUI[0].state);
         }
 
         EditStore(dir.Path, s =>
