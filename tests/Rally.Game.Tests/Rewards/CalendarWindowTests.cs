@@ -1,4 +1,3 @@
-using Rally.Engine;
 using Rally.Game.Rewards;
 
 namespace Rally.Game.Tests.Rewards;
