@@ -10,5 +10,6 @@ public static class BenchCatalog
         new("autoplay", AutoplayStats.Run),
         new("scene-load", SceneLoadBench.Run),
         new("store", StoreBench.Run),
+        new("soak", SoakBench.Run),
     };
 }

@@ -138,9 +138,9 @@ public class MainMenuTests
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
 
         finger.Tap("Settings button");
-        Assert.Equal(MainMenu.ComingSoon, host.Scenes.FindObjectOfType<MessageBox>()!.MessageText!.Text);
-        finger.Tap("Cancel");
-        finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is SettingsUI);
+        finger.TapKey(Key.Escape);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
 
         finger.Tap("Store button");
         finger.RunUntil(() => host.Scenes.Find("Characters") != null);

@@ -16,10 +16,10 @@ internal sealed class SpectatorFactory(CharacterMaterials materials)
     private readonly AnimatorController body = CharacterControllers.Spectator("Spectator");
     private readonly AnimatorController eyes = CharacterControllers.Eyes("Spectator eyes");
 
-    /// <summary>The crowd builder's spectator, facing its root's -z like every figure.</summary>
+    /// <summary>The crowd builder's spectator, facing its root's -z like every figure; one for every match scene.</summary>
     public SceneObject Visitor()
     {
-        var root = SceneObject.CreateTemplate("Visitor");
+        var root = SceneObject.CreateSharedTemplate("Visitor");
         var look = Plain(0);
         look.hatType = HumanoidBuilder.HatCap;
         var parts = HumanoidBuilder.Build(root, materials, look, withRacket: false, StandScale);

@@ -20,21 +20,27 @@ public static class MatchCameraRig
     /// <summary>Degrees of vertical view: the whole court fits a portrait screen.</summary>
     public const float FieldOfView = 62f;
 
-    /// <summary>The opening view before the first shot, from a little higher up, over the user's baseline.</summary>
-    private static readonly Vector3 OpeningPosition = new(0f, 4.6f, -8.6f);
-    private const float OpeningRigPitch = 18f;
+    /// <summary>Behind and above the player: far enough back that the player's figure and the court's width fit.</summary>
+    private const float Distance = 4.3f, Height = 3.3f;
 
-    public static (CameraMovement Movement, Animator Zoom, Camera Camera) Build()
+    /// <summary>
+    /// The rig starts where it will follow from, already at its playing pitch, so the user's first shot switches
+    /// the follow on without a glide or a tilt.
+    /// </summary>
+    public static (CameraMovement Movement, Animator Zoom, Camera Camera) Build(Vector3 playerStart)
     {
         var rig = new SceneObject("Camera rig");
-        rig.Transform.Position = OpeningPosition;
-        rig.Transform.LocalEulerAngles = new Vector3(OpeningRigPitch, -180f, 0f);
+        rig.Transform.Position = playerStart + new Vector3(0f, Height, -Distance);
+        rig.Transform.LocalEulerAngles = new Vector3(RigPitchDegrees, -180f, 0f);
         var movement = rig.AddComponent<CameraMovement>();
-        movement.distance = 3.6f;
-        movement.height = 3.2f;
-        movement.smoothness = 0.35f;
-        movement.rotationForce = -3.5f;
+        movement.distance = Distance;
+        movement.height = Height;
+        // A quick spring keeps the player in frame at a run; a slight yaw opens the court beside it.
+        movement.smoothness = 0.2f;
+        movement.rotationForce = -1.5f;
         movement.zoomHeightMultiplier = 0.8f;
+        // A hit nudges the view by a few centimetres; a fire ball's landing by a little more.
+        movement.shakeScale = 0.05f;
         // The opening view holds until the user's first shot switches the follow on.
         movement.Enabled = false;
 

@@ -102,20 +102,33 @@ public static partial class MatchScreen
         return (diamonds, diamondsAnim, popupAnim, label);
     }
 
-    /// <summary>Bool "Show": the dimmed pause card with resume, restart and home. It animates on real time, as time stops.</summary>
-    private static Animator BuildPausePanel(Transform root, GameManager manager)
+    /// <summary>
+    /// Bool "Show": the dimmed pause card with resume, restart and home, the sound and vibration switches and the
+    /// character shop (behind a question). It animates on real time, as time stops.
+    /// </summary>
+    private static (Animator Panel, SceneObject AudioLine, SceneObject VibrateLine) BuildPausePanel(Transform root, GameManager manager)
     {
         var panel = Fill("Pause panel", root);
         var group = panel.WithCanvasGroup();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         Backdrop("Dim", panel.Transform, UiPalette.Dim, blocksPointer: true);
-        var card = Panel("Card", panel.Transform, Center, new Vector2(0f, 40f), new Vector2(540f, 600f), UiPalette.Card);
+        var card = Panel("Card", panel.Transform, Center, new Vector2(0f, 40f), new Vector2(540f, 760f), UiPalette.Card);
         Styled("Title", card.Transform, "PAUSED", Top, new Vector2(0f, -40f), new Vector2(480f, 100f), 76f, UiPalette.Text, 5f);
+
+        const float icon = 104f;
+        var sound = IconButton("Sound", card.Transform, UiIcons.Sound, Center, new Vector2(-140f, 170f), icon, UiPalette.CardLight, () => manager.SetAudio(true));
+        var audioLine = CrossLine("Sound off", sound.Transform, icon * 0.8f, UiPalette.Bad);
+        var vibrate = IconButton("Vibration", card.Transform, UiIcons.Vibrate, Center, new Vector2(0f, 170f), icon, UiPalette.CardLight, () => manager.SetHaptic(true));
+        var vibrateLine = CrossLine("Vibration off", vibrate.Transform, icon * 0.8f, UiPalette.Bad);
+        vibrateLine.SetActive(false);
+        IconButton("Characters", card.Transform, UiIcons.Shirt, Center, new Vector2(140f, 170f), icon, UiPalette.Accent, manager.AskCharacterSelection);
+
         var size = new Vector2(420f, 104f);
-        TextButton("Resume", card.Transform, "Resume", UiIcons.Play, Center, new Vector2(0f, 40f), size, UiPalette.Good, manager.Pause);
-        TextButton("Restart", card.Transform, "Restart", UiIcons.Restart, Center, new Vector2(0f, -90f), size, UiPalette.Accent, manager.Restart);
-        TextButton("Home", card.Transform, "Home", UiIcons.Home, Center, new Vector2(0f, -220f), size, UiPalette.CardLight, manager.Home);
-        return Animate(panel.SceneObject, UiMotions.Toggle("Pause panel", "Show"), unscaledTime: true);
+        TextButton("Resume", card.Transform, "Resume", UiIcons.Play, Center, new Vector2(0f, 10f), size, UiPalette.Good, manager.Pause);
+        TextButton("Restart", card.Transform, "Restart", UiIcons.Restart, Center, new Vector2(0f, -120f), size, UiPalette.Accent, manager.Restart);
+        TextButton("Home", card.Transform, "Home", UiIcons.Home, Center, new Vector2(0f, -250f), size, UiPalette.CardLight, manager.Home);
+        var animator = Animate(panel.SceneObject, UiMotions.Toggle("Pause panel", "Show"), unscaledTime: true);
+        return (animator, audioLine, vibrateLine);
     }
 }

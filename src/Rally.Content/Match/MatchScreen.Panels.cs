@@ -11,11 +11,10 @@ public static partial class MatchScreen
     private const float CornerButton = 96f;
 
     /// <summary>
-    /// What the user sees before the first serve: the tournament title, how to serve, the character shop with
-    /// its "new" badge, and the sound and vibration switches. It slides away with the first shot.
+    /// What the user sees before the first serve: the tournament title, how to serve, and the character shop with
+    /// its "new" badge, in the corner across from the pause button. It slides away with the first shot.
     /// </summary>
-    private static (Animator Panel, SceneObject MatchLabel, SceneObject AudioLine, SceneObject VibrateLine, SceneObject CharacterIcon)
-        BuildStartPanel(Transform root, GameManager manager, int pointsToWin, bool bonus)
+    private static (Animator Panel, SceneObject MatchLabel, SceneObject CharacterIcon) BuildStartPanel(Transform root, GameManager manager, int pointsToWin, bool bonus)
     {
         var panel = Fill("Start panel", root);
         panel.WithCanvasGroup();
@@ -31,21 +30,15 @@ public static partial class MatchScreen
         Label("How to serve", hint.Transform, "Touch, then swipe to serve", Center, new Vector2(50f, 22f), new Vector2(480f, 56f), 34f, UiPalette.Text);
         Label("Timing", hint.Transform, "A full power bar serves hardest", Center, new Vector2(50f, -30f), new Vector2(480f, 46f), 27f, UiPalette.TextSoft, bold: false);
 
-        var shop = IconButton("Character shop", t, UiIcons.Shirt, TopLeft, new Vector2(30f, -30f), CornerButton, UiPalette.Accent, manager.CharacterSelection);
+        var shop = IconButton("Character shop", t, UiIcons.Shirt, TopRight, new Vector2(-30f, -30f), CornerButton, UiPalette.Accent, manager.AskCharacterSelection);
         var badge = Panel("Character available", shop.Transform, TopRight, new Vector2(8f, 8f), new Vector2(40f), UiPalette.Bad, UiSprites.Circle);
         badge.Sliced = false;
         Label("Mark", badge.Transform, "!", Center, Vector2.Zero, new Vector2(40f), 30f, UiPalette.Text);
         Animate(badge.SceneObject, UiMotions.Breathe("Badge", 0.18f, 0.8f));
         badge.SceneObject.SetActive(false);
 
-        var sound = IconButton("Sound", t, UiIcons.Sound, TopRight, new Vector2(-30f, -30f), CornerButton, UiPalette.CardLight, () => manager.SetAudio(true));
-        var audioLine = CrossLine("Sound off", sound.Transform, CornerButton * 0.8f, UiPalette.Bad);
-        var vibrate = IconButton("Vibration", t, UiIcons.Vibrate, TopRight, new Vector2(-30f, -146f), CornerButton, UiPalette.CardLight, () => manager.SetHaptic(true));
-        var vibrateLine = CrossLine("Vibration off", vibrate.Transform, CornerButton * 0.8f, UiPalette.Bad);
-        vibrateLine.SetActive(false);
-
         var animator = Animate(panel.SceneObject, UiMotions.HideOnce("Start panel", "Hide", Vector2.Zero, 260f));
-        return (animator, matchLabel.SceneObject, audioLine, vibrateLine, badge.SceneObject);
+        return (animator, matchLabel.SceneObject, badge.SceneObject);
     }
 
     private sealed record Scoreboard(SceneObject Root, TextLabel PlayerPoints, TextLabel OpponentPoints, Animator PlayerAnim, Animator OpponentAnim);
@@ -96,14 +89,17 @@ public static partial class MatchScreen
 
     private sealed record GamePanel(SceneObject Root, StyledTextLabel PlayerName, StyledTextLabel OpponentName);
 
+    /// <summary>The pause button, there from the first moment of the match to the last.</summary>
+    private static void BuildPauseButton(Transform root, GameManager manager) =>
+        IconButton("Pause", root, UiIcons.Pause, TopLeft, new Vector2(30f, -30f), CornerButton, UiPalette.CardLight, manager.Pause);
+
     /// <summary>
-    /// The in-play panel: the pause button, who plays whom (a name under each side's pill; in the bonus match under
+    /// The in-play panel: who plays whom (a name under each side's pill; in the bonus match under
     /// the diamond count) and the match goal below the names.
     /// </summary>
     private static GamePanel BuildGamePanel(Transform root, GameManager manager, int pointsToWin, bool bonus)
     {
         var panel = Fill("Game panel", root);
-        IconButton("Pause", panel.Transform, UiIcons.Pause, TopLeft, new Vector2(30f, -30f), CornerButton, UiPalette.CardLight, manager.Pause);
         var half = PillWidth / 2f + 12f;
         var playerName = NameTag("Player name", panel.Transform, "You", -half);
         var opponentName = NameTag("Opponent name", panel.Transform, "Rival", half);

@@ -21,7 +21,7 @@ public static partial class MatchScreen
         canvas.SceneObject.SetActive(false);
 
         BuildFingerTrail(root);
-        var (startPanel, matchLabel, audioLine, vibrateLine, characterIcon) = BuildStartPanel(root, manager, pointsToWin, bonus);
+        var (startPanel, matchLabel, characterIcon) = BuildStartPanel(root, manager, pointsToWin, bonus);
         var scoreboard = BuildScoreboard(root, bonus);
         var gamePanel = BuildGamePanel(root, manager, pointsToWin, bonus);
         var countDown = BuildCountDown(root);
@@ -29,7 +29,8 @@ public static partial class MatchScreen
         var swipeHint = BuildSwipeHint(root);
         var skipHint = BuildSkipHint(root);
         var (diamondsLabel, diamondsAnim, bonusPopup, bonusPopupLabel) = BuildBonus(root);
-        var pausePanel = BuildPausePanel(root, manager);
+        BuildPauseButton(root, manager);
+        var (pausePanel, audioLine, vibrateLine) = BuildPausePanel(root, manager);
         var transition = BuildCurtain(root);
 
         return new MatchScreenParts

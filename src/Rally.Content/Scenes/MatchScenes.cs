@@ -71,7 +71,7 @@ public static class MatchScenes
         AddCourtTrigger(arena.OpponentHalfVolume, manager, net: false);
         foreach (var volume in arena.OutsideVolumes) AddCourtTrigger(volume, manager, net: false).outside = true;
 
-        var (cameraMovement, zoom, camera) = MatchCameraRig.Build();
+        var (cameraMovement, zoom, camera) = MatchCameraRig.Build(new Vector3(0f, 0f, PlayerDepth));
         camera.BackgroundColor = setup.Look.Sky;
         var screen = MatchScreen.Build(manager, setup.PointsToWin, setup.Bonus);
         var cutScene = new GoalCutScene(characters);
@@ -116,6 +116,7 @@ public static class MatchScenes
         manager.vibrateLine = screen.VibrateLine;
         manager.pausePanel = screen.PausePanel;
         manager.characterAvailableIcon = screen.CharacterAvailableIcon;
+        manager.characters = CharacterContent.Catalogue();
         manager.bonus = setup.Bonus;
         manager.bonuspopup = screen.BonusPopup;
         manager.bonuspopupLabel = screen.BonusPopupLabel;

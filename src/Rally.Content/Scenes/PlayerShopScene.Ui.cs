@@ -23,9 +23,11 @@ public static partial class PlayerShopScene
         UiKit.Image("Bottom shade", canvas, UiSprites.Gradient("Bottom shade", shade with { A = 0.9f }, shade with { A = 0f }), UiKit.Bottom, Vector2.Zero,
             new Vector2(720f, 460f), Color.White);
 
-        UiKit.Styled("Title", canvas, "Player shop", UiKit.TopLeft, new Vector2(36f, -44f), new Vector2(400f, 80f), 54f, UiPalette.Text,
+        UiKit.IconButton("Back button", canvas, UiIcons.Back, UiKit.TopLeft, new Vector2(30f, -30f), 96f, UiPalette.CardLight, shop.Back,
+            clickSound: SoundBank.Click);
+        UiKit.Styled("Title", canvas, "Player shop", UiKit.TopLeft, new Vector2(146f, -44f), new Vector2(330f, 80f), 50f, UiPalette.Text,
             4f, TextAlign.MiddleLeft);
-        UiKit.Label("Hint", canvas, "Swipe to see every player", UiKit.TopLeft, new Vector2(38f, -118f), new Vector2(440f, 44f), 26f,
+        UiKit.Label("Hint", canvas, "Swipe to see every player", UiKit.TopLeft, new Vector2(148f, -118f), new Vector2(400f, 44f), 26f,
             UiPalette.TextSoft, bold: false, align: TextAlign.MiddleLeft);
         shop.diamonds = CurrencyCounter.Diamonds(canvas, UiKit.TopRight, new Vector2(-30f, -48f), new Vector2(200f, 76f));
 
@@ -40,6 +42,39 @@ public static partial class PlayerShopScene
         UiKit.TextButton(ShopAutoplay.SelectButtonName, canvas, "Select", UiIcons.Play, UiKit.Bottom, ActionOffset, ActionSize,
             UiPalette.Ball, shop.Select, UiPalette.BallText, SoundBank.Click);
         shop.unlockButton = PurchaseButton(canvas, shop, out shop.priceLabel);
+        shop.inUseMark = InUseMark(canvas);
+        (shop.notEnoughDiamonds, shop.notEnoughLabel) = NotEnoughNote(canvas);
+        shop.purchaseEffect = PurchaseCelebration(canvas);
+    }
+
+    /// <summary>"Playing" with a tick, under the name of the character the user plays with.</summary>
+    private static SceneObject InUseMark(Transform parent)
+    {
+        var mark = UiKit.Panel("In use", parent, UiKit.Bottom, new Vector2(0f, 232f), new Vector2(230f, 56f), UiPalette.Good, UiSprites.Pill);
+        UiKit.Icon("Tick", mark.Transform, UiIcons.Check, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 40f, UiPalette.BallText);
+        UiKit.Label("Caption", mark.Transform, "Playing", UiKit.Center, new Vector2(22f, 0f), new Vector2(150f, 50f), 30f, UiPalette.BallText);
+        return mark.SceneObject;
+    }
+
+    /// <summary>Trigger "Show": a red note over the buy button saying how many diamonds are missing.</summary>
+    private static (Animator, TextLabel) NotEnoughNote(Transform parent)
+    {
+        var note = UiKit.Panel("Not enough diamonds", parent, UiKit.Bottom, new Vector2(0f, 420f), new Vector2(560f, 96f), UiPalette.Bad, UiSprites.Pill);
+        note.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
+        UiKit.Icon("Diamond", note.Transform, UiIcons.Diamond, new Vector2(0f, 0.5f), new Vector2(40f, 0f), 56f, UiPalette.Text);
+        var label = UiKit.Label("Text", note.Transform, "", UiKit.Center, new Vector2(30f, 0f), new Vector2(440f, 80f), 32f, UiPalette.Text);
+        return (UiKit.Animate(note.SceneObject, UiMotions.Banner("Not enough diamonds", "Show", 1.4f)), label);
+    }
+
+    /// <summary>Trigger "Play": "Unlocked!" bursts in gold over the new character.</summary>
+    private static Animator PurchaseCelebration(Transform parent)
+    {
+        var burst = UiKit.Panel("Purchase celebration", parent, UiKit.Center, new Vector2(0f, 330f), new Vector2(520f, 150f), UiPalette.Gold, UiSprites.Pill);
+        burst.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
+        UiKit.Icon("Star left", burst.Transform, UiIcons.Star, new Vector2(0f, 0.5f), new Vector2(50f, 0f), 80f, UiPalette.Text);
+        UiKit.Icon("Star right", burst.Transform, UiIcons.Star, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), 80f, UiPalette.Text);
+        UiKit.Styled("Text", burst.Transform, "Unlocked!", UiKit.Center, Vector2.Zero, new Vector2(320f, 120f), 64f, UiPalette.Text, 5f);
+        return UiKit.Animate(burst.SceneObject, UiMotions.Banner("Purchase celebration", "Play", 1.2f));
     }
 
     /// <summary>"Unlock" beside a padlock, and the price with a diamond; it breathes to ask for the tap.</summary>

@@ -8,9 +8,10 @@ namespace Rally.Content.Ui;
 /// </summary>
 public static class UiPalette
 {
-    public static readonly Color Card = new(0.09f, 0.13f, 0.26f, 0.92f);
-    public static readonly Color CardLight = new(0.16f, 0.22f, 0.40f, 0.95f);
-    public static readonly Color Dim = new(0.02f, 0.03f, 0.08f, 0.6f);
+    // Cards are opaque, so what lies behind a panel never shows through its text and buttons.
+    public static readonly Color Card = new(0.09f, 0.13f, 0.26f);
+    public static readonly Color CardLight = new(0.16f, 0.22f, 0.40f);
+    public static readonly Color Dim = new(0.02f, 0.03f, 0.08f, 0.75f);
     public static readonly Color Accent = new(1f, 0.62f, 0.12f);
     public static readonly Color AccentDark = new(0.78f, 0.38f, 0.05f);
     public static readonly Color Good = new(0.26f, 0.82f, 0.42f);

@@ -60,7 +60,7 @@ internal static class Cloner
 
     private static SceneObject CopyObjects(SceneObject o, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        var c = SceneObject.CreateTemplate(o.Name);
+        var c = SceneObject.CreateCopyInMaking(o.Name);
         c.Tag = o.Tag;
         c.Layer = o.Layer;
         if (!o.ActiveSelf) c.SetActive(false);

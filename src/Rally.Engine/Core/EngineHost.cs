@@ -54,6 +54,7 @@ public sealed class EngineHost : IDisposable
         Resources = new Resources();
         Sequences = new SequenceScheduler(this);
         Scenes = new Scenes(this);
+        Resources.Scenes = Scenes;
         Physics = new PhysicsWorld(this);
         Rendering = new RenderWorld(this);
         Ui = new UiSystem(this);

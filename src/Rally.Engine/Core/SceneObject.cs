@@ -35,8 +35,22 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>A template: kept outside every scene, copied with <see cref="Instantiate"/>.</summary>
-    public static SceneObject CreateTemplate(string name) => new(name, EngineHost.Current, null, template: true);
+    /// <summary>
+    /// A template: kept outside every scene, copied with <see cref="Instantiate"/>. One made while a scene is
+    /// built belongs to that scene and goes when it is unloaded; one made for the resources stays.
+    /// </summary>
+    public static SceneObject CreateTemplate(string name)
+    {
+        var template = new SceneObject(name, EngineHost.Current, null, template: true);
+        template.Host.Scenes.TemplateOwner?.OwnTemplate(template);
+        return template;
+    }
+
+    /// <summary>A template that no scene owns, for content that keeps one template for every scene that uses it.</summary>
+    public static SceneObject CreateSharedTemplate(string name) => new(name, EngineHost.Current, null, template: true);
+
+    /// <summary>An object outside every scene that no scene owns: a copy in the making, placed or dropped by its maker.</summary>
+    internal static SceneObject CreateCopyInMaking(string name) => new(name, EngineHost.Current, null, template: true);
 
     public EngineHost Host { get; }
     public string Name

@@ -6,6 +6,9 @@ public sealed class Resources
     private readonly Dictionary<string, object> byPath = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<object>> factories = new(StringComparer.Ordinal);
 
+    /// <summary>The host's scenes, so that an asset made on first load belongs to none of them.</summary>
+    internal Scenes? Scenes { get; set; }
+
     public void Register(string path, object asset) => byPath[path] = asset;
 
     /// <summary>Registers an asset made on first load (templates are built only when asked for).</summary>
@@ -18,7 +21,7 @@ public sealed class Resources
     {
         if (!byPath.TryGetValue(path, out var asset) && factories.TryGetValue(path, out var make))
         {
-            asset = make();
+            asset = Scenes != null ? Scenes.MakeAsset(make) : make();
             byPath[path] = asset;
         }
         return asset as T;

@@ -5,11 +5,15 @@ internal sealed class ObjectsByName
 {
     private readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
 
+    /// <summary>How many objects are indexed: what a long session's measurement watches for growth.</summary>
+    public int Count { get; private set; }
+
     public void Add(SceneObject o)
     {
         if (!byName.TryGetValue(o.Name, out var list)) byName[o.Name] = list = new List<SceneObject>();
         o.nameSlot = list.Count;
         list.Add(o);
+        Count++;
     }
 
     public void Remove(SceneObject o)
@@ -23,6 +27,7 @@ internal sealed class ObjectsByName
         // An emptied list stays for the next object of that name (a ball served every point, say).
         list.RemoveAt(list.Count - 1);
         o.nameSlot = -1;
+        Count--;
     }
 
     /// <summary>True when some object of that name is active in its hierarchy (the only kind finding returns).</summary>

@@ -15,6 +15,9 @@ public sealed class Scene
     // Inactive parts whose components are created when the scene starts rather than when first shown.
     private List<SceneObject>? createdAhead;
 
+    // Templates made while the scene was built (its ball, its marks, its crowd): they go with the scene.
+    private List<SceneObject>? ownTemplates;
+
     internal Scene(string name, int buildIndex)
     {
         Name = name;
@@ -110,6 +113,20 @@ public sealed class Scene
             }
         preparedCopies = null;
         preparedWaiting = 0;
+    }
+
+    internal void OwnTemplate(SceneObject template) => (ownTemplates ??= new List<SceneObject>()).Add(template);
+
+    /// <summary>
+    /// Destroys the templates made for this scene. One that was placed in a scene meanwhile (a copy taken from the
+    /// build) is left to that scene.
+    /// </summary>
+    internal void DestroyOwnTemplates()
+    {
+        if (ownTemplates == null) return;
+        foreach (var template in ownTemplates)
+            if (template.IsTemplate) template.FinishDestroy();
+        ownTemplates = null;
     }
 
     /// <summary>The roots as the list itself, for walks that must not allocate an enumerator.</summary>

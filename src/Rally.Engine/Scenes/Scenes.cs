@@ -39,6 +39,20 @@ public sealed class Scenes
 
     internal Scene TargetSceneForNewObjects => building ?? ActiveScene;
 
+    // Raised while an asset is made for the resources: what it makes outlives the scene being built.
+    private int makingAssets;
+
+    /// <summary>The scene a template made now belongs to: the one being built, unless the template is a shared asset.</summary>
+    internal Scene? TemplateOwner => makingAssets == 0 ? building : null;
+
+    /// <summary>Makes a shared asset (a template registered under a resource path), owned by no scene.</summary>
+    internal T MakeAsset<T>(Func<T> make)
+    {
+        makingAssets++;
+        try { return make(); }
+        finally { makingAssets--; }
+    }
+
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
     {
         buildList.Clear();
@@ -143,6 +157,7 @@ public sealed class Scenes
         if (!loaded.Remove(scene)) return;
         foreach (var root in scene.Roots.ToArray()) root.FinishDestroy();
         scene.DropPreparedCopies();
+        scene.DestroyOwnTemplates();
         scene.Running = false;
         if (ActiveScene == scene) ActiveScene = loaded.Count > 0 ? loaded[^1] : Scratch;
         if (loaded.Count == 0)

@@ -46,13 +46,35 @@ public sealed partial class GameManager
         audioLine!.SetActive(!GameOptions.SoundIsOn);
     }
 
-    /// <summary>The vibration button: toggles and shows the match vibration switch.</summary>
+    /// <summary>The vibration button (with true) and the start-up (with false): shows, and toggles, the vibration switch of the settings.</summary>
     public void SetHaptic(bool change)
     {
-        vibrateLine!.SetActive(ReadSwitch(StoredKeys.Haptic, change));
+        if (change) ToggleSwitch.SetVibration(!ToggleSwitch.VibrationOn);
+        vibrateLine!.SetActive(!ToggleSwitch.VibrationOn);
     }
 
     public void CharacterSelection() => Scenes.Load("Player shop");
+
+    /// <summary>
+    /// The character-shop buttons: before the first stroke straight to the shop; once the match is under way only
+    /// after the user confirms leaving it, as the match is lost.
+    /// </summary>
+    public void AskCharacterSelection()
+    {
+        if (!MatchUnderWay)
+        {
+            CharacterSelection();
+            return;
+        }
+        MessageBox.Show("Leave this match for the character shop? The match will not count.", "Character shop", () =>
+        {
+            Time.TimeScale = 1f;
+            CharacterSelection();
+        }, null, "Stay");
+    }
+
+    /// <summary>A stroke has been played or a point counted: leaving now gives the match up.</summary>
+    private bool MatchUnderWay => serves > 0 || playerPoints + opponentPoints > 0;
 
     public void Restart()
     {
@@ -64,17 +86,5 @@ public sealed partial class GameManager
     {
         Time.TimeScale = 1f;
         LoadingScreenUI.LoadScene("MainMenu", LoadSceneMode.Single);
-    }
-
-    /// <summary>Reads a stored 0 (on) / 1 (off) switch, flipping and storing it first when asked; true means off.</summary>
-    private bool ReadSwitch(string key, bool change)
-    {
-        var value = Store.GetInt(key, 0);
-        if (change)
-        {
-            value = value == 0 ? 1 : 0;
-            Store.SetInt(key, value);
-        }
-        return value == 1;
     }
 }

@@ -51,6 +51,9 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? vibrateLine;
     public Animator? pausePanel;
     public SceneObject? characterAvailableIcon;
+
+    /// <summary>The shop's catalogue: the badge shows only while one of its characters can be bought.</summary>
+    public Character[] characters = [];
     public bool bonus;
     public Animator? bonuspopup;
     public TextLabel? bonuspopupLabel;
@@ -116,18 +119,22 @@ public sealed partial class GameManager : Behaviour
         SetColorScheme();
         player!.showBar = true;
         SetAudio(false);
+        // The pause panel's vibration switch shows the stored state from the start.
+        SetHaptic(false);
         if (bonus)
         {
             diamondsLabel!.SceneObject.SetActive(false);
         }
         else
         {
-            characterAvailableIcon!.SetActive(StoredValues.Diamonds >= 20);
+            characterAvailableIcon!.SetActive(PlayerShop.CanBuyAny(characters));
         }
     }
 
     protected override void OnUpdate()
     {
+        // A question on screen takes Escape for itself.
+        if (MessageBox.IsOpen) return;
         if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(StartButton))
         {
             Pause();

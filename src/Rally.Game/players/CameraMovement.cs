@@ -30,6 +30,9 @@ public class CameraMovement : Behaviour
     /// <summary>Factor <see cref="Zoom"/> applies to <see cref="height"/>.</summary>
     public float zoomHeightMultiplier;
 
+    /// <summary>How far, in world units, one unit of a shake's amount moves this camera: a nudge that never breaks the framing.</summary>
+    public float shakeScale = 1f;
+
     /// <summary>What the camera follows; the character loader sets the user's player.</summary>
     public Transform? camTarget;
 
@@ -63,7 +66,7 @@ public class CameraMovement : Behaviour
         // The camera may go with its scene while a shake runs on another object.
         for (var elapsed = 0f; elapsed < duration && this.IsAlive(); elapsed += Time.DeltaTime)
         {
-            Transform.Position += new Vector3(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f)) * amount;
+            Transform.Position += new Vector3(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f)) * (amount * shakeScale);
             yield return Wait.Frame;
         }
     }

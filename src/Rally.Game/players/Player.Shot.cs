@@ -70,7 +70,7 @@ public partial class Player
             anim?.SetTrigger("Hit right");
             randomPitch?.Set();
             hitAudio?.Play();
-            if (ToggleSwitch.Instance != null && ToggleSwitch.Instance.sliderValue > 0f) Host.Platform.Vibrate();
+            if (ToggleSwitch.VibrationOn) Host.Platform.Vibrate();
         }
 
         BreakRacketInBonus();

@@ -32,6 +32,16 @@ public sealed class PlayerShop : Behaviour
     public SceneObject? leftButton;
     public SceneObject? unlockButton;
     public TextLabel? priceLabel;
+
+    /// <summary>The mark over the character the user plays with.</summary>
+    public SceneObject? inUseMark;
+
+    /// <summary>Trigger "Show": the note that the diamonds do not cover the price, with how many are missing.</summary>
+    public Animator? notEnoughDiamonds;
+    public TextLabel? notEnoughLabel;
+
+    /// <summary>Trigger "Play": the celebration of a purchase.</summary>
+    public Animator? purchaseEffect;
     [NotCopied] public float startPos;
     [NotCopied] public float startTime;
     [NotCopied] public bool canSwitch;
@@ -58,6 +68,11 @@ public sealed class PlayerShop : Behaviour
 
     protected override void OnUpdate()
     {
+        if (Input.GetButtonDown("Cancel"))
+        {
+            Back();
+            return;
+        }
         if (cameraHolder != null)
             cameraHolder.Position = MathUtil.MoveTowards(cameraHolder.Position, camTarget, Time.DeltaTime * transitionSpeed);
 
@@ -94,7 +109,12 @@ public sealed class PlayerShop : Behaviour
         if (!HasEntry(current) || IsOwned(current)) return;
         var d = StoredValues.Diamonds;
         var p = characters[current].price;
-        if (d < p) return;
+        if (d < p)
+        {
+            if (notEnoughLabel != null) notEnoughLabel.Text = $"{(p - d).ToString(CultureInfo.InvariantCulture)} more diamonds needed";
+            notEnoughDiamonds?.SetTrigger("Show");
+            return;
+        }
         using (Host.Store.BeginBatch())
         {
             StoredValues.Diamonds = d - p;
@@ -103,6 +123,20 @@ public sealed class PlayerShop : Behaviour
         }
         unlockButton?.SetActive(false);
         UpdateDiamondsLabel();
+        UpdateCamera();
+        purchaseEffect?.SetTrigger("Play");
+    }
+
+    /// <summary>Leaves the shop for the first scene, keeping the character the user had.</summary>
+    public void Back() => Scenes.Load(ReturnBuildIndex, LoadSceneMode.Single);
+
+    /// <summary>Some character still to be bought costs no more than the stored diamonds.</summary>
+    public static bool CanBuyAny(Character[] catalogue)
+    {
+        var diamonds = StoredValues.Diamonds;
+        for (var i = LastFreeCharacter + 1; i < catalogue.Length; i++)
+            if (!IsOwned(i) && catalogue[i].price <= diamonds) return true;
+        return false;
     }
 
     /// <summary>Plays as the character shown from now on and goes back to the first scene.</summary>
@@ -150,6 +184,7 @@ public sealed class PlayerShop : Behaviour
             if (priceLabel != null) priceLabel.Text = characters[current].price.ToString(CultureInfo.InvariantCulture);
         }
         unlockButton?.SetActive(StoredValues.GetCharacterUnlocked(current) != 1 && current > LastFreeCharacter);
+        inUseMark?.SetActive(current == StoredValues.Player);
         leftButton?.SetActive(current > 0);
         rightButton?.SetActive(current < mannequinCount - 1);
     }

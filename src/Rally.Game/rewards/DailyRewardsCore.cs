@@ -52,9 +52,6 @@ public abstract class DailyRewardsCore<T> : Behaviour where T : DailyRewardsCore
         }
     }
 
-    /// <summary>The registered calendar without creating one; null when there is none.</summary>
-    public static T? Live => EngineHost.CurrentOrNull?.Services.Find<Registered>()?.Value is { } t && t.IsAlive() ? t : null;
-
     protected override void OnCreate()
     {
         var slot = Host.Services.Get<Registered>();

@@ -226,22 +226,26 @@ public class MatchFlowTests
         Assert.Equal((afterSecondPress, lineAtStart), (s.Host.Store.GetFloat("Mute"), s.Manager.audioLine.ActiveSelf));
     }
 
-    [Fact]
-    public void The_vibration_switch_flips_its_stored_state_and_its_line()
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void The_vibration_button_flips_the_settings_vibration_and_its_line_shows_it_from_the_start(float stored, bool lineAtStart)
     {
-        using var s = Started();
+        using var s = Started(store: st => st.SetFloat("Vibration", stored));
+        Assert.Equal(lineAtStart, s.Manager.vibrateLine!.ActiveSelf);
         s.Manager.SetHaptic(true);
-        Assert.Equal((1, true), (s.Host.Store.GetInt("Haptic"), s.Manager.vibrateLine!.ActiveSelf));
+        Assert.Equal((1f - stored, !lineAtStart), (s.Host.Store.GetFloat("Vibration"), s.Manager.vibrateLine.ActiveSelf));
         s.Manager.SetHaptic(true);
-        Assert.Equal((0, false), (s.Host.Store.GetInt("Haptic"), s.Manager.vibrateLine.ActiveSelf));
+        Assert.Equal((stored, lineAtStart), (s.Host.Store.GetFloat("Vibration"), s.Manager.vibrateLine.ActiveSelf));
     }
 
     [Theory]
-    [InlineData(19, false)]
-    [InlineData(20, true)]
-    public void The_character_shop_icon_shows_from_twenty_diamonds(int diamonds, bool shown)
+    [InlineData(24, false)]
+    [InlineData(25, true)]
+    public void The_character_shop_icon_shows_once_a_character_can_be_bought(int diamonds, bool shown)
     {
-        using var s = Started(store: st => st.SetInt("Diamonds", diamonds));
+        var catalogue = new[] { 0, 0, 0, 0, 25, 60 }.Select(p => new Rally.Game.Profile.Character { price = p }).ToArray();
+        using var s = Started(m => m.Manager.characters = catalogue, st => st.SetInt("Diamonds", diamonds));
         Assert.Equal(shown, s.Manager.characterAvailableIcon!.ActiveSelf);
     }
 

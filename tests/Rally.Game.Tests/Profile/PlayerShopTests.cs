@@ -79,6 +79,50 @@ public sealed class PlayerShopTests
         Assert.Equal(1, s.Store.GetInt("Player"));
         Assert.True(s.UnlockShown);
         Assert.Equal("49", s.Shop.diamonds!.Text);
+        s.Frames(1);
+        Assert.Equal("Show", s.Shop.notEnoughDiamonds!.CurrentState);
+        Assert.Equal("1 more diamonds needed", s.Shop.notEnoughLabel!.Text);
+        Assert.Equal("Idle", s.Shop.purchaseEffect!.CurrentState);
+    }
+
+    [Fact]
+    public void A_purchase_celebrates_and_marks_the_new_character_as_the_one_in_use()
+    {
+        using var s = new ShopScene(store: st => { st.SetInt("Diamonds", 60); st.SetInt("Player", 1); });
+        s.Show(1);
+        Assert.True(s.Shop.inUseMark!.ActiveSelf);
+        s.Show(5);
+        Assert.False(s.Shop.inUseMark.ActiveSelf);
+
+        s.Shop.Unlock();
+        s.Frames(1);
+
+        Assert.Equal("Play", s.Shop.purchaseEffect!.CurrentState);
+        Assert.True(s.Shop.inUseMark.ActiveSelf);
+        Assert.Equal("Idle", s.Shop.notEnoughDiamonds!.CurrentState);
+    }
+
+    [Fact]
+    public void Escape_leaves_the_shop_keeping_the_character_in_use()
+    {
+        using var s = new ShopScene(store: st => st.SetInt("Player", 2));
+        s.Show(6);
+        s.Input.TapKey(Key.Escape);
+        s.Frames(2);
+
+        Assert.Equal(ShopScene.Menu, s.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(2, s.Store.GetInt("Player"));
+    }
+
+    [Theory]
+    [InlineData(39, false, false)]  // the cheapest character to buy costs 40
+    [InlineData(40, false, true)]
+    [InlineData(40, true, false)]   // that one is bought; the next costs 50
+    [InlineData(50, true, true)]
+    public void The_shop_badge_shows_only_when_a_character_can_be_bought(int diamonds, bool fourthBought, bool shown)
+    {
+        using var s = new ShopScene(store: st => { st.SetInt("Diamonds", diamonds); if (fourthBought) st.SetInt("Unlocked4", 1); });
+        Assert.Equal(shown, PlayerShop.CanBuyAny(s.Shop.characters));
     }
 
     [Theory]

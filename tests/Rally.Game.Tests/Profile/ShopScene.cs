@@ -80,6 +80,21 @@ public sealed class ShopScene : IDisposable
         Shop.leftButton = new SceneObject("Left");
         Shop.rightButton = new SceneObject("Right");
         Shop.unlockButton = new SceneObject("Unlock");
+        Shop.inUseMark = new SceneObject("In use");
+        Shop.notEnoughDiamonds = Triggered("Not enough", "Show");
+        Shop.notEnoughLabel = Label("Not enough text");
+        Shop.purchaseEffect = Triggered("Celebration", "Play");
+    }
+
+    /// <summary>An animator whose one trigger leads to a state of the trigger's name, so a test sees it fired.</summary>
+    private static Animator Triggered(string name, string trigger)
+    {
+        var c = new AnimatorController(name).AddTrigger(trigger);
+        c.AddState("Idle");
+        c.AddAnyStateTransition(c.AddState(trigger)).WhenTrigger(trigger);
+        var animator = new SceneObject(name).AddComponent<Animator>();
+        animator.Controller = c;
+        return animator;
     }
 
     private static TextLabel Label(string name) => new SceneObject(name).AddComponent<TextLabel>();

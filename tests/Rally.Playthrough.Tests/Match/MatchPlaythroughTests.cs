@@ -1,3 +1,4 @@
+using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Profile;
 
@@ -37,6 +38,54 @@ public sealed class MatchPlaythroughTests
         Assert.NotNull(record);
         Assert.Equal(manager.pointsToWin, Math.Max(manager.playerPoints, manager.opponentPoints));
         Assert.All(rallies, seconds => Assert.InRange(seconds, 0f, LongestRallySeconds));
+    }
+
+    /// <summary>The player's figure: feet, head and both shoulders, from its position.</summary>
+    private static readonly System.Numerics.Vector3[] FigurePoints =
+        [new(0f, 0f, 0f), new(0f, 0.7f, 0f), new(-0.25f, 0.45f, 0f), new(0.25f, 0.45f, 0f)];
+
+    [Theory]
+    [InlineData("Game scene", 5)]
+    [InlineData("Game scene 4", 6)]
+    public void The_camera_keeps_the_whole_player_and_the_ball_in_frame_without_jumps(string scene, int seed)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, scene, seed, autoplay: true);
+        var host = session.Host;
+        var manager = host.Scenes.FindObjectOfType<GameManager>()!;
+        var player = manager.player!;
+        var camera = host.Rendering.MainCamera!;
+        var screen = host.Input.ScreenSize;
+        bool OnScreen(System.Numerics.Vector3 world)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            return p.Z > 0f && p.X >= 0f && p.X <= screen.X && p.Y >= 0f && p.Y <= screen.Y;
+        }
+        var framesWatched = 0;
+        var largestStep = 0f;
+        var last = camera.Transform.Position;
+        var watchedBefore = false;
+        for (var frame = 0; frame < FrameCap && host.Scenes.FindObjectOfType<MatchInfo>() == null; frame++)
+        {
+            session.Step(GameSession.HeadlessStepSeconds);
+            var step = (camera.Transform.Position - last).Length();
+            last = camera.Transform.Position;
+            var watched = manager.cameraMovement!.Enabled && !manager.goalCutScene!.ActiveSelf && host.Scenes.FindObjectOfType<MatchInfo>() == null;
+            if (!watched || !watchedBefore)
+            {
+                watchedBefore = watched;
+                continue;
+            }
+            framesWatched++;
+            largestStep = MathF.Max(largestStep, step);
+            foreach (var point in FigurePoints)
+                Assert.True(OnScreen(player.Transform.Position + point), $"The player's figure left the frame at {player.Transform.Position + point}, frame {frame}.");
+            var ball = manager.ballScript;
+            if (ball.IsAlive() && !ball!.inactive)
+                Assert.True(OnScreen(ball.Transform.Position), $"The ball left the frame at {ball.Transform.Position}, frame {frame}.");
+        }
+        Assert.True(framesWatched > 600, $"Only {framesWatched} frames of play were watched.");
+        Assert.InRange(largestStep, 0f, 0.12f);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests.Rewards;
 
-[Collection("game")]
 public class DailyRewardsPlaythroughTests
 {
     private static DailyRewardsInterface Calendar(GameSession s) => s.Host.Scenes.FindObjectOfType<DailyRewardsInterface>()!;

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Rally.Engine;
+
+namespace Rally.Benchmarks;
+
+/// <summary>
+/// A long session in one process: the bot plays from the menu through 200 matches (results, tournaments,
+/// shop visits and all). Resident memory, the live heap after a full collection and the objects the engine
+/// still indexes are taken after the tenth match and at the end; a session that keeps nothing it no longer
+/// uses stays flat between the two.
+/// </summary>
+public static class SoakBench
+{
+    private const int Matches = 200;
+    private const int SettledAfter = 10;
+    private const int MaxFrames = 8_000_000;
+
+    private readonly record struct Sample(double ResidentMb, double HeapMb, int Objects);
+
+    public static IEnumerable<BenchResult> Run()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "rally-soak-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--autoplay", "--seed", "7", "--data-dir", dir], out _)!;
+            using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
+            session.Start(out _);
+            var matches = 0;
+            session.Host.Scenes.SceneLoaded += s => { if (s.Name.StartsWith("Game scene", StringComparison.Ordinal)) matches++; };
+
+            Sample? settled = null;
+            var frames = 0;
+            // A match counts once the next scene after it loads: the match that loads as number N + 1 ends match N.
+            while (matches <= Matches && frames < MaxFrames && !session.Host.QuitRequested)
+            {
+                session.Step(GameSession.HeadlessStepSeconds);
+                frames++;
+                if (settled == null && matches == SettledAfter + 1) settled = Measure(session.Host, matches - 1);
+                if (frames % 50_000 == 0) Measure(session.Host, matches);
+            }
+            var end = Measure(session.Host, matches - 1);
+            var start = settled ?? end;
+            Console.Error.WriteLine($"  {matches - 1} matches in {frames} frames; {session.Host.Log.ErrorCount} errors");
+            yield return new BenchResult($"resident memory after {matches - 1} matches", end.ResidentMb, "MB", start.ResidentMb, $"after {SettledAfter} matches");
+            yield return new BenchResult($"live heap after {matches - 1} matches", end.HeapMb, "MB", start.HeapMb, $"after {SettledAfter} matches");
+            yield return new BenchResult($"objects indexed after {matches - 1} matches", end.Objects, "objects", start.Objects, $"after {SettledAfter} matches");
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    private static Sample Measure(EngineHost host, int matches)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+        using var process = Process.GetCurrentProcess();
+        var sample = new Sample(process.WorkingSet64 / 1e6, heap, host.Scenes.Names.Count);
+        Console.Error.WriteLine($"  match {matches}: resident {sample.ResidentMb:0.0} MB, live heap {sample.HeapMb:0.0} MB, {sample.Objects} objects, GC committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0.0} MB, private {process.PrivateMemorySize64 / 1e6:0.0} MB");
+        return sample;
+    }
+}

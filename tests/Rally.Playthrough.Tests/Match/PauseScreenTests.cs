@@ -1,0 +1,67 @@
+using Rally.Engine;
+using Rally.Game.Match;
+using Rally.Game.UI;
+
+namespace Rally.Playthrough.Tests.Match;
+
+/// <summary>The real match screen: pause from the first moment, and a shop that asks before it gives a match up.</summary>
+[Collection("game")]
+public sealed class PauseScreenTests
+{
+    [Fact]
+    public void The_pause_button_is_there_before_the_first_stroke_and_Escape_resumes()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, "Game scene");
+        var pointer = new Pointer(session);
+        session.RunHeadless(2);
+        var manager = session.Host.Scenes.FindObjectOfType<GameManager>()!;
+
+        pointer.Tap("Pause");
+        session.RunHeadless(30);
+        Assert.True(manager.pausePanel!.GetBool("Show"));
+        Assert.Equal(0f, session.Host.Time.TimeScale);
+
+        pointer.TapKey(Key.Escape);
+        Assert.False(manager.pausePanel.GetBool("Show"));
+        Assert.Equal(1f, session.Host.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Before_the_first_stroke_the_shop_opens_at_once()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, "Game scene");
+        var pointer = new Pointer(session);
+        session.RunHeadless(2);
+
+        pointer.Tap("Character shop");
+        session.RunHeadless(2);
+        Assert.Equal("Player shop", session.Host.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData("Cancel", "Game scene")]
+    [InlineData("Apply", "Player shop")]
+    public void During_play_the_shop_asks_first_and_a_no_keeps_the_match(string answer, string scene)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, "Game scene");
+        var pointer = new Pointer(session);
+        session.RunHeadless(2);
+        var manager = session.Host.Scenes.FindObjectOfType<GameManager>()!;
+        manager.player!.showBar = false;
+        manager.Serve();
+
+        pointer.Tap("Pause");
+        session.RunHeadless(30);
+        pointer.Tap("Characters");
+        Assert.True(MessageBox.IsOpen);
+        Assert.Equal("Game scene", session.Host.Scenes.ActiveScene.Name);
+
+        pointer.Tap(answer);
+        session.RunHeadless(2);
+        Assert.Equal(scene, session.Host.Scenes.ActiveScene.Name);
+        Assert.False(MessageBox.IsOpen);
+    }
+}
