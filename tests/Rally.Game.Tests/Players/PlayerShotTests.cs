@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Engine;
 
 namespace Rally.Game.Tests.Players;
 

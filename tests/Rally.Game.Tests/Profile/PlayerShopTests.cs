@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Players;
+using Rally.Game.Profile;
 
 namespace Rally.Game.Tests.Profile;
 
