@@ -48,7 +48,7 @@ public static partial class MainMenuScene
         menu.ExitWindow = ExitWindow(m, menu);
         menu.ProfileWindow = ProfileWindow(m);
         menu.SettingsWindow = SettingsWindow(m);
-        menu.DailyRewardWindow = DailyRewardsWindow.Build(host, m);
+        menu.DailyRewardWindow = DailyRewardsWindow.Build(host, m, menu.DailyRewardsButton);
 
         KeyboardFocus();
         controller.MainWindow = menu;
