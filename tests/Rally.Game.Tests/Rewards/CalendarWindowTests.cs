@@ -1,3 +1,4 @@
+using Rally.Engine;
 using Rally.Game.Rewards;
 
 namespace Rally.Game.Tests.Rewards;
