@@ -11,6 +11,7 @@ public sealed class DesktopPlatform : IPlatformServices
 {
     private RenderWorld? rendering;
     private string? captureBeforeAttach;
+    private bool saidNoRumble;
 
     /// <summary>Vibrations asked for, with or without a controller to rumble.</summary>
     public int Vibrations { get; private set; }
@@ -18,7 +19,14 @@ public sealed class DesktopPlatform : IPlatformServices
     public void Vibrate()
     {
         Vibrations++;
-        if (Raylib.IsWindowReady() && Raylib.IsGamepadAvailable(0)) Raylib.SetGamepadVibration(0, 0.6f, 0.6f, 0.25f);
+        if (Raylib.IsWindowReady() && Raylib.IsGamepadAvailable(0))
+        {
+            Raylib.SetGamepadVibration(0, 0.6f, 0.6f, 0.25f);
+            return;
+        }
+        if (saidNoRumble) return;
+        saidNoRumble = true;
+        Log.Info("This machine cannot vibrate (no game controller to rumble); hits go on without it.");
     }
 
     public bool OpenUrl(string url)

@@ -116,6 +116,7 @@ public sealed partial class DesktopWindow : IDisposable
 
     private void DrawFrame(string? capture, string? screenshot)
     {
+        using var poses = Host.Physics.ShowDrawnPoses();
         var world = Host.Rendering;
         var renderer = scene!;
         renderer.Stats = default;

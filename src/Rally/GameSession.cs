@@ -64,9 +64,10 @@ public sealed class GameSession : IDisposable
             error = $"--audio-out couldn't write {LogText.Quote(Options.AudioOutPath)}.";
             return false;
         }
+        // The stored options first: the first scene is then built at the chosen quality and heard in the chosen state.
+        GameOptions.OnLoadScene();
         if (RaceLauncher.TryStart(Host, name)) return true;
         Host.Scenes.LoadNow(name);
-        GameOptions.OnLoadScene();
         return true;
     }
 

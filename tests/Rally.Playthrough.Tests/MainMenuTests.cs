@@ -138,9 +138,9 @@ public class MainMenuTests
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
 
         finger.Tap("Settings button");
-        Assert.Equal(MainMenu.ComingSoon, host.Scenes.FindObjectOfType<MessageBox>()!.MessageText!.Text);
-        finger.Tap("Cancel");
-        finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is SettingsUI);
+        finger.TapKey(Key.Escape);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
 
         finger.Tap("Store button");
         finger.RunUntil(() => host.Scenes.Find("Characters") != null);
@@ -161,7 +161,7 @@ public class MainMenuTests
     }
 
     /// <summary>Accepts the consent and waits until the menu's buttons take taps.</summary>
-    private static (Pointer, EngineHost) OpenMenu(GameSession session)
+    internal static (Pointer, EngineHost) OpenMenu(GameSession session)
     {
         var finger = new Pointer(session);
         session.RunHeadless(30);

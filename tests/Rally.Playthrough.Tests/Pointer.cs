@@ -26,6 +26,22 @@ public sealed class Pointer
         session.RunHeadless(2);
     }
 
+    /// <summary>Presses on a control at a share of its width and drags across it to another share, a frame a step.</summary>
+    public void Drag(string objectName, float fromShare, float toShare, int steps = 8)
+    {
+        var rect = (session.Host.Scenes.Find(objectName) ?? throw new InvalidOperationException($"nothing named '{objectName}' is showing")).GetComponent<UiRect>()!.Rect;
+        Vector2 At(float share) => new(rect.X + rect.Width * share, rect.Y + rect.Height / 2f);
+        input.PointerDown(At(fromShare));
+        session.RunHeadless(1);
+        for (var i = 1; i <= steps; i++)
+        {
+            input.MovePointer(At(fromShare + (toShare - fromShare) * i / steps));
+            session.RunHeadless(1);
+        }
+        input.PointerUp();
+        session.RunHeadless(2);
+    }
+
     public void TapKey(Key key)
     {
         input.TapKey(key);

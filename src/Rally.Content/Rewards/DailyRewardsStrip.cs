@@ -47,7 +47,7 @@ public static class DailyRewardsStrip
             .ToArray();
 
         var claim = UiKit.TextButton(ClaimButtonName, t, "Claim", UiIcons.Check, UiKit.Top, new Vector2(0f, -390f), new Vector2(420f, 104f),
-            UiPalette.Ball, null, UiPalette.BallText, SoundBank.Click);
+            UiPalette.Ball, null, UiPalette.BallText, SoundBank.Coin);
         strip.buttonClaim = [claim];
 
         RewardPanel(t, strip, claim);

@@ -28,11 +28,12 @@ public static class DailyRewardsWindow
     private static readonly Vector2 CellSpacing = new(16f, 22f);
 
     /// <summary>
-    /// Builds the window under the menu's canvas and the presentation beside it, then the calendar; returns
-    /// the window for the menu's daily reward button.
+    /// Builds the window under the menu's canvas and the presentation beside it, then the calendar, and puts a
+    /// mark on the menu's daily reward button while a prize waits; returns the window for that button.
     /// </summary>
-    public static WindowShowHide Build(EngineHost host, Transform canvas)
+    public static WindowShowHide Build(EngineHost host, Transform canvas, Button? entry)
     {
+        if (entry != null) Badge(entry);
         var presentation = new SceneObject("Daily reward calendar", canvas).AddComponent<DailyRewardsInterface>();
         var window = Window(canvas);
         var t = window.Transform;
@@ -56,7 +57,7 @@ public static class DailyRewardsWindow
 
         var buttonSize = new Vector2(440f, 112f);
         presentation.buttonClaim = UiKit.TextButton(ClaimButtonName, c, "Claim", UiIcons.Check, UiKit.Top, new Vector2(0f, -676f), buttonSize,
-            UiPalette.Ball, null, UiPalette.BallText, SoundBank.Click);
+            UiPalette.Ball, null, UiPalette.BallText, SoundBank.Coin);
         UiKit.Animate(presentation.buttonClaim.SceneObject, UiMotions.Breathe("Claim breathe", 0.04f, 1.1f), unscaledTime: true);
         presentation.buttonClose = UiKit.TextButton(CloseButtonName, c, "Close", UiIcons.Back, UiKit.Top, new Vector2(0f, -676f), buttonSize,
             UiPalette.Secondary, null, clickSound: SoundBank.Click);
@@ -73,6 +74,16 @@ public static class DailyRewardsWindow
         presentation.dailyRewardTemplate = DayCell.Template();
         CalendarDays.Calendar();
         return window;
+    }
+
+    /// <summary>A small breathing disc with "!" at the button's top-right corner.</summary>
+    private static void Badge(Button entry)
+    {
+        var disc = UiKit.Image("Reward waits", entry.Transform, UiSprites.Circle, UiKit.TopRight, new Vector2(6f, 6f), new Vector2(40f), UiPalette.Bad);
+        UiKit.Styled("Mark", disc.Transform, "!", UiKit.Center, Vector2.Zero, new Vector2(40f), 30f, UiPalette.Text, 2f);
+        UiKit.Animate(disc.SceneObject, UiMotions.Breathe("Reward waits breathe", 0.12f, 0.9f), unscaledTime: true);
+        disc.SceneObject.SetActive(false);
+        entry.SceneObject.AddComponent<DailyRewardBadge>().badge = disc.SceneObject;
     }
 
     private static WindowShowHide Window(Transform canvas)

@@ -54,7 +54,7 @@ public static partial class MainMenuScene
         window.InputField = input;
         window.nameProblem = UiKit.Label("Name problem", panel, "", UiKit.Top, new Vector2(0, -250), new Vector2(540, 80), 28, UiPalette.Bad);
 
-        window.Save = Primary("Save button", panel, "Save", UiIcons.Play, UiKit.Top, new Vector2(-140, -370), new Vector2(250, 96), null);
+        window.Save = Primary("Save button", panel, "Save", UiIcons.Check, UiKit.Top, new Vector2(-140, -370), new Vector2(250, 96), null);
         window.close = Secondary("Cancel edit button", panel, "Cancel", UiIcons.Close, UiKit.Top, new Vector2(140, -370), new Vector2(250, 96), null);
         Body("Keys", panel, "Enter saves, Escape cancels.", UiKit.Top, new Vector2(0, -490), new Vector2(540, 40), 24);
     }

@@ -47,8 +47,8 @@ public static partial class MainMenuScene
         menu.ShopWindow = StoreWindow(m);
         menu.ExitWindow = ExitWindow(m, menu);
         menu.ProfileWindow = ProfileWindow(m);
-        menu.DailyRewardWindow = DailyRewardsWindow.Build(host, m);
-        // The settings window is set here once it is built; until then the menu announces it.
+        menu.SettingsWindow = SettingsWindow(m);
+        menu.DailyRewardWindow = DailyRewardsWindow.Build(host, m, menu.DailyRewardsButton);
 
         KeyboardFocus();
         controller.MainWindow = menu;

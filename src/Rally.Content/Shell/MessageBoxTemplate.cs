@@ -14,21 +14,24 @@ public static class MessageBoxTemplate
     public static SceneObject Build()
     {
         var root = SceneObject.CreateTemplate("Message box");
-        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        // The card keeps its share of the screen's height in landscape as in portrait, like the menus.
+        canvas.ScaleMode = CanvasScaleMode.SmallerFactor;
         var box = root.AddComponent<MessageBox>();
         var t = root.Transform;
 
         // The shade takes the pointer: the box is modal.
         UiKit.Backdrop("Shade", t, UiPalette.Dim, blocksPointer: true);
-        var card = UiKit.Panel("Card", t, UiKit.Center, Vector2.Zero, new Vector2(600, 460), UiPalette.Card);
+        var card = UiKit.Panel("Card", t, UiKit.Center, Vector2.Zero, new Vector2(600, 520), UiPalette.Card);
         card.RaycastTarget = true;
         var c = card.Transform;
 
         var badge = UiKit.Image("Badge", c, UiSprites.Circle, UiKit.Top, new Vector2(0, 48), new Vector2(96), UiPalette.Ball);
         UiKit.Icon("Glyph", badge.Transform, UiIcons.Info, UiKit.Center, Vector2.Zero, 52, UiPalette.BallText);
 
-        box.HeadingText = UiKit.Label("Heading", c, "", UiKit.Top, new Vector2(0, -70), new Vector2(540, 60), 44, UiPalette.Text);
-        box.MessageText = UiKit.Label("Message", c, "", UiKit.Center, new Vector2(0, 10), new Vector2(520, 150), 32, UiPalette.TextSoft, bold: false);
+        box.HeadingText = UiKit.Label("Heading", c, "", UiKit.Top, new Vector2(0, -66), new Vector2(540, 110), 42, UiPalette.Text);
+        box.MessageText = UiKit.Label("Message", c, "", UiKit.Center, new Vector2(0, -10), new Vector2(520, 170), 32, UiPalette.TextSoft, bold: false);
 
         box.ApplyButton = UiKit.TextButton("Apply", c, "Yes", UiIcons.Play, UiKit.Bottom, new Vector2(-140, 26), new Vector2(250, 88),
             UiPalette.Ball, null, UiPalette.BallText);

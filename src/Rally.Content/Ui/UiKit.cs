@@ -20,7 +20,7 @@ public static class UiKit
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>How a button tints its background: a touch brighter under the pointer, darker while pressed.</summary>
-    private static readonly ColorSet ButtonTints = ColorSet.Default with
+    public static readonly ColorSet ButtonTints = ColorSet.Default with
     {
         Highlighted = new Color(1.08f, 1.08f, 1.08f), Pressed = new Color(0.75f, 0.75f, 0.8f), Selected = new Color(0.95f, 0.97f, 1f),
         FadeSeconds = 0.08f,

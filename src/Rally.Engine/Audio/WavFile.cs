@@ -3,8 +3,8 @@ using System.Buffers.Binary;
 namespace Rally.Engine;
 
 /// <summary>
-/// A 16-bit PCM WAV file written as it grows: the header's sizes are filled in when it is closed, so a
-/// run that ends early still leaves a file every player reads.
+/// A 16-bit PCM WAV file written as it grows. The header's sizes are brought up to date every second of
+/// sound and when the file is closed, so a run that is cut off still leaves a file that players read.
 /// </summary>
 internal sealed class WavFile : IDisposable
 {
@@ -12,7 +12,7 @@ internal sealed class WavFile : IDisposable
     private readonly FileStream stream;
     private readonly int channels;
     private readonly int sampleRate;
-    private long dataBytes;
+    private long dataBytes, dataBytesInHeader;
 
     private WavFile(FileStream stream, int sampleRate, int channels)
     {
@@ -38,6 +38,18 @@ internal sealed class WavFile : IDisposable
     {
         stream.Write(samples);
         dataBytes += samples.Length;
+        if (dataBytes - dataBytesInHeader >= sampleRate * channels * 2L) UpdateHeader();
+    }
+
+    private void UpdateHeader()
+    {
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        WriteHeader(header);
+        stream.Position = 0;
+        stream.Write(header);
+        stream.Position = stream.Length;
+        stream.Flush();
+        dataBytesInHeader = dataBytes;
     }
 
     private void WriteHeader(Span<byte> h)
@@ -59,10 +71,7 @@ internal sealed class WavFile : IDisposable
 
     public void Dispose()
     {
-        Span<byte> header = stackalloc byte[HeaderBytes];
-        WriteHeader(header);
-        stream.Position = 0;
-        stream.Write(header);
+        UpdateHeader();
         stream.Dispose();
     }
 }

@@ -7,7 +7,7 @@ namespace Rally.Engine;
 /// motion, so a fast ball cannot pass through a thin floor or a trigger between two steps. A grid of the colliders'
 /// bounds keeps each sweep to its neighbours, so the cost grows with the crowd around a ball, not with the scene.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     /// <summary>Gap kept between a sphere and what it rests on, so a resting ball neither sinks nor rattles.</summary>
     private const float Skin = 1e-3f;
@@ -127,9 +127,15 @@ public sealed class PhysicsWorld
         {
             var body = bodies[i];
             body.pathCount = 0;
-            if (!body.movesThisStep) continue;
+            if (!body.movesThisStep)
+            {
+                body.stepPose.Moved = false;
+                continue;
+            }
+            body.stepPose.From(body.Transform);
             body.Integrate(Gravity, dt);
             Move(body, dt);
+            body.stepPose.To(body.Transform);
             // Its parts stand somewhere new now: the bodies still to move must find them there.
             for (var k = body.firstPart; k >= 0; k = nextPart[k])
                 if (!colliders[k].IsTrigger && TakesPart(colliders[k])) grid.Add(k, colliders[k].WorldBounds);

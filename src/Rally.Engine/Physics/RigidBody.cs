@@ -27,6 +27,8 @@ public sealed class RigidBody : Component
     [NotCopied] internal Vector3 pathMin, pathMax;
     /// <summary>Whether the step moves this body, and the first of its colliders (a list index, −1 for none).</summary>
     [NotCopied] internal bool movesThisStep;
+    /// <summary>Where the last physics step took the body from and to, for drawing it between steps.</summary>
+    [NotCopied] internal StepPose stepPose;
     [NotCopied] internal int firstPart = -1;
 
     public Vector3 Velocity

@@ -39,6 +39,21 @@ public sealed class Slider : Selectable, IDragHandler
 
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
+    /// <summary>Share of the range one press of an arrow key moves the value (a whole step with <see cref="WholeNumbers"/>).</summary>
+    public float KeyStep { get; set; } = 0.05f;
+
+    /// <summary>While focused, the arrow keys along the slider move its value, as dragging does.</summary>
+    internal void ProcessKeys(Input input)
+    {
+        if (!IsInteractable()) return;
+        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        var reversed = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+        var sign = input.GetKeyDown(vertical ? Key.Up : Key.Right) ? 1 : input.GetKeyDown(vertical ? Key.Down : Key.Left) ? -1 : 0;
+        if (sign == 0) return;
+        if (reversed) sign = -sign;
+        Value += sign * (wholeNumbers ? 1f : KeyStep * (maxValue - minValue));
+    }
+
     public override void OnPointerDown(PointerEventData data)
     {
         base.OnPointerDown(data);

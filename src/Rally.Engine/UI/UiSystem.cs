@@ -170,6 +170,7 @@ public sealed class UiSystem
         {
             if (input.GetButtonDown("Submit")) Send(current, Dispatch.Submit);
             current.GetComponent<TextInput>()?.ProcessTyping(input);
+            current.GetComponent<Slider>()?.ProcessKeys(input);
         }
 
         var dt = Host.Time.UnscaledDeltaTime;

@@ -46,10 +46,11 @@ public sealed partial class GameManager
         audioLine!.SetActive(!GameOptions.SoundIsOn);
     }
 
-    /// <summary>The vibration button: toggles and shows the match vibration switch.</summary>
+    /// <summary>The vibration button (with true) and the start-up (with false): shows, and toggles, the vibration switch of the settings.</summary>
     public void SetHaptic(bool change)
     {
-        vibrateLine!.SetActive(ReadSwitch(StoredKeys.Haptic, change));
+        if (change) ToggleSwitch.SetVibration(!ToggleSwitch.VibrationOn);
+        vibrateLine!.SetActive(!ToggleSwitch.VibrationOn);
     }
 
     public void CharacterSelection() => Scenes.Load("Player shop");
@@ -85,17 +86,5 @@ public sealed partial class GameManager
     {
         Time.TimeScale = 1f;
         LoadingScreenUI.LoadScene("MainMenu", LoadSceneMode.Single);
-    }
-
-    /// <summary>Reads a stored 0 (on) / 1 (off) switch, flipping and storing it first when asked; true means off.</summary>
-    private bool ReadSwitch(string key, bool change)
-    {
-        var value = Store.GetInt(key, 0);
-        if (change)
-        {
-            value = value == 0 ? 1 : 0;
-            Store.SetInt(key, value);
-        }
-        return value == 1;
     }
 }

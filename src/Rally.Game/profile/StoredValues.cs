@@ -46,9 +46,6 @@ public static class StoredValues
     public static int Tutorial { get => Store.GetInt(StoredKeys.Tutorial, 0); set => Store.SetInt(StoredKeys.Tutorial, value); }
     public static int PolicyAccept { get => Store.GetInt(StoredKeys.PolicyAccept, 0); set => Store.SetInt(StoredKeys.PolicyAccept, value); }
 
-    /// <summary>Match vibration switch: 0 on, 1 off.</summary>
-    public static int Haptic { get => Store.GetInt(StoredKeys.Haptic, 0); set => Store.SetInt(StoredKeys.Haptic, value); }
-
     /// <summary>Sound clips play only while this is 1; nothing writes it.</summary>
     public static int Sound => Store.GetInt(StoredKeys.Sound, 1);
 

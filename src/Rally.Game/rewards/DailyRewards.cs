@@ -36,6 +36,8 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
     /// <summary>Test offset added to "now" in every comparison.</summary>
     [NotCopied] public TimeSpan debugTime;
 
+    [NotCopied] private string? unreadableTime;
+
     /// <summary>The calendar window has opened by itself this run.</summary>
     [NotCopied] public bool greeted;
 
@@ -94,7 +96,9 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
         }
         if (!TryParseTime(text, out lastRewardTime))
         {
-            Log.Warning($"The stored time of the last daily reward '{text}' could not be read; the calendar starts as if never claimed.");
+            // Said once, though the rule runs again at every refresh of the calendar.
+            if (text != unreadableTime) Log.Warning($"The stored time of the last daily reward '{text}' could not be read; the calendar starts as if never claimed.");
+            unreadableTime = text;
             availableReward = 1;
             return;
         }

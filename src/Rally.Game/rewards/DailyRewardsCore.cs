@@ -23,6 +23,8 @@ public abstract class DailyRewardsCore<T> : Behaviour where T : DailyRewardsCore
     /// <summary><see cref="now"/> has been set and may be advanced.</summary>
     [NotCopied] public bool isInitialized;
 
+    [NotCopied] private int tickedFrame = -1;
+
     /// <summary>Raised once when the calendar has initialized: (error, message).</summary>
     public event Action<bool, string>? onInitialize;
 
@@ -74,10 +76,15 @@ public abstract class DailyRewardsCore<T> : Behaviour where T : DailyRewardsCore
 
     public void RefreshTime() => now = Clock.Now;
 
-    /// <summary>Advances <see cref="now"/> by the frame's real time; presentations call it every frame.</summary>
+    /// <summary>
+    /// Advances <see cref="now"/> by the frame's real time; presentations call it every frame. Two presentations
+    /// on screen at once still move it once a frame.
+    /// </summary>
     public virtual void TickTime()
     {
-        if (isInitialized) now = now.AddSeconds(Time.UnscaledDeltaTime);
+        if (!isInitialized || tickedFrame == Time.FrameCount) return;
+        tickedFrame = Time.FrameCount;
+        now = now.AddSeconds(Time.UnscaledDeltaTime);
     }
 
     /// <summary>A span's hours, minutes and seconds as 07:05:09; whole days are not shown.</summary>

@@ -55,13 +55,14 @@ public static class GameOptions
         }
     }
 
-    /// <summary>The chosen graphics quality level; the level in use until one was chosen.</summary>
+    /// <summary>The chosen graphics quality level; the level in use until one was chosen. A level the game lacks is held at the nearest one.</summary>
     public static int CurrentQuality
     {
-        get => StoredValues.GetQuality(Host.Quality.Level);
+        get => Math.Clamp(StoredValues.GetQuality(Host.Quality.Level), 0, Host.Quality.Levels.Count - 1);
         set
         {
             var quality = Host.Quality;
+            value = Math.Clamp(value, 0, quality.Levels.Count - 1);
             if (quality.Level != value)
             {
                 quality.Level = value;
@@ -101,6 +102,8 @@ public static class GameOptions
     public static void OnLoadScene()
     {
         UpdateAudioMixer();
+        var stored = StoredValues.GetQuality(Host.Quality.Level);
+        if (stored != CurrentQuality) Log.Warning($"The stored quality level {stored} is not one of the game's; level {CurrentQuality} is used.");
         CurrentQuality = CurrentQuality;
     }
 

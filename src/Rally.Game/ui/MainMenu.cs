@@ -19,11 +19,15 @@ public sealed class MainMenu : WindowShowHide
     /// <summary>On while no other entry is highlighted.</summary>
     public SceneObject? MainMenuHighLight;
     public SceneObject? TennisHighLight;
+    public SceneObject? MoreGamesHighLight;
 
     public Button? StoreButton, DailyRewardsButton, SettingButton, PlayButton, PlayButtonTutorial, profileButton, TennisButton, ExitButton;
 
     /// <summary>Opens the mode selection (<see cref="LevelsWindow"/>).</summary>
     public Button? ModesButton;
+
+    /// <summary>Announces more games; lit while its message is up.</summary>
+    public Button? MoreGamesButton;
 
     public Window? SettingsWindow, DailyRewardWindow, ProfileWindow, LevelsWindow, ExitWindow, ShopWindow;
 
@@ -44,6 +48,7 @@ public sealed class MainMenu : WindowShowHide
         TennisButton?.OnClick.AddListener(TennisSelction);
         ExitButton?.OnClick.AddListener(Exit);
         ModesButton?.OnClick.AddListener(Levels);
+        MoreGamesButton?.OnClick.AddListener(MoreGames);
         // The profile window is left without the window controller; the menu under it comes back to life then.
         if (ProfileWindow != null) ProfileWindow.OnDisableAction += ProfileLeft;
         LiveInstance.Set(Host, this);
@@ -99,6 +104,13 @@ public sealed class MainMenu : WindowShowHide
         if (ExitWindow != null) WindowsController.Instance?.OpenWindow(ExitWindow);
     }
 
+    public void MoreGames()
+    {
+        MainMenuHighLight?.SetActive(false);
+        MoreGamesHighLight?.SetActive(true);
+        MessageBox.Show(ComingSoon, "More Games");
+    }
+
     /// <summary>The game's store page in the browser, when the game has one.</summary>
     public void RateUs()
     {
@@ -111,6 +123,7 @@ public sealed class MainMenu : WindowShowHide
     public void ResetHighlights()
     {
         TennisHighLight?.SetActive(false);
+        MoreGamesHighLight?.SetActive(false);
         MainMenuHighLight?.SetActive(true);
     }
 

@@ -33,8 +33,10 @@ public sealed class MenuNavigation : Behaviour
     protected override void OnLateUpdate()
     {
         if (Input.PointerDown) usingKeys = false;
-        var step = ReadStep(out var direction);
         var selected = Host.Ui.Selected;
+        var step = ReadStep(out var direction);
+        // While a name is typed the arrows belong to the text; Tab still moves on.
+        if (selected?.GetComponent<TextInput>() is { IsFocused: true }) direction = Vector2.Zero;
         if (step == 0 && direction == Vector2.Zero && selected == null)
         {
             ShowRing(null);
@@ -48,9 +50,9 @@ public sealed class MenuNavigation : Behaviour
             // What was focused is no longer on top (a box opened, the window changed): focus moves to the top with the keys.
             SetFocus(usingKeys && candidates.Count > 0 ? candidates[Central()] : null);
         }
-        else if (selected != null && !usingKeys && selected.GetComponent<TextInput>() == null)
+        else if (selected != null && !usingKeys && selected.GetComponent<TextInput>() == null && selected.GetComponent<Slider>() == null)
         {
-            // A control the pointer pressed keeps no hidden focus; a text field keeps it to take the typing.
+            // A control the pointer pressed keeps no hidden focus; a text field keeps it to take the typing, a slider the arrow keys.
             SetFocus(null);
         }
 
@@ -67,10 +69,12 @@ public sealed class MenuNavigation : Behaviour
     private int ReadStep(out Vector2 direction)
     {
         direction = Vector2.Zero;
+        // Left and right move a focused slider's value, not the focus.
+        var sideways = Host.Ui.Selected?.GetComponent<Slider>() is not { } slider || !slider.IsInteractable();
         if (Input.GetKeyDown(Key.Up)) direction = Vector2.UnitY;
         else if (Input.GetKeyDown(Key.Down)) direction = -Vector2.UnitY;
-        else if (Input.GetKeyDown(Key.Left)) direction = -Vector2.UnitX;
-        else if (Input.GetKeyDown(Key.Right)) direction = Vector2.UnitX;
+        else if (sideways && Input.GetKeyDown(Key.Left)) direction = -Vector2.UnitX;
+        else if (sideways && Input.GetKeyDown(Key.Right)) direction = Vector2.UnitX;
         if (!Input.GetKeyDown(Key.Tab)) return 0;
         return Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1;
     }

@@ -5,8 +5,9 @@ namespace Rally.Game.UI;
 
 /// <summary>
 /// An on/off switch drawn as a slider the user cannot drag: a click slides the knob to the other end over 20
-/// frames and stores the end position under "Vibration". The last created switch is reachable through
-/// <see cref="Instance"/>, which the match reads to decide whether hits vibrate.
+/// frames and stores the end position under its own key, from which it starts again next time. The last
+/// created vibration switch is reachable through <see cref="Instance"/>; the match asks
+/// <see cref="VibrationOn"/> whether hits vibrate.
 /// </summary>
 public class ToggleSwitch : Behaviour, IPointerClickHandler
 {
@@ -28,7 +29,10 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     /// <summary>Called after every frame of the slide.</summary>
     public Action? transitionEffect;
 
-    /// <summary>The switch created last; kept for the rest of the run, also once its scene is gone.</summary>
+    /// <summary>Where the switch keeps its end position, and starts from; empty keeps nothing (a member of a group whose choice is stored elsewhere).</summary>
+    public string storedKey = StoredKeys.Vibration;
+
+    /// <summary>The vibration switch created last; kept for the rest of the run, also once its scene is gone.</summary>
     public static ToggleSwitch? Instance
     {
         get => EngineHost.CurrentOrNull?.Services.Find<LastSwitch>()?.Value;
@@ -45,10 +49,48 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     /// <summary>The state before the last change.</summary>
     public bool PreviousValue => previousValue;
 
+    /// <summary>Whether hits vibrate: the live vibration switch's state, else the stored choice.</summary>
+    public static bool VibrationOn
+    {
+        get
+        {
+            var live = Instance;
+            return live.IsAlive() ? live!.CurrentValue : EngineHost.Current.Store.GetFloat(StoredKeys.Vibration, 0f) > 0f;
+        }
+    }
+
+    /// <summary>Switches vibration on or off: through the live switch when one is shown, else straight in the store.</summary>
+    public static void SetVibration(bool on)
+    {
+        var live = Instance;
+        if (live.IsAlive() && live!.IsActiveAndEnabled) live.SetStateAndStartAnimation(on);
+        else EngineHost.Current.Store.SetFloat(StoredKeys.Vibration, on ? 1f : 0f);
+    }
+
     protected override void OnCreate()
     {
-        Instance = this;
+        if (storedKey == StoredKeys.Vibration) Instance = this;
         SetupSliderComponent();
+        StartFromStored();
+    }
+
+    /// <summary>The switch shows what was chosen last time, without raising its events.</summary>
+    private void StartFromStored()
+    {
+        if (string.IsNullOrEmpty(storedKey) || !Host.Store.HasKey(storedKey)) return;
+        var stored = Math.Clamp(Host.Store.GetFloat(storedKey, 0f), 0f, 1f);
+        CurrentValue = previousValue = stored > 0f;
+        sliderValue = stored;
+        slider?.SetValueWithoutNotify(stored);
+    }
+
+    /// <summary>A slide cut short by the switch going away (its window closing) still lands, and is stored.</summary>
+    protected override void OnDisable()
+    {
+        if (runningSlide == null) return;
+        StopSequence(runningSlide);
+        runningSlide = null;
+        Land(CurrentValue ? 1f : 0f);
     }
 
     private void SetupSliderComponent()
@@ -108,9 +150,16 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
             if (progress >= 1f) break;
             progress += SlideStep;
         }
+        runningSlide = null;
+        Land(end);
+    }
+
+    private void Land(float end)
+    {
+        if (slider == null) return;
         slider.Value = end;
         sliderValue = end;
-        Host.Store.SetFloat(StoredKeys.Vibration, end);
+        if (!string.IsNullOrEmpty(storedKey)) Host.Store.SetFloat(storedKey, end);
     }
 
     /// <summary>Smooth start and stop with flat ends, the shape of a default ease-in-out curve.</summary>

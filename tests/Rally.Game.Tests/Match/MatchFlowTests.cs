@@ -111,12 +111,12 @@ public class MatchFlowTests
         Assert.True(s.Player.showBar);
         s.Player.showBar = false;
         s.Seconds(3.5f);
-        Assert.Equal(1, balls());
+        Assert.Equal(0, balls()); // the spent ball left with the cut scene
 
         Point(s, userWins: true);
         s.Seconds(UntilNextServeAfterMatchPoint + 3.5f);
         Assert.False(s.Player.showBar);
-        Assert.Equal(2, balls());
+        Assert.Equal(1, balls());
     }
 
     [Fact]
@@ -226,14 +226,17 @@ public class MatchFlowTests
         Assert.Equal((afterSecondPress, lineAtStart), (s.Host.Store.GetFloat("Mute"), s.Manager.audioLine.ActiveSelf));
     }
 
-    [Fact]
-    public void The_vibration_switch_flips_its_stored_state_and_its_line()
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void The_vibration_button_flips_the_settings_vibration_and_its_line_shows_it_from_the_start(float stored, bool lineAtStart)
     {
-        using var s = Started();
+        using var s = Started(store: st => st.SetFloat("Vibration", stored));
+        Assert.Equal(lineAtStart, s.Manager.vibrateLine!.ActiveSelf);
         s.Manager.SetHaptic(true);
-        Assert.Equal((1, true), (s.Host.Store.GetInt("Haptic"), s.Manager.vibrateLine!.ActiveSelf));
+        Assert.Equal((1f - stored, !lineAtStart), (s.Host.Store.GetFloat("Vibration"), s.Manager.vibrateLine.ActiveSelf));
         s.Manager.SetHaptic(true);
-        Assert.Equal((0, false), (s.Host.Store.GetInt("Haptic"), s.Manager.vibrateLine.ActiveSelf));
+        Assert.Equal((stored, lineAtStart), (s.Host.Store.GetFloat("Vibration"), s.Manager.vibrateLine.ActiveSelf));
     }
 
     [Theory]

@@ -137,4 +137,16 @@ public class PlayerShotTests
         Assert.True(s.Player.gamePanel.ActiveSelf);
         Assert.True(s.Player.startPanel!.IsTriggerSet("Hide"));
     }
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(0f, 0)]
+    public void A_hit_vibrates_only_while_vibration_is_switched_on(float stored, int vibrations)
+    {
+        using var s = RallyBallInReach();
+        s.Host.Store.SetFloat("Vibration", stored);
+        s.Swipe(new Vector2(50f, 100f));
+        Assert.True(s.BallScript!.playerHit);
+        Assert.Equal(vibrations, ((RecordingPlatform)s.Host.Platform).Vibrations);
+    }
 }

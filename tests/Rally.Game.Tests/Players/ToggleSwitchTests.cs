@@ -8,11 +8,16 @@ public sealed class ToggleSwitchTests : IDisposable
 {
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false, Seed = 11 });
 
-    private static ToggleSwitch NewSwitch(string name, SceneObject? parent = null, bool withSlider = true)
+    private static ToggleSwitch NewSwitch(string name, SceneObject? parent = null, bool withSlider = true, string key = "Vibration")
     {
         var o = new SceneObject(name, parent?.Transform);
+        var wasActive = o.ActiveSelf;
+        o.SetActive(false);
         if (withSlider) o.AddComponent<Slider>();
-        return o.AddComponent<ToggleSwitch>();
+        var s = o.AddComponent<ToggleSwitch>();
+        s.storedKey = key;
+        o.SetActive(wasActive);
+        return s;
     }
 
     private static void Click(ToggleSwitch s) => ((IPointerClickHandler)s).OnPointerClick(new PointerEventData());
@@ -73,7 +78,7 @@ public sealed class ToggleSwitchTests : IDisposable
     {
         var root = new SceneObject("Group");
         root.SetActive(false);
-        var members = new[] { NewSwitch("A", root), NewSwitch("B", root), NewSwitch("C", root) };
+        var members = new[] { NewSwitch("A", root, key: ""), NewSwitch("B", root, key: ""), NewSwitch("C", root, key: "") };
         var group = root.AddComponent<ToggleSwitchGroupManager>();
         group.initialToggleSwitch = members[1];
         var events = 0;
@@ -101,7 +106,7 @@ public sealed class ToggleSwitchTests : IDisposable
     {
         var root = new SceneObject("Group");
         root.SetActive(false);
-        var members = new[] { NewSwitch("A", root), NewSwitch("B", root) };
+        var members = new[] { NewSwitch("A", root, key: ""), NewSwitch("B", root, key: "") };
         root.AddComponent<ToggleSwitchGroupManager>().allCanBeToggledOff = true;
         root.SetActive(true);
         Frames(1);
@@ -139,6 +144,68 @@ public sealed class ToggleSwitchTests : IDisposable
         o.SetActive(true);
         Assert.Equal(position, indicator.slider.Value);
         Assert.True(indicator.vibration);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void A_switch_starts_from_its_stored_value_without_raising_events(float stored, bool on)
+    {
+        host.Store.SetFloat("Vibration", stored);
+        var s = NewSwitch("Vibration");
+        Assert.Equal((on, stored, stored), (s.CurrentValue, s.sliderValue, s.GetComponent<Slider>()!.Value));
+        Assert.Equal(on, ToggleSwitch.VibrationOn);
+        var events = 0;
+        s.onToggleOn.AddListener(() => events++);
+        s.onToggleOff.AddListener(() => events++);
+        Frames(2);
+        Click(s);
+        Assert.Equal((!on, 1), (s.CurrentValue, events));
+    }
+
+    [Fact]
+    public void Switches_with_keys_of_their_own_leave_the_vibration_switch_and_its_key_alone()
+    {
+        var vibration = NewSwitch("Vibration");
+        var root = new SceneObject("Quality");
+        root.SetActive(false);
+        var members = new[] { NewSwitch("Low", root, key: ""), NewSwitch("High", root, key: "Other") };
+        root.AddComponent<ToggleSwitchGroupManager>();
+        root.SetActive(true);
+        Frames(1);
+        Click(members[1]);
+        Frames(21);
+
+        Assert.Same(vibration, ToggleSwitch.Instance);
+        Assert.False(host.Store.HasKey("Vibration"));
+        Assert.False(host.Store.HasKey(""));
+        Assert.Equal(1f, host.Store.GetFloat("Other"));
+        Assert.False(ToggleSwitch.VibrationOn);
+    }
+
+    [Fact]
+    public void A_slide_cut_short_by_its_window_closing_still_lands_and_is_stored()
+    {
+        var window = new SceneObject("Window");
+        var s = NewSwitch("Vibration", window);
+        Frames(1);
+        Click(s);
+        Frames(5);
+        window.SetActive(false);
+        Assert.Equal((1f, 1f), (s.sliderValue, host.Store.GetFloat("Vibration")));
+    }
+
+    [Fact]
+    public void Without_a_live_switch_vibration_is_switched_in_the_store()
+    {
+        ToggleSwitch.SetVibration(true);
+        Assert.Equal((1f, true), (host.Store.GetFloat("Vibration"), ToggleSwitch.VibrationOn));
+        var s = NewSwitch("Vibration");
+        Frames(1);
+        ToggleSwitch.SetVibration(false);
+        Assert.False(ToggleSwitch.VibrationOn);
+        Frames(20);
+        Assert.Equal((0f, 0f), (host.Store.GetFloat("Vibration"), s.sliderValue));
     }
 
     public void Dispose()

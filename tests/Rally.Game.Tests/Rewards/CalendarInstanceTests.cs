@@ -61,4 +61,15 @@ public class CalendarInstanceTests
         Assert.Equal(CalendarFixture.Morning.AddHours(30), game.Calendar.now);
         Assert.Equal(2, game.Calendar.availableReward);
     }
+
+    [Fact]
+    public void Two_presentations_on_screen_move_the_calendar_clock_once_a_frame()
+    {
+        using var game = new CalendarFixture();
+        game.Start(window: true, strip: true);
+        var start = game.Calendar.now;
+        game.Frames(60);
+
+        Assert.Equal(60 * CalendarFixture.Step, (game.Calendar.now - start).TotalSeconds, 3);
+    }
 }

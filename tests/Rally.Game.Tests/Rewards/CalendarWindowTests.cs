@@ -145,4 +145,19 @@ public class CalendarWindowTests
         Assert.False(w.buttonClaim!.SceneObject.ActiveSelf);
         Assert.StartsWith("Come back in 23:59:", w.textTimeDue!.Text);
     }
+
+    [Fact]
+    public void The_menu_badge_shows_while_a_reward_waits()
+    {
+        using var game = new CalendarFixture();
+        game.Start(window: true);
+        var badge = new SceneObject("Badge");
+        badge.AddComponent<DailyRewardBadge>().badge = new SceneObject("Mark", badge.Transform);
+        game.Frames(2);
+        Assert.True(badge.Transform.Find("Mark")!.SceneObject.ActiveSelf);
+
+        game.Window!.buttonClaim!.OnClick.Invoke();
+        game.Frames(1);
+        Assert.False(badge.Transform.Find("Mark")!.SceneObject.ActiveSelf);
+    }
 }

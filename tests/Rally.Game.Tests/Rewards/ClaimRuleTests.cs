@@ -57,9 +57,10 @@ public class ClaimRuleTests
         using var game = new CalendarFixture();
         game.Host.Store.SetString("LastRewardTime", stored);
         game.Host.Store.SetInt("LastReward", 4);
-        game.Start();
+        game.Start(window: true);
 
         Assert.True(game.Calendar.availableReward == 1, name);
+        Assert.Equal(DailyRewardState.UNCLAIMED_AVAILABLE, game.Window!.dailyRewardsUI[0].state);
         Assert.Equal(stored.Length > 0 ? 1 : 0, game.Warnings);
     }
 

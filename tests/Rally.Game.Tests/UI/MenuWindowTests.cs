@@ -47,6 +47,7 @@ public sealed class MenuWindowTests : IDisposable
         var menu = o.AddComponent<MainMenu>();
         menu.MainMenuHighLight = new SceneObject("Main highlight", o.Transform);
         menu.TennisHighLight = new SceneObject("Tennis highlight", o.Transform);
+        menu.MoreGamesHighLight = new SceneObject("More games highlight", o.Transform);
         menu.PlayButton = Button("Play", o.Transform);
         menu.profileButton = Button("Profile", o.Transform);
         menu.ProfileWindow = profile;
@@ -56,19 +57,19 @@ public sealed class MenuWindowTests : IDisposable
     }
 
     [Fact]
-    public void DismissingAMessageBoxPutsTheMainMenuHighlightBack()
+    public void AnEntrysHighlightStaysUntilItsMessageIsDismissed()
     {
         var menu = Menu();
         Assert.Same(menu, MainMenu.Instance);
-        menu.MainMenuHighLight!.SetActive(false);
+        Assert.True(menu.MainMenuHighLight!.ActiveSelf);
         menu.TennisHighLight!.SetActive(true);
 
-        MessageBox.Show(MainMenu.ComingSoon, "Tennis");
+        menu.MoreGames();
+        Assert.Equal((false, true), (menu.MainMenuHighLight.ActiveSelf, menu.MoreGamesHighLight!.ActiveSelf));
         game.Frames(1);
         game.Input.TapKey(Key.Escape);
         game.Frames(1);
-        Assert.True(menu.MainMenuHighLight.ActiveSelf);
-        Assert.False(menu.TennisHighLight.ActiveSelf);
+        Assert.Equal((true, false, false), (menu.MainMenuHighLight.ActiveSelf, menu.MoreGamesHighLight.ActiveSelf, menu.TennisHighLight.ActiveSelf));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Rally.Playthrough.Tests.Window;
 
@@ -24,7 +25,7 @@ public sealed class VirtualDisplay : IDisposable
         Assert.True(File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xdotool"), "Xvfb and xdotool are needed for the window tests (apt-get install xvfb xdotool).");
         for (var n = 140 + Random.Shared.Next(40); n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) continue;
+            if (Taken(n)) continue;
             var start = new ProcessStartInfo("/usr/bin/Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
             var server = Process.Start(start)!;
@@ -37,9 +38,25 @@ public sealed class VirtualDisplay : IDisposable
                 Thread.Sleep(50);
             }
             if (!server.HasExited) server.Kill();
+            server.WaitForExit();
             server.Dispose();
         }
         throw new InvalidOperationException("No free display number for Xvfb.");
+    }
+
+    /// <summary>A display is taken while the server named in its lock runs; a lock left by a server that died is Xvfb's to clear.</summary>
+    private static bool Taken(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Runs xdotool on this display and returns what it printed.</summary>
@@ -54,22 +71,32 @@ public sealed class VirtualDisplay : IDisposable
         return output;
     }
 
-    /// <summary>Holds a key (or a chord such as "alt+Return") long enough for a frame to see it.</summary>
+    /// <summary>
+    /// Holds a key (or a chord such as "alt+Return") long enough for a slow frame to see it, and not so long
+    /// that the display starts repeating it.
+    /// </summary>
     public void Press(string key)
     {
         Tool("keydown", key);
-        Thread.Sleep(150);
+        Thread.Sleep(400);
         Tool("keyup", key);
-        Thread.Sleep(150);
+        Thread.Sleep(200);
     }
 
+    /// <summary>Asks the server to stop, so it removes its lock and socket files; forced only if it will not.</summary>
     public void Dispose()
     {
         if (!server.HasExited)
         {
-            server.Kill();
+            Terminate(server.Id, Sigterm);
+            if (!server.WaitForExit(5000)) server.Kill();
             server.WaitForExit();
         }
         server.Dispose();
     }
+
+    private const int Sigterm = 15;
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Terminate(int pid, int signal);
 }

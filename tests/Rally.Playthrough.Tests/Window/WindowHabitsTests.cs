@@ -31,7 +31,7 @@ public class WindowHabitsTests
     {
         using var display = VirtualDisplay.Start(1280, 1024);
         using var dir = new TempDataDir();
-        using var game = new GameProcess(display.Name, "--frames", "400", "--seed", "3", "--data-dir", dir.Path);
+        using var game = new GameProcess(display.Name, "--frames", "600", "--seed", "3", "--data-dir", dir.Path);
         var window = display.Tool("search", "--sync", "--name", "^Rally$").Trim();
         display.Tool("mousemove", "--window", window, "100", "100");
         var folder = Path.Combine(dir.Path, Screenshots.FolderName);

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Rally.Engine;
+
+namespace Rally.Game.UI;
+
+/// <summary>
+/// The settings window: the sound level and the music volume on two sliders, bound to the stored options.
+/// Each slider shows the stored value before it listens, so opening the window stores nothing; every move
+/// afterwards is stored at once.
+/// </summary>
+public sealed class SettingsUI : WindowShowHide
+{
+    public Slider? SoundSlider;
+    public Slider? MusicSlider;
+
+    /// <summary>The sliders' values in words, beside them.</summary>
+    public TextLabel? soundValue, musicValue;
+
+    protected override void OnStart()
+    {
+        Bind(SoundSlider, GameOptions.SoundIsMute, soundValue, OnChangeSound);
+        Bind(MusicSlider, GameOptions.MusicVolume, musicValue, OnChangeMusic);
+    }
+
+    /// <summary>Shows the stored value, then (only then) listens, dropping listeners that code added before.</summary>
+    private static void Bind(Slider? slider, float stored, TextLabel? label, Action<float> onChange)
+    {
+        if (slider == null) return;
+        slider.Value = stored;
+        Show(label, slider.Value);
+        slider.OnValueChanged.RemoveAllListeners();
+        slider.OnValueChanged.AddListener(onChange);
+    }
+
+    private void OnChangeSound(float value)
+    {
+        GameOptions.SoundIsMute = value;
+        Show(soundValue, value);
+    }
+
+    private void OnChangeMusic(float value)
+    {
+        GameOptions.MusicVolume = value;
+        Show(musicValue, value);
+    }
+
+    private static void Show(TextLabel? label, float value)
+    {
+        if (label == null) return;
+        label.Text = value <= GameOptions.MuteLevel ? "Off" : MathF.Round(value * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+}

@@ -1,0 +1,82 @@
+using Rally.Content.Audio;
+using Rally.Engine;
+using Rally.Game.UI;
+
+namespace Rally.Playthrough.Tests;
+
+/// <summary>The settings window on an empty profile, and a second start on the same profile.</summary>
+[Collection("game")]
+public class SettingsTests
+{
+    private static (Pointer, EngineHost) OpenSettings(GameSession session)
+    {
+        var finger = new Pointer(session);
+        var host = session.Host;
+        session.RunHeadless(30);
+        if (host.Scenes.Find(PrivacyPolicy.AcceptButtonName) != null) finger.Tap(PrivacyPolicy.AcceptButtonName);
+        // A daily reward due greets the player first; it is closed to reach the menu.
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu or { SceneObject.Name: "Daily reward window" });
+        session.RunHeadless(40);
+        if (WindowsController.Instance?.CurrentWindow is not MainMenu) finger.Tap("Close window");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
+        session.RunHeadless(40);
+        finger.Tap("Settings button");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is SettingsUI);
+        session.RunHeadless(40);
+        return (finger, host);
+    }
+
+    private static Slider SliderNamed(EngineHost host, string name) => host.Scenes.Find(name)!.GetComponent<Slider>()!;
+    private static ToggleSwitch SwitchNamed(EngineHost host, string name) => host.Scenes.Find(name)!.GetComponent<ToggleSwitch>()!;
+
+    [Fact]
+    public void Choices_made_in_the_settings_are_kept_and_played_at_the_next_start()
+    {
+        using var dir = new TempDataDir();
+        float sound, music;
+        using (var session = Sessions.Start(dir.Path))
+        {
+            var (finger, host) = OpenSettings(session);
+            Assert.False(host.Store.HasKey("Mute") || host.Store.HasKey("MusicVolume") || host.Store.HasKey("Quality") || host.Store.HasKey("Vibration"),
+                "opening the window stores nothing");
+            Assert.Equal(1f, SliderNamed(host, "Sound slider").Value);
+            Assert.Equal(0.5f, SliderNamed(host, "Music slider").Value);
+            Assert.True(SwitchNamed(host, "High quality").CurrentValue);
+
+            finger.Drag("Sound slider", 0.9f, 0.6f);
+            sound = host.Store.GetFloat("Mute");
+            Assert.InRange(sound, 0.55f, 0.65f);
+            Assert.Equal(GameOptions.MuteLevel < sound ? "Standard" : "Muted", GameMixer.Of(host).CurrentSnapshot!.Name);
+
+            finger.Tap("Music slider");
+            for (var i = 0; i < 3; i++) finger.TapKey(Key.Left);
+            music = host.Store.GetFloat("MusicVolume");
+            Assert.Equal(SliderNamed(host, "Music slider").Value, music);
+            Assert.True(music < 0.6f && music > 0f);
+
+            finger.Tap("Vibration switch");
+            finger.Tap("Low quality");
+            session.RunHeadless(30);
+            Assert.Equal((1f, 0), (host.Store.GetFloat("Vibration"), host.Store.GetInt("Quality")));
+            Assert.Equal(0, host.Quality.Level);
+            Assert.False(SwitchNamed(host, "High quality").CurrentValue);
+            Assert.True(host.Log.WarningCount + host.Log.ErrorCount == 0, Sessions.Problems(host));
+        }
+
+        using (var again = Sessions.Start(dir.Path))
+        {
+            var host = again.Host;
+            Assert.Equal(0, host.Quality.Level);
+            Assert.True(ToggleSwitch.VibrationOn);
+            again.RunHeadless(2);
+            GameMixer.Of(host).GetFloat(SoundManager.MusicParameter, out var musicDb);
+            Assert.Equal(20f * MathF.Log10(music), musicDb, 0.01f);
+
+            OpenSettings(again);
+            Assert.Equal((sound, music), (SliderNamed(host, "Sound slider").Value, SliderNamed(host, "Music slider").Value));
+            Assert.True(SwitchNamed(host, "Vibration switch").CurrentValue);
+            Assert.Equal(new[] { true, false, false }, new[] { "Low", "Medium", "High" }.Select(n => SwitchNamed(host, n + " quality").CurrentValue));
+            Assert.Equal(0, host.Store.GetInt("Quality"));
+        }
+    }
+}
