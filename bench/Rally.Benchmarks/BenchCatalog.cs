@@ -11,5 +11,8 @@ public static class BenchCatalog
         new("scene-load", SceneLoadBench.Run),
         new("store", StoreBench.Run),
         new("soak", SoakBench.Run),
+        new("race", RaceBench.Driving),
+        new("race-render", RaceBench.Render),
+        new("race-autoplay", RaceBench.Autoplay),
     };
 }
