@@ -11,6 +11,7 @@ public static class BenchCatalog
         new("scene-load", SceneLoadBench.Run),
         new("store", StoreBench.Run),
         new("soak", SoakBench.Run),
+        new("audio-mix", AudioMixBench.Run),
         new("race", RaceBench.Driving),
         new("race-render", RaceBench.Render),
         new("race-autoplay", RaceBench.Autoplay),
