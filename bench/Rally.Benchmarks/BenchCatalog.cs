@@ -11,5 +11,6 @@ public static class BenchCatalog
         new("scene-load", SceneLoadBench.Run),
         new("store", StoreBench.Run),
         new("soak", SoakBench.Run),
+        new("audio-mix", AudioMixBench.Run),
     };
 }

@@ -191,7 +191,7 @@ public class MainMenuTests
     }
 
     /// <summary>Accepts the consent and waits until the menu's buttons take taps.</summary>
-    private static (Pointer, EngineHost) OpenMenu(GameSession session)
+    internal static (Pointer, EngineHost) OpenMenu(GameSession session)
     {
         var finger = new Pointer(session);
         session.RunHeadless(30);

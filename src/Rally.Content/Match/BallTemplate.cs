@@ -66,6 +66,8 @@ public static class BallTemplate
     private static SceneObject BuildFlames(Transform ball)
     {
         var flames = new SceneObject("Flames", ball);
+        // Out until a power-up lights it, so a new ball never shows a flash of fire in its first frame.
+        flames.SetActive(false);
         var glow = new SceneObject("Glow", flames.Transform).AddComponent<MeshRenderer>();
         glow.Mesh = GlowMesh;
         glow.SharedMaterial = MatchMaterials.FlameGlow;

@@ -38,7 +38,7 @@ public static class RaceLevelScenes
 
     private static void CanyonTrack(TrackBuilder t) => t
         .Flat(25).Step(30, 6).Flat(12).Slope(14, 3f).Gap(10, 2f).Flat(15).Step(30, -6).Flat(10).Hill(30, 5)
-        .Slope(12, 2.6f).Gap(9, 0f).Flat(12).Step(40, 9).Flat(8).Step(30, -9).Flat(15).Slope(14, 3f).Gap(11, 2.5f).Flat(25);
+        .Flat(16).Slope(12, 2.6f).Gap(9, 0f).Flat(12).Step(40, 9).Flat(8).Step(30, -9).Flat(15).Slope(14, 3f).Gap(11, 2.5f).Flat(25);
 
     private static void GlacierTrack(TrackBuilder t) => t
         .Flat(25).Hill(40, 8).Flat(12).Slope(14, 3f).Gap(10, 1.5f).Flat(18).Step(36, 8).Hill(30, 4).Step(36, -8).Flat(10)
@@ -79,7 +79,7 @@ public static class RaceLevelScenes
         RaceProps.Clouds(decor, end.X);
         foreach (var (from, to) in track.Gaps) RaceProps.Water(decor, from, to, track.LowestY - 6f, look.Water);
 
-        var start = Props.Group("Start point", t, new Vector3(4f, 0f, 0f)).Transform;
+        var start = Props.Group("Start point", t, new Vector3(-14f, 0f, 0f)).Transform;
         var finish = Props.Group("End point", t, new Vector3(end.X, end.Y, 0f)).Transform;
 
         var controllerObject = new SceneObject("Race controller", t);

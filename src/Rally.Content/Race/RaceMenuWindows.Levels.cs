@@ -13,7 +13,7 @@ public static partial class RaceMenuWindows
 {
     private static LevelUI LevelPanel(Transform parent)
     {
-        var window = WindowCard<LevelUI>(parent, "Level window", "Choose a level", new Vector2(660f, 1100f), out var c);
+        var window = WindowCard<LevelUI>(parent, "Level window", "Choose a level", new Vector2(660f, 1060f), out var c);
         CurrencyCounter.Coins(c, UiKit.Top, new Vector2(0f, -118f));
 
         var levels = B.GameSettings.Levels;
@@ -27,23 +27,23 @@ public static partial class RaceMenuWindows
     /// <summary>A level's entry: "Level n" and its name; open, its price, or the level to beat first; a gold rim when chosen.</summary>
     private static SelectLevelUI Entry(Transform card, string levelName, int index)
     {
-        var back = UiKit.Panel($"Level {index + 1} entry", card, UiKit.Top, new Vector2(0f, -220f - index * 180f), new Vector2(600f, 160f), UiPalette.CardLight);
+        var back = UiKit.Panel($"Level {index + 1} entry", card, UiKit.Top, new Vector2(0f, -200f - index * 170f), new Vector2(600f, 150f), UiPalette.CardLight);
         var t = back.Transform;
         var entry = back.SceneObject.AddComponent<SelectLevelUI>();
         entry.CurrentLevelIndex = index;
-        entry.SelectedHolder = UiKit.Panel("Chosen", t, UiKit.Center, Vector2.Zero, new Vector2(612f, 172f), UiPalette.Gold with { A = 0.6f }).SceneObject;
-        entry.LevelIndex = UiKit.Styled("Number", t, "", new Vector2(0f, 0.5f), new Vector2(110f, 26f), new Vector2(200f, 60f), 40f, UiPalette.Text, 3f);
-        UiKit.Label("Name", t, levelName, new Vector2(0f, 0.5f), new Vector2(110f, -30f), new Vector2(200f, 44f), 30f, UiPalette.TextSoft, bold: false);
+        entry.SelectedHolder = UiKit.Panel("Chosen", t, UiKit.Center, Vector2.Zero, new Vector2(612f, 162f), UiPalette.Gold with { A = 0.6f }).SceneObject;
+        entry.LevelIndex = UiKit.Styled("Number", t, "", new Vector2(0f, 0.5f), new Vector2(30f, 24f), new Vector2(200f, 60f), 40f, UiPalette.Text, 3f, TextAlign.MiddleLeft);
+        UiKit.Label("Name", t, levelName, new Vector2(0f, 0.5f), new Vector2(32f, -30f), new Vector2(200f, 44f), 30f, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft);
         entry.UnlockHolder = UiKit.Icon("Open", t, UiIcons.Play, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), 70f, UiPalette.Good).SceneObject;
-        entry.LockedHolder = UiKit.Icon("Padlock", t, UiIcons.Lock, new Vector2(0f, 0.5f), new Vector2(250f, 0f), 60f, UiPalette.TextSoft).SceneObject;
-        entry.PriceHolder = UiKit.Group("Price", t, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(200f, 70f)).SceneObject;
+        entry.LockedHolder = UiKit.Icon("Padlock", t, UiIcons.Lock, new Vector2(0f, 0.5f), new Vector2(205f, 0f), 56f, UiPalette.TextSoft).SceneObject;
+        entry.PriceHolder = UiKit.Group("Price", t, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(220f, 70f)).SceneObject;
         UiKit.Icon("Coin", entry.PriceHolder.Transform, UiIcons.Coin, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 48f, UiPalette.Coin);
         entry.PriceText = UiKit.Styled("Price text", entry.PriceHolder.Transform, "", UiKit.Center, new Vector2(24f, 0f), new Vector2(140f, 64f), 40f, UiPalette.Coin, 3f);
-        entry.CompleteLevelHolder = UiKit.Group("Beat", t, new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(260f, 130f)).SceneObject;
+        entry.CompleteLevelHolder = UiKit.Group("Beat", t, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(300f, 130f)).SceneObject;
         var beat = entry.CompleteLevelHolder.Transform;
-        UiKit.Label("Beat the Level", beat, "Beat the Level", UiKit.Top, new Vector2(0f, -4f), new Vector2(260f, 36f), 24f, UiPalette.TextSoft, bold: false);
-        entry.CompleteLevelText = UiKit.Styled("Level to beat", beat, "", UiKit.Center, Vector2.Zero, new Vector2(260f, 50f), 34f, UiPalette.Accent, 2f);
-        UiKit.Label("to Unlock", beat, "to Unlock", UiKit.Bottom, new Vector2(0f, 4f), new Vector2(260f, 36f), 24f, UiPalette.TextSoft, bold: false);
+        UiKit.Label("Beat the Level", beat, "Beat the Level", UiKit.Top, new Vector2(0f, -4f), new Vector2(300f, 36f), 24f, UiPalette.TextSoft, bold: false);
+        entry.CompleteLevelText = UiKit.Styled("Level to beat", beat, "", UiKit.Center, Vector2.Zero, new Vector2(300f, 50f), 34f, UiPalette.Accent, 2f);
+        UiKit.Label("to Unlock", beat, "to Unlock", UiKit.Bottom, new Vector2(0f, 4f), new Vector2(300f, 36f), 24f, UiPalette.TextSoft, bold: false);
         entry.selectButton = UiKit.Clickable(back, null, SoundBank.Click);
         return entry;
     }

@@ -69,7 +69,7 @@ public static partial class RaceMenuWindows
 
     private static SelectCarMenuUI VehicleWindow(Transform parent, (Transform Position, RenderTexture Picture) stand)
     {
-        var window = WindowCard<SelectCarMenuUI>(parent, "Vehicle window", "Choose your vehicle", new Vector2(680f, 1140f), out var c);
+        var window = WindowCard<SelectCarMenuUI>(parent, "Vehicle window", "Choose your vehicle", new Vector2(680f, 1080f), out var c);
         window.CarPosition = stand.Position;
 
         var frame = UiKit.Panel("Picture frame", c, UiKit.Top, new Vector2(0f, -122f), new Vector2(616f, 376f), UiPalette.Outline);
@@ -89,7 +89,7 @@ public static partial class RaceMenuWindows
         for (var i = 0; i < cars.Count; i++) window.items[i] = Tile(c, cars[i]!.CarCaption, i, cars.Count);
 
         window.PriceHolder = Badge(c, "Price holder", UiIcons.Coin, UiPalette.Coin, out window.PriceText);
-        window.CompleteLevelHolder = UiKit.Group("Level holder", c, UiKit.Bottom, new Vector2(0f, 160f), new Vector2(600f, 50f)).SceneObject;
+        window.CompleteLevelHolder = UiKit.Group("Level holder", c, UiKit.Bottom, new Vector2(0f, 154f), new Vector2(600f, 50f)).SceneObject;
         window.CompleteLevelText = UiKit.Styled("Beat text", window.CompleteLevelHolder.Transform, "", UiKit.Center, Vector2.Zero, new Vector2(600f, 50f), 30f, UiPalette.Accent, 2f);
         var select = UiKit.TextButton(SelectButtonName, c, "Select", UiIcons.Play, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(460f, 104f), UiPalette.Ball, null,
             UiPalette.BallText, SoundBank.Click);
@@ -114,7 +114,7 @@ public static partial class RaceMenuWindows
     private static CarSelectionItem Tile(Transform card, string name, int index, int count)
     {
         var x = (index - (count - 1) * 0.5f) * 205f;
-        var back = UiKit.Panel(name + " tile", card, UiKit.Top, new Vector2(x, -720f), new Vector2(190f, 150f), UiPalette.CardLight);
+        var back = UiKit.Panel(name + " tile", card, UiKit.Top, new Vector2(x, -700f), new Vector2(190f, 150f), UiPalette.CardLight);
         var t = back.Transform;
         var item = back.SceneObject.AddComponent<CarSelectionItem>();
         item.CurrentCarIndex = index;
@@ -141,7 +141,7 @@ public static partial class RaceMenuWindows
         var window = rect.SceneObject.AddComponent<T>();
         window.ShowClip = SoundBank.Swoosh;
         UiKit.Backdrop("Shade", rect.Transform, UiPalette.Dim, blocksPointer: true);
-        var panel = UiKit.Panel("Card", rect.Transform, UiKit.Center, new Vector2(0f, -20f), size, UiPalette.Card);
+        var panel = UiKit.Panel("Card", rect.Transform, UiKit.Center, new Vector2(0f, -50f), size, UiPalette.Card);
         panel.RaycastTarget = true;
         card = panel.Transform;
         UiKit.Styled("Heading", card, heading, UiKit.Top, new Vector2(0f, -26f), new Vector2(size.X - 60f, 84f), 50f, UiPalette.Text);
@@ -151,7 +151,7 @@ public static partial class RaceMenuWindows
     /// <summary>A price tag over the select button: the coin and "$n".</summary>
     private static SceneObject Badge(Transform card, string name, Sprite icon, Color colour, out StyledTextLabel text)
     {
-        var tag = UiKit.Panel(name, card, UiKit.Bottom, new Vector2(0f, 160f), new Vector2(220f, 60f), UiPalette.Outline with { A = 0.7f }, UiSprites.Pill);
+        var tag = UiKit.Panel(name, card, UiKit.Bottom, new Vector2(0f, 154f), new Vector2(220f, 60f), UiPalette.Outline with { A = 0.7f }, UiSprites.Pill);
         UiKit.Icon("Icon", tag.Transform, icon, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 44f, colour);
         text = UiKit.Styled("Price text", tag.Transform, "", UiKit.Center, new Vector2(20f, 0f), new Vector2(150f, 56f), 34f, UiPalette.Text, 2f);
         return tag.SceneObject;

@@ -16,7 +16,7 @@ public static partial class RegimeScene
         var rect = UiKit.Fill("Statistics panel", canvas);
         var panel = rect.SceneObject.AddComponent<RaceEndGameStatisticsUI>();
         UiKit.Backdrop("Shade", rect.Transform, UiPalette.Dim, blocksPointer: true);
-        var card = UiKit.Panel("Card", rect.Transform, UiKit.Center, new Vector2(0f, -20f), new Vector2(600f, 860f), UiPalette.Card).Transform;
+        var card = UiKit.Panel("Card", rect.Transform, UiKit.Center, new Vector2(0f, -20f), new Vector2(600f, 900f), UiPalette.Card).Transform;
         UiKit.Styled("Title", card, "Level complete!", UiKit.Top, new Vector2(0f, -36f), new Vector2(560f, 90f), 60f, UiPalette.Gold);
 
         var stars = new SceneObject[3];
@@ -36,7 +36,7 @@ public static partial class RegimeScene
         panel.totalDistanceTxt = Row(card, "Distance", -400f);
         panel.totalTimeTxt = Row(card, "Time", -470f);
         panel.coinsCount = Row(card, "Prize", -540f);
-        UiKit.Icon("Prize coin", card, UiIcons.Coin, UiKit.Top, new Vector2(250f, -540f), 48f, UiPalette.Coin);
+        UiKit.Icon("Prize coin", card, UiIcons.Coin, UiKit.Top, new Vector2(266f, -546f), 44f, UiPalette.Coin);
 
         panel.Continue = UiKit.TextButton(ContinueName, card, "Next level", UiIcons.Play, UiKit.Bottom, new Vector2(0f, 160f), new Vector2(480f, 100f),
             UiPalette.Ball, null, UiPalette.BallText, SoundBank.Click);
@@ -53,13 +53,13 @@ public static partial class RegimeScene
         var rect = UiKit.Fill("Crash panel", canvas);
         var panel = rect.SceneObject.AddComponent<RaceCrashGameStatisticsUI>();
         UiKit.Backdrop("Shade", rect.Transform, UiPalette.Dim, blocksPointer: true);
-        var card = UiKit.Panel("Card", rect.Transform, UiKit.Center, Vector2.Zero, new Vector2(600f, 600f), UiPalette.Card).Transform;
+        var card = UiKit.Panel("Card", rect.Transform, UiKit.Center, Vector2.Zero, new Vector2(600f, 680f), UiPalette.Card).Transform;
         UiKit.Styled("Title", card, "Crashed!", UiKit.Top, new Vector2(0f, -40f), new Vector2(560f, 100f), 72f, UiPalette.Bad);
         UiKit.Label("Hint", card, "Keep your wheels under you: tilt with Left and Right in the air.", UiKit.Top, new Vector2(0f, -140f),
             new Vector2(520f, 80f), 26f, UiPalette.TextSoft, bold: false);
-        panel.totalDistanceTxt = Row(card, "Distance", -250f);
-        panel.totalTimeTxt = Row(card, "Time", -320f);
-        panel.RestartGameButton = UiKit.TextButton(RestartName, card, "Try again", UiIcons.Restart, UiKit.Bottom, new Vector2(0f, 150f), new Vector2(480f, 100f),
+        panel.totalDistanceTxt = Row(card, "Distance", -236f);
+        panel.totalTimeTxt = Row(card, "Time", -300f);
+        panel.RestartGameButton = UiKit.TextButton(RestartName, card, "Try again", UiIcons.Restart, UiKit.Bottom, new Vector2(0f, 146f), new Vector2(480f, 100f),
             UiPalette.Ball, null, UiPalette.BallText, SoundBank.Click);
         panel.ExitToMainMenuButton = UiKit.TextButton(ExitName, card, "Menu", UiIcons.Home, UiKit.Bottom, new Vector2(0f, 36f), new Vector2(480f, 96f),
             UiPalette.Muted, null, clickSound: SoundBank.Click);

@@ -14,8 +14,8 @@ public sealed class AudioSystem
     private AudioMixdown? mixdown;
     private float listenerVolume = 1f;
 
-    /// <summary>Samples per second of the mix written by <see cref="RecordTo"/>, the usual rate of a desktop sound card.</summary>
-    public const int OutputSampleRate = 44100;
+    /// <summary>Samples per second of the mix written by <see cref="RecordTo"/>: the rate the desktop sound device opens at.</summary>
+    public const int OutputSampleRate = 48000;
 
     internal AudioSystem(EngineHost host) { Host = host; }
 

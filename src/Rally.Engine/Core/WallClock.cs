@@ -2,7 +2,7 @@ namespace Rally.Engine;
 
 /// <summary>
 /// The machine's local date and time, one per host (<c>host.Services.Get&lt;WallClock&gt;()</c>). The game reads
-/// the real clock; a test sets the moment it wants and moves it on by hand.
+/// the real clock; a test sets the moment it wants.
 /// </summary>
 public sealed class WallClock
 {
@@ -12,6 +12,4 @@ public sealed class WallClock
     public DateTimeOffset Now => setNow ?? DateTimeOffset.Now;
 
     public void Set(DateTimeOffset now) => setNow = now;
-
-    public void Advance(TimeSpan by) => setNow = Now + by;
 }

@@ -23,6 +23,8 @@ public sealed partial class GameManager
         // From here on a tap or a key cuts the rest of the after-point scene short.
         skipOffered = true;
         opponent.SceneObject.SetActive(false);
+        // The spent ball leaves the court while the cut scene covers it.
+        if (ballScript.IsAlive()) Destroy(ballScript!.SceneObject);
         goalCutScene!.SetActive(true);
         playerAnimations!.SetInteger("Type", Random.Range(0, 6));
         opponentAnimations!.SetInteger("Type", Random.Range(0, 6));

@@ -100,7 +100,12 @@ public partial class Player
         canShoot = false;
         if (serving)
         {
-            if (body != null) StartSequence(ServeAnim(body, dir, lastFillAmount > PowerServeLevel));
+            if (body != null)
+            {
+                // The toss hangs where it was made for the swing, and leaves with it.
+                body.IsKinematic = true;
+                StartSequence(ServeAnim(body, dir, lastFillAmount > PowerServeLevel));
+            }
         }
         else
         {

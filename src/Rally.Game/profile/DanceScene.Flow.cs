@@ -29,12 +29,18 @@ public sealed partial class DanceScene
         moveIndicator = true;
     }
 
-    /// <param name="bonus">Not used: the bonus button goes to a random court like a tap.</param>
+    /// <summary>
+    /// On to the next match: the bonus court after a won tournament's bonus button, otherwise a court drawn from the
+    /// ordinary ones, so the final (or any match) is never the bonus match by chance.
+    /// </summary>
     private IEnumerator<Wait> LoadScene(bool bonus)
     {
-        levelIndex = Random.Range(1, 7);
+        levelIndex = bonus ? bonusCourt : OrdinaryCourt(Random.Range(1, courts));
         transition!.SetTrigger("transition");
         yield return Wait.Seconds(0.25f);
         Scenes.Load(nextScene + " " + levelIndex.ToString(CultureInfo.InvariantCulture));
     }
+
+    /// <summary>The n-th of the numbered courts that are not the bonus court, n from 1.</summary>
+    private int OrdinaryCourt(int n) => bonusCourt >= 1 && bonusCourt <= courts && n >= bonusCourt ? n + 1 : n;
 }

@@ -50,6 +50,10 @@ public sealed partial class DanceScene : Behaviour
     public CanvasGroup? cupGroup;
     public SceneObject? bonusButton;
 
+    /// <summary>How many numbered courts follow <see cref="nextScene"/>, and which of them is the bonus match.</summary>
+    public int courts = 6;
+    public int bonusCourt = 6;
+
     [NotCopied] public Vector3 indicatorTarget;
     [NotCopied] public bool moveIndicator;
     [NotCopied] public int levelIndex;
@@ -100,8 +104,8 @@ public sealed partial class DanceScene : Behaviour
         if (Input.PointerDown) LeaveForNextMatch();
     }
 
-    /// <summary>The cup's bonus button: on to a random court, as a tap would.</summary>
-    public void LoadBonus() => LeaveForNextMatch();
+    /// <summary>The cup's bonus button: on to the bonus match, after which the next tournament begins.</summary>
+    public void LoadBonus() => LeaveForNextMatch(bonus: true);
 
     private void ShowWin()
     {
@@ -158,10 +162,10 @@ public sealed partial class DanceScene : Behaviour
         if (Host.Rendering.MainCamera is { } camera) camera.BackgroundColor = fog;
     }
 
-    private void LeaveForNextMatch()
+    private void LeaveForNextMatch(bool bonus = false)
     {
         if (leaving) return;
         leaving = true;
-        StartSequence(LoadScene(false));
+        StartSequence(LoadScene(bonus));
     }
 }

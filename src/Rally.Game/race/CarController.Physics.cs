@@ -50,9 +50,12 @@ public sealed partial class CarController
             var grip = Grip * push;
             drive = Math.Clamp(drive, -grip, grip);
 
-            var f = normal * push + tangent * drive;
-            force += f;
-            torque += arm.X * f.Y - arm.Y * f.X;
+            // The spring turns the body; the drive pushes at the axle, so braking and throttle do not flip it end over end.
+            var spring = normal * push;
+            var axle = mount - position;
+            var traction = tangent * drive;
+            force += spring + traction;
+            torque += arm.X * spring.Y - arm.Y * spring.X + axle.X * traction.Y - axle.Y * traction.X;
         }
 
         if (wheelsDown == 0)

@@ -95,6 +95,16 @@ public sealed partial class CarController : Behaviour
         if (controller.IsAlive() && stepAction != null) controller!.PhysicsStepAction.Remove(stepAction);
     }
 
+    /// <summary>Puts the vehicle somewhere with a velocity and a nose-up angle (radians), as a jump would.</summary>
+    public void Launch(Vector2 at, Vector2 withVelocity, float atAngle)
+    {
+        position = previousPosition = at;
+        velocity = withVelocity;
+        angle = previousAngle = atAngle;
+        spin = 0f;
+        ShowPose(position, angle);
+    }
+
     /// <summary>Eases the drawn vehicle between the last two physics steps.</summary>
     protected override void OnUpdate()
     {

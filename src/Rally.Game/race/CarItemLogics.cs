@@ -40,10 +40,11 @@ public class CarItemLogics : Behaviour
             if (selectButton != null)
             {
                 selectButton.Interactable = true;
+                // Refreshed first, so the window's highlight of the vehicle now shown stays on.
                 selectButton.OnClick.AddListener(() =>
                 {
-                    OnSelect();
                     RefreshButtonState(car);
+                    OnSelect();
                 });
             }
             return;

@@ -16,6 +16,8 @@ public class InGamePlay : Behaviour
     public Window? PauseWindow;
 
     [NotCopied] private Action? onPauseClosed;
+    /// <summary>A window was open at the end of the last frame: an Escape now is the window system's, to go back.</summary>
+    [NotCopied] private bool windowWasOpen;
 
     protected override void OnCreate()
     {
@@ -48,10 +50,12 @@ public class InGamePlay : Behaviour
     private bool PauseAsked()
     {
         if (!Input.GetKeyDown(Key.Escape) && !Input.GetGamepadButtonDown(7)) return false;
-        if (WindowsController.Instance is { CurrentWindow: not null }) return false;
+        if (windowWasOpen || WindowsController.Instance is { CurrentWindow: not null }) return false;
         if (PauseWindow == null || PauseWindow.SceneObject.ActiveInHierarchy) return false;
         return GameController.Instance is { IsOver: false };
     }
+
+    protected override void OnLateUpdate() => windowWasOpen = WindowsController.Instance is { CurrentWindow: not null };
 
     public void Show()
     {

@@ -103,7 +103,8 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
             var item = items[i];
             if (item == null) continue;
             item.SelectHolder?.SetActive(i == index);
-            item.UnlockHolder?.SetActive(i != index);
+            // A tile that is not shown keeps its own look: the open mark only on a vehicle that is open.
+            item.UnlockHolder?.SetActive(i != index && item.SelectedCar is { IsUnlocked: true });
         }
     }
 

@@ -98,9 +98,18 @@ public static class GameOptions
         target.TransitionTo(target.Mixer.CurrentSnapshot == null ? 0f : MixerTransitionSeconds);
     }
 
-    /// <summary>At start-up, once the first scene is in: the mixer state, and the stored quality with its frame rate and shader detail.</summary>
+    /// <summary>
+    /// At start-up: the mixer state, and the stored quality with its frame rate and shader detail. From then on
+    /// every scene load re-selects the mixer state too, so leaving a paused match does not keep its quiet.
+    /// </summary>
     public static void OnLoadScene()
     {
+        var state = State;
+        if (!state.FollowsSceneLoads)
+        {
+            state.FollowsSceneLoads = true;
+            Host.Scenes.SceneLoaded += static _ => UpdateAudioMixer();
+        }
         UpdateAudioMixer();
         var stored = StoredValues.GetQuality(Host.Quality.Level);
         if (stored != CurrentQuality) Log.Warning($"The stored quality level {stored} is not one of the game's; level {CurrentQuality} is used.");

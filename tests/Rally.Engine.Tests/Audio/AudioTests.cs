@@ -197,15 +197,16 @@ public class AudioTests
                 scene.Run(60);
             }
             var bytes = File.ReadAllBytes(path);
-            Assert.Equal(44 + 4 * 44100, bytes.Length);
-            var left = new float[44100];
+            const int rate = AudioSystem.OutputSampleRate;
+            Assert.Equal(44 + 4 * rate, bytes.Length);
+            var left = new float[rate];
             for (var i = 0; i < left.Length; i++) left[i] = BitConverter.ToInt16(bytes, 44 + 4 * i) / 32767f;
             // Heard from the frame after it started, for half a second at twice the speed, at half the level.
-            var heard = left[1000..21000];
+            var heard = left[1000..(rate / 2 - 1000)];
             Assert.Equal(0.5 / Math.Sqrt(2), Math.Sqrt(heard.Average(x => x * x)), 0.01);
             var crossings = heard.Zip(heard.Skip(1)).Count(p => p.First < 0f && p.Second >= 0f);
-            Assert.InRange(crossings / (heard.Length / 44100.0), 870, 894);
-            Assert.Equal(0f, left[23500..].Max(MathF.Abs));
+            Assert.InRange(crossings / ((double)heard.Length / rate), 870, 894);
+            Assert.Equal(0f, left[(rate / 2 + rate / 60 + 100)..].Max(MathF.Abs));
         }
         finally
         {

@@ -111,12 +111,12 @@ public class MatchFlowTests
         Assert.True(s.Player.showBar);
         s.Player.showBar = false;
         s.Seconds(3.5f);
-        Assert.Equal(1, balls());
+        Assert.Equal(0, balls()); // the spent ball left with the cut scene
 
         Point(s, userWins: true);
         s.Seconds(UntilNextServeAfterMatchPoint + 3.5f);
         Assert.False(s.Player.showBar);
-        Assert.Equal(2, balls());
+        Assert.Equal(1, balls());
     }
 
     [Fact]

@@ -166,23 +166,24 @@ public sealed class ResultsFlowTests
 
         d.LoadBonus();
         f.FramesUntil(() => f.ActiveScene != "Results", cap: 30);
-        Assert.Contains(f.ActiveScene, ResultsFixture.Courts[1..]);
+        Assert.Equal("Game scene 6", f.ActiveScene);
     }
 
     [Fact]
-    public void The_next_court_is_drawn_from_all_six()
+    public void The_next_match_is_drawn_from_the_five_ordinary_courts_never_the_bonus_one()
     {
         var seen = new HashSet<string>();
-        for (var seed = 1; seed <= 40 && seen.Count < 6; seed++)
+        for (var seed = 1; seed <= 40; seed++)
         {
             using var f = new ResultsFixture(seed);
-            f.Store.SetInt("Tournament Match Number", 2);
+            f.Store.SetInt("Tournament Match Number", 1);
             f.Open(true).Frames(3);
             f.Tap();
-            f.Scene.LoadBonus();
+            f.FramesUntil(() => f.Scene.moveIndicator);
+            f.Tap();
             f.FramesUntil(() => f.ActiveScene != "Results", cap: 30);
             seen.Add(f.ActiveScene);
         }
-        Assert.Equal(ResultsFixture.Courts[1..].ToHashSet(), seen);
+        Assert.Equal(ResultsFixture.Courts[1..6].ToHashSet(), seen);
     }
 }

@@ -40,6 +40,21 @@ public sealed class GameOptionsTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_load_after_leaving_a_paused_match_brings_the_normal_state_back()
+    {
+        var mixer = AudioShell.Mixer(game);
+        GameOptions.OnLoadScene();
+        game.Host.Time.TimeScale = 0f;
+        GameOptions.UpdateAudioMixer();
+        Assert.Equal("Paused", mixer.CurrentSnapshot?.Name);
+
+        game.Host.Time.TimeScale = 1f;
+        game.Host.Scenes.Load("Menu");
+        game.Frames(2);
+        Assert.Equal("Standard", mixer.CurrentSnapshot?.Name);
+    }
+
+    [Fact]
     public void Setting_the_level_already_in_use_stores_nothing_but_applies_frame_rate_and_shader_detail()
     {
         game.Host.Quality.SetLevels([new("Low"), new("Medium"), new("High")], 2);

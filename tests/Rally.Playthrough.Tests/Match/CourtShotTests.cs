@@ -40,8 +40,8 @@ public sealed class CourtShotTests
     [Theory]
     [InlineData(1.76f, 2f, true, "Court, user's point")]        // on the opponent's sideline: in
     [InlineData(1.79f, 2f, true, "Out, opponent's point")]      // just wide of it
-    [InlineData(0.5f, 3.77f, true, "Court, user's point")]      // on the opponent's baseline
-    [InlineData(0.5f, 3.80f, true, "Out, opponent's point")]    // just beyond it
+    [InlineData(1.6f, 3.77f, true, "Court, user's point")]      // on the opponent's baseline, out of its reach
+    [InlineData(1.6f, 3.80f, true, "Out, opponent's point")]    // just beyond it
     [InlineData(-1.76f, -3f, false, "Court, opponent's point")] // on the user's sideline
     [InlineData(-1.79f, -3f, false, "Out, user's point")]       // just wide of it: the rival's error
     [InlineData(-0.5f, -3.77f, false, "Court, opponent's point")]

@@ -29,4 +29,22 @@ public sealed class ServePraiseTests
         Assert.Equal(level.color, praise.label.Color);
         Assert.Equal(1f, praise.SceneObject.GetComponent<CanvasGroup>()!.Alpha, 2);
     }
+
+    [Fact]
+    public void The_toss_hangs_where_it_was_made_for_the_swing_and_then_flies()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, "Game scene", seed: 5, autoplay: true);
+        var host = session.Host;
+        var manager = host.Scenes.FindObjectOfType<Rally.Game.Match.GameManager>()!;
+        var frame = 0;
+        while (frame++ < FrameCap && manager.ballScript == null) session.Step(GameSession.HeadlessStepSeconds);
+        var ball = manager.ballScript!.Transform;
+        var tossed = ball.Position;
+
+        for (var i = 0; i < 15; i++) session.Step(GameSession.HeadlessStepSeconds);
+        Assert.Equal(tossed, ball.Position);
+        for (var i = 0; i < 10; i++) session.Step(GameSession.HeadlessStepSeconds);
+        Assert.True(ball.Position.Z > tossed.Z + 0.3f, $"the serve has not left: {ball.Position}");
+    }
 }

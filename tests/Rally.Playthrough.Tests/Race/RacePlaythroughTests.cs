@@ -1,4 +1,6 @@
+using Rally.Content.Race;
 using Rally.Engine;
+using Rally.Game.Autoplay;
 using Rally.Game.Profile;
 using Rally.Game.Race;
 using Rally.Game.UI;
@@ -8,6 +10,56 @@ namespace Rally.Playthrough.Tests.Race;
 [Collection("game")]
 public sealed class RacePlaythroughTests
 {
+    [Fact]
+    public void From_the_menu_the_racing_mode_leads_through_the_vehicle_and_the_level_to_a_race_the_bot_wins_and_on_to_the_next_level()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = MainMenuTests.OpenMenu(session);
+        finger.Tap("Modes button");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ModeSelection);
+        session.RunHeadless(40);
+        finger.Tap("Racing button");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is SelectCarMenuUI);
+        session.RunHeadless(40);
+        var window = SelectCarMenuUI.Instance!;
+        Assert.Equal("Buggy", window.SelectedCar!.CarCaption);
+        Assert.Equal(0.55f, window.m_Agility!.FillAmount, 3);
+        Assert.NotNull(WorldLoading.CarInScene);
+
+        finger.Tap(RaceMenuWindows.NextName);
+        Assert.Equal("Rover", window.SelectedCar!.CarCaption);
+        Assert.Equal("Buy", window.ButtonText!.Text);
+        Assert.Equal("$500", window.PriceText!.Text);
+        Assert.False(window.SelectButton!.Interactable);
+        finger.Tap(RaceMenuWindows.PreviousName);
+        finger.Tap(RaceMenuWindows.SelectButtonName);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is LevelUI);
+        session.RunHeadless(40);
+        var entries = host.Scenes.FindObjectsOfType<SelectLevelUI>().OrderBy(e => e.CurrentLevelIndex).ToArray();
+        Assert.Equal(new[] { "Level 1", "Level 2", "Level 3", "Level 4" }, entries.Select(e => e.LevelIndex!.Text));
+        Assert.Equal("Meadow", entries[1].CompleteLevelText!.Text);
+        Assert.Equal("$500", entries[2].PriceText!.Text);
+        Assert.False(entries[2].selectButton!.Interactable);
+
+        finger.Tap("Level 1 entry");
+        finger.Tap(RaceMenuWindows.StartButtonName);
+        finger.RunUntil(() => GameController.Instance != null && host.Scenes.IsLoaded("Race regime"));
+        var hand = new ScriptedInput();
+        host.Input.Source = hand;
+        var bot = new RaceAutoplay(host, hand);
+        for (var i = 0; i < 60 * 90 && host.Scenes.ActiveScene.Name != "Race level 2"; i++)
+        {
+            bot.Step();
+            session.Step(GameSession.HeadlessStepSeconds);
+        }
+        Assert.Equal("Race level 2", host.Scenes.ActiveScene.Name);
+        Assert.Equal(200, PlayerProfile.Money);
+        Assert.True(PlayerProfile.LevelIsCompleted(B.GameSettings.Levels[0]!));
+        Assert.Equal("Buggy", session.Report.Races.Races.Single().Vehicle);
+        Assert.Equal("", Sessions.Problems(host));
+    }
+
     [Fact]
     public void The_bot_drives_the_first_level_to_the_end_is_paid_once_and_goes_on_to_the_next_level()
     {
