@@ -13,17 +13,20 @@ public static class GameMixer
     public const string Path = "Audio/Mixer";
     public const string EffectsParameter = "Effects";
 
-    /// <summary>While paused the game steps back: everything quieter, effects more so than the music.</summary>
-    public const float PausedMasterDecibels = -8f, PausedEffectsDecibels = -6f;
+    /// <summary>The effects leave headroom, so a point's jingle over the cheer, a racket and the music does not clip.</summary>
+    public const float EffectsDecibels = -4f;
+
+    /// <summary>While paused the game steps back: everything quieter, effects 6 dB more than the music.</summary>
+    public const float PausedMasterDecibels = -8f, PausedEffectsDecibels = EffectsDecibels - 6f;
 
     public static AudioMixer Build()
     {
         var mixer = new AudioMixer("Game mixer");
         mixer.AddGroup("Music", mixer.Master, SoundManager.MusicParameter);
-        mixer.AddGroup("Effects", mixer.Master, EffectsParameter);
-        mixer.AddSnapshot("Standard").Set("Master", 0f).Set(EffectsParameter, 0f);
+        mixer.AddGroup("Effects", mixer.Master, EffectsParameter, EffectsDecibels);
+        mixer.AddSnapshot("Standard").Set("Master", 0f).Set(EffectsParameter, EffectsDecibels);
         mixer.AddSnapshot("Paused").Set("Master", PausedMasterDecibels).Set(EffectsParameter, PausedEffectsDecibels);
-        mixer.AddSnapshot("Muted").Set("Master", AudioMixer.MinDecibels).Set(EffectsParameter, 0f);
+        mixer.AddSnapshot("Muted").Set("Master", AudioMixer.MinDecibels).Set(EffectsParameter, EffectsDecibels);
         return mixer;
     }
 
