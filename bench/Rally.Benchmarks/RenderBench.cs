@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Rally.Engine;
 using Rally.Engine.Desktop;
 
 namespace Rally.Benchmarks;

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using System.Globalization;
 using Rally.Engine;
 

@@ -1,4 +1,3 @@
-using Rally.Content.Characters;
 using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Profile;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Profile;

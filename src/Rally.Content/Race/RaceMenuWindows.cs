@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rally.Content.Arena;
 using Rally.Content.Audio;
-using Rally.Content.Shop;
 using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Race;

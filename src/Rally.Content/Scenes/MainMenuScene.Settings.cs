@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rally.Content.Audio;
 using Rally.Content.Shell;
 using Rally.Content.Ui;
 using Rally.Engine;

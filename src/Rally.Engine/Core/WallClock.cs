@@ -9,7 +9,9 @@ public sealed class WallClock
     private DateTimeOffset? setNow;
 
     /// <summary>Now, with the local UTC offset.</summary>
+#pragma warning disable RS0030 // the one place that reads the machine's clock
     public DateTimeOffset Now => setNow ?? DateTimeOffset.Now;
+#pragma warning restore RS0030
 
     public void Set(DateTimeOffset now) => setNow = now;
 }

@@ -26,7 +26,7 @@ public static class Screenshots
             host.Log.Info("No data folder, so no screenshot is kept.");
             return null;
         }
-        return Reserve(Path.Combine(data, FolderName), DateTime.Now, host.Log);
+        return Reserve(Path.Combine(data, FolderName), host.Services.Get<WallClock>().Now.LocalDateTime, host.Log);
     }
 
     /// <summary>

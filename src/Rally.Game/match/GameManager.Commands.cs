@@ -1,5 +1,4 @@
 using Rally.Engine;
-using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Game.Match;

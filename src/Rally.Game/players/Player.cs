@@ -3,7 +3,6 @@ using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Profile;
-using Rally.Game.UI;
 
 namespace Rally.Game.Players;
 

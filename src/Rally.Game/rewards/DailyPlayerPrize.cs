@@ -1,4 +1,3 @@
-using Rally.Engine;
 using Rally.Game.Profile;
 
 namespace Rally.Game.Rewards;

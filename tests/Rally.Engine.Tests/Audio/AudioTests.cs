@@ -1,4 +1,3 @@
-using Rally.Engine;
 using Rally.Engine.Tests.Animation;
 
 namespace Rally.Engine.Tests.Audio;

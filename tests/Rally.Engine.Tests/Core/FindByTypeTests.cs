@@ -1,4 +1,3 @@
-using Rally.Engine;
 
 namespace Rally.Engine.Tests.Core;
 

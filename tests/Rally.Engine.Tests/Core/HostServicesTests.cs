@@ -1,5 +1,3 @@
-using Rally.Engine;
-using Xunit;
 
 namespace Rally.Engine.Tests.Core;
 

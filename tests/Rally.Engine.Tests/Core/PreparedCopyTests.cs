@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rally.Engine;
 using static Rally.Engine.Tests.Core.LifecycleTests;
 
 namespace Rally.Engine.Tests.Core;

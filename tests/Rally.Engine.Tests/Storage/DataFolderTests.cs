@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Rally.Engine;
 
 namespace Rally.Engine.Tests.Storage;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rally.Engine;
 using Rally.Engine.Tests.Animation;
 
 namespace Rally.Engine.Tests.Tweening;

@@ -1,4 +1,3 @@
-using Rally.Engine;
 
 namespace Rally.Game.Tests.Match;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rally.Engine;
 using Rally.Game.Match;
 
 namespace Rally.Game.Tests.Players;

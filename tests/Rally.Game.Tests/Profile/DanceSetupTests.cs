@@ -1,6 +1,5 @@
 using Rally.Engine;
 using Rally.Game.Players;
-using Rally.Game.Profile;
 
 namespace Rally.Game.Tests.Profile;
 

@@ -3,7 +3,6 @@ using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Players;
 using Rally.Game.Profile;
-using Rally.Game.Tests.Match;
 
 namespace Rally.Game.Tests.Profile;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rally.Engine;
 
 namespace Rally.Game.Tests.Profile;
 

@@ -1,6 +1,4 @@
-using Rally.Engine;
 using Rally.Game.Profile;
-using Rally.Game.Tests.Match;
 
 namespace Rally.Game.Tests.Profile;
 

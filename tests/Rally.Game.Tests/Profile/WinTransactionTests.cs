@@ -1,7 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Rally.Engine;
 using Rally.Game.Profile;
-using Rally.Game.Tests.Match;
 
 namespace Rally.Game.Tests.Profile;
 
