@@ -15,7 +15,7 @@ public static class CalendarDays
     public const string PlayerPrize = "a new player";
 
     /// <summary>What the last day gives instead to a player who owns every character.</summary>
-    private const int DiamondsInstead = 30;
+    private static Reward Instead() => new() { unit = "diamonds", reward = 30, sprite = RewardIcons.Diamond };
 
     public static List<Reward> Week() =>
     [
@@ -40,7 +40,7 @@ public static class CalendarDays
         var prize = o.AddComponent<DailyPlayerPrize>();
         prize.unit = PlayerPrize;
         prize.characterCount = OutfitCatalogue.Count;
-        prize.diamondsInstead = DiamondsInstead;
+        prize.instead = Instead();
         return calendar;
     }
 

@@ -3,8 +3,8 @@ using Rally.Game.Profile;
 namespace Rally.Game.Rewards;
 
 /// <summary>
-/// The calendar's named prize: a character from the shop, the first one not yet bought. A player who owns
-/// every character gets diamonds instead, so the day is never empty.
+/// The calendar's named prize: a character from the shop, the first one not yet bought. For a player who owns
+/// every character the day offers another prize instead (diamonds), shown as such, so the day is never empty.
 /// </summary>
 public sealed class DailyPlayerPrize : DailyRewardsListener
 {
@@ -14,20 +14,40 @@ public sealed class DailyPlayerPrize : DailyRewardsListener
     /// <summary>How many characters the shop has.</summary>
     public int characterCount;
 
-    /// <summary>Diamonds given instead when every character is bought.</summary>
-    public int diamondsInstead;
+    /// <summary>The day's prize once every character is bought.</summary>
+    public Reward? instead;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (calendar == null || instead == null || NextToUnlock() >= 0) return;
+        // Before any screen shows the week: the cells and the panel then name what is really given.
+        for (var i = 0; i < calendar.rewards.Count; i++)
+            if (calendar.rewards[i].unit == unit) calendar.rewards[i] = instead;
+    }
 
     protected override void OnClaimPrize(int day)
     {
         if (calendar?.GetReward(day)?.unit != unit) return;
-        for (var index = PlayerShop.LastFreeCharacter + 1; index < characterCount; index++)
+        var index = NextToUnlock();
+        if (index >= 0)
         {
-            if (StoredValues.GetCharacterUnlocked(index) == 1) continue;
             StoredValues.SetCharacterUnlocked(index, 1);
             Log.Info($"Daily reward: character {index} unlocked.");
-            return;
         }
-        StoredValues.Diamonds += diamondsInstead;
-        Log.Info($"Daily reward: every character is bought; {diamondsInstead} diamonds instead.");
+        else if (instead != null)
+        {
+            // The last character was bought while the week was on screen.
+            StoredValues.Diamonds += Math.Max(0, instead.reward);
+            Log.Info($"Daily reward: every character is bought; {instead.reward} diamonds instead.");
+        }
+    }
+
+    /// <summary>The first character the shop sells that is not bought yet, or -1.</summary>
+    private int NextToUnlock()
+    {
+        for (var index = PlayerShop.LastFreeCharacter + 1; index < characterCount; index++)
+            if (StoredValues.GetCharacterUnlocked(index) != 1) return index;
+        return -1;
     }
 }

@@ -1,3 +1,4 @@
+using Rally.Engine;
 using System.Globalization;
 using Rally.Game.Profile;
 using Rally.Game.Rewards;
@@ -75,22 +76,59 @@ public class ClaimCreditTests
     }
 
     [Fact]
-    public void The_named_prize_unlocks_the_first_character_not_yet_bought_or_gives_diamonds_when_all_are()
+    public void The_named_prize_unlocks_the_first_character_not_yet_bought()
+    {
+        using var game = new CalendarFixture();
+        StoredValues.SetCharacterUnlocked(4, 1);
+        game.Start([new Reward { unit = "a new player" }]);
+        PlayerPrize(game);
+
+        game.Calendar.ClaimPrize();
+
+        Assert.Equal(1, StoredValues.GetCharacterUnlocked(5));
+        Assert.Equal(0, StoredValues.Diamonds);
+    }
+
+    [Fact]
+    public void With_every_character_bought_the_day_offers_and_gives_diamonds_instead()
+    {
+        using var game = new CalendarFixture();
+        StoredValues.SetCharacterUnlocked(4, 1);
+        StoredValues.SetCharacterUnlocked(5, 1);
+        game.Start([new Reward { unit = "a new player" }], window: true);
+        PlayerPrize(game);
+        Assert.Equal("diamonds", game.Calendar.GetReward(1)!.unit);
+
+        game.Window!.buttonClaim!.OnClick.Invoke();
+
+        Assert.Equal(30, StoredValues.Diamonds);
+        Assert.Equal("You got 30 diamonds!", game.Window.textReward!.Text);
+    }
+
+    [Fact]
+    public void A_character_bought_while_the_week_is_shown_turns_the_named_prize_into_diamonds()
     {
         using var game = new CalendarFixture();
         game.Start([new Reward { unit = "a new player" }]);
-        var prize = game.Calendar.SceneObject.AddComponent<DailyPlayerPrize>();
+        PlayerPrize(game);
+        StoredValues.SetCharacterUnlocked(4, 1);
+        StoredValues.SetCharacterUnlocked(5, 1);
+
+        game.Calendar.ClaimPrize();
+
+        Assert.Equal(30, StoredValues.Diamonds);
+    }
+
+    /// <summary>The prize's listener, switched on once its fields are set, as a scene sets them before it runs.</summary>
+    private static void PlayerPrize(CalendarFixture game)
+    {
+        var holder = new SceneObject("Player prize");
+        holder.SetActive(false);
+        var prize = holder.AddComponent<DailyPlayerPrize>();
         prize.unit = "a new player";
         prize.characterCount = 6;
-        prize.diamondsInstead = 30;
-        StoredValues.SetCharacterUnlocked(4, 1);
-
-        game.Calendar.ClaimPrize();
-        Assert.Equal(1, StoredValues.GetCharacterUnlocked(5));
-
-        game.ComeBackAt(CalendarFixture.Morning.AddDays(1));
-        game.Calendar.ClaimPrize();
-        Assert.Equal(30, StoredValues.Diamonds);
+        prize.instead = new Reward { unit = "diamonds", reward = 30 };
+        holder.SetActive(true);
     }
 
     [Fact]
