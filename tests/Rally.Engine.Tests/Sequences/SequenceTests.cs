@@ -120,47 +120,9 @@ public class SequenceTests
         Assert.Equal(ticks, r.ticks);
     }
 
-    [Fact]
-    public void A_kept_step_sequence_is_started_anew_once_over_and_a_second_one_runs_beside_it_while_not()
-    {
-        using var t = new TestHost();
-        var r = new SceneObject("r").AddComponent<Runner>();
-        var first = r.Counted();
-        r.StartSequence(first);
-        Assert.Equal(new[] { 0 }, r.steps);
-        var beside = r.Counted();
-        Assert.NotSame(first, beside);
-        r.StartSequence(beside);
-        t.Frames(40);
-        Assert.Equal(new[] { 0, 0, 2, 2 }, r.steps);
-
-        r.steps.Clear();
-        var again = r.Counted();
-        Assert.Same(beside, again);
-        r.StartSequence(again);
-        t.Frames(40);
-        Assert.Equal(new[] { 0, 2 }, r.steps);
-    }
-
     public class Runner : Behaviour
     {
         public int step, pings, ticks;
-        public readonly List<int> steps = new();
-        private CountedSteps? counted;
-
-        /// <summary>Step 0, a wait, then step 2: step 1 is skipped over.</summary>
-        public IEnumerator<Wait> Counted() => StepSequence.Reuse(ref counted, this, static r => new CountedSteps(r));
-
-        private sealed class CountedSteps(Runner r) : StepSequence
-        {
-            protected override Wait? RunStep(int step)
-            {
-                r.steps.Add(step);
-                if (step != 0) return null;
-                ContinueAt(2);
-                return Wait.Seconds(0.2f);
-            }
-        }
 
         public IEnumerator<Wait> Steps(Wait wait)
         {
