@@ -2,6 +2,7 @@ using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Players;
+using Rally.Game.UI;
 
 namespace Rally.Game.Autoplay;
 
@@ -46,6 +47,12 @@ public readonly struct MatchView
 
     /// <summary>"Tap to continue" shows: a tap now skips the after-point scene or the count-down.</summary>
     public bool SkipOffered => manager?.skipHint != null && manager.skipHint.ActiveInHierarchy;
+
+    /// <summary>A question (a message box) stands in front of the match.</summary>
+    public bool QuestionShown => host.Scenes.FindObjectOfType<MessageBox>() != null;
+
+    /// <summary>The pause card shows: the match stands still until its resume button is pressed.</summary>
+    public bool PauseShown => manager?.pausePanel != null && manager.pausePanel.GetBool("Show");
 
     /// <summary>The ball stopped in the air under the user's press, waiting for the swipe.</summary>
     public bool Holding => player != null && player.canShoot;

@@ -6,7 +6,9 @@ namespace Rally.Game.Autoplay;
 /// <summary>
 /// Moves between screens as the user would: on a first start it accepts the privacy policy, from the main menu
 /// it taps play; before a serve, when the match screen's badge says a character can be bought, it taps the
-/// character shop. It acts only through the pointer. Call <see cref="Step"/> once before every frame.
+/// character shop. A paused match it resumes, and a question asked during a match it answers by staying. It
+/// presses only a button that stands still on screen with nothing over it (see <see cref="SteadyButton"/>),
+/// and acts only through the pointer. Call <see cref="Step"/> once before every frame.
 /// </summary>
 public sealed class MenuAutoplay
 {
@@ -19,12 +21,18 @@ public sealed class MenuAutoplay
     /// <summary>The match screen's shop button and the badge on it that shows while a character is affordable.</summary>
     public const string ShopButtonName = "Character shop", ShopBadgeName = "Character available";
 
+    /// <summary>The pause card's resume button, and a message box's button that keeps things as they are.</summary>
+    public const string ResumeButtonName = "Resume", StayButtonName = "Cancel";
+
     /// <summary>Frames a person would take to look at the menu before tapping.</summary>
     private const int LookFrames = 45;
 
+    /// <summary>Frames a person takes, once back at the window, to find the way into a paused match or out of a question.</summary>
+    private const int RecoverFrames = 90;
+
     private readonly EngineHost host;
     private readonly ScriptedInput input;
-    private int shownFrames;
+    private readonly SteadyButton button = new();
     private bool pressed;
 
     public MenuAutoplay(EngineHost host, ScriptedInput input)
@@ -33,24 +41,42 @@ public sealed class MenuAutoplay
         this.input = input;
     }
 
+    /// <summary>Paused matches resumed and questions answered by staying.</summary>
+    public int Recoveries { get; private set; }
+
     public void Step()
     {
         if (pressed)
         {
             input.PointerUp();
             pressed = false;
-            shownFrames = 0;
+            button.Forget();
             return;
         }
-        var target = (host.Scenes.Find(AcceptButtonName) ?? host.Scenes.Find(PlayButtonName))?.GetComponent<UiRect>();
-        if (target == null && host.Scenes.Find(ShopBadgeName) != null) target = host.Scenes.Find(ShopButtonName)?.GetComponent<UiRect>();
-        if (target == null || LoadingScreenUI.Instance != null)
+        var (target, look, recovery) = Wanted();
+        // While the window is left nobody looks at it; the look starts again on coming back.
+        if (target == null || LoadingScreenUI.Instance != null || host.Audio.ApplicationPaused)
         {
-            shownFrames = 0;
+            button.Forget();
             return;
         }
-        if (++shownFrames < LookFrames) return;
-        input.PointerDown(target.Rect.Center);
+        if (!button.Ready(host, target, look, out var at)) return;
+        if (recovery) Recoveries++;
+        input.PointerDown(at);
         pressed = true;
+    }
+
+    /// <summary>The button a person would go for on this screen, how long they look first, and whether it gets a match going again.</summary>
+    private (SceneObject? Button, int LookFrames, bool Recovery) Wanted()
+    {
+        var match = MatchView.Read(host);
+        if (match.Shown)
+        {
+            if (match.QuestionShown) return (host.Scenes.Find(StayButtonName), RecoverFrames, true);
+            if (match.PauseShown) return (host.Scenes.Find(ResumeButtonName), RecoverFrames, true);
+        }
+        var target = host.Scenes.Find(AcceptButtonName) ?? host.Scenes.Find(PlayButtonName);
+        if (target == null && host.Scenes.Find(ShopBadgeName) != null) target = host.Scenes.Find(ShopButtonName);
+        return (target, LookFrames, false);
     }
 }
