@@ -25,7 +25,8 @@ public static class RenderBench
         var session = GameSession.Create(options, new DesktopPlatform(), logToConsole: false);
         var match = new List<double>();
         var floor = new List<double>();
-        long draws = 0, triangles = 0, bytes = 0, frames = 0;
+        var bytes = new List<double>();
+        long draws = 0, triangles = 0, frames = 0;
         var collections = 0;
         FloorDraws? floorDraws = null;
         try
@@ -61,7 +62,7 @@ public static class RenderBench
                 var clock = Stopwatch.StartNew();
                 window.Run(FramesPerRound);
                 match.Add(clock.Elapsed.TotalMilliseconds / FramesPerRound);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+                bytes.Add((GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)FramesPerRound);
                 collections += GC.CollectionCount(0) - collectionsBefore;
                 frames += FramesPerRound;
 
@@ -84,7 +85,8 @@ public static class RenderBench
             BenchResult.OfRepeats($"drawn match, {stand}: frames per second", match.Select(ms => 1000 / ms).ToArray(), "frames/s", [60.0], "60 fps"),
             new($"drawn match, {stand}: 3D draws", (double)draws / frames, "calls/frame"),
             new($"drawn match, {stand}: 3D triangles", (double)triangles / frames, "tris/frame"),
-            new($"drawn match, {stand}: allocated on the main thread", (double)bytes / frames, "bytes/frame"),
+            // A round with a point's cut scene or the next match's load allocates; most rounds are steady play.
+            BenchResult.OfRepeats($"drawn match, {stand}: allocated on the main thread, per round", bytes, "bytes/frame"),
             new($"drawn match, {stand}: young-generation collections in {frames} frames", collections, "collections"),
         ];
     }

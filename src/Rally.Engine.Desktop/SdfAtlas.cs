@@ -17,10 +17,10 @@ internal sealed unsafe class SdfAtlas
 
     private const int Supersample = 2;
     private const int Margin = (int)Spread + 1;
-    private const int AtlasWidth = 2048;
+    internal const int AtlasWidth = 2048;
     private const int Gap = 4;
 
-    private SdfAtlas(byte[] pixels, int height, SdfFace regular, SdfFace bold)
+    internal SdfAtlas(byte[] pixels, int height, SdfFace regular, SdfFace bold)
     {
         Pixels = pixels;
         Height = height;

@@ -12,6 +12,8 @@ internal sealed class SdfFace
         fallback = glyphs.TryGetValue('?', out var q) ? q : default;
     }
 
+    public IReadOnlyDictionary<char, SdfGlyph> Glyphs => glyphs;
+
     /// <summary>The glyph of a character; a question mark for one the atlas lacks.</summary>
     public SdfGlyph this[char c] => glyphs.TryGetValue(c, out var g) ? g : fallback;
 }

@@ -4,23 +4,34 @@ namespace Rally.Engine.Desktop;
 
 /// <summary>
 /// The interface's regular and bold fonts (DejaVu Sans, or the system's sans-serif) as one distance-field
-/// atlas. The atlas is built on a worker thread from the moment <see cref="StartBuilding"/> is called, so
-/// it is ready by the time the window is; only the upload waits for the graphics device.
+/// atlas. The atlas is read from its cache in the data folder, or built there on the first start, on a worker
+/// thread from the moment <see cref="StartBuilding"/> is called, so it is ready by the time the window is;
+/// only the upload waits for the graphics device.
 /// </summary>
 public sealed class UiFontSet : IDisposable
 {
-    private readonly Task<SdfAtlas?> building;
+    private readonly Task<(SdfAtlas? Atlas, string? Note)> building;
     private Raylib_cs.Texture2D texture;
     private SdfAtlas? atlas;
 
-    private UiFontSet(Task<SdfAtlas?> building) => this.building = building;
+    private UiFontSet(Task<(SdfAtlas?, string?)> building) => this.building = building;
 
-    /// <summary>Starts reading and building the fonts now; call as early as the program can.</summary>
-    public static UiFontSet StartBuilding()
+    /// <summary>Starts reading or building the fonts now; call as early as the program can. Without a cache folder it always builds.</summary>
+    public static UiFontSet StartBuilding(string? cacheFolder = null)
     {
         var regular = UiFontFiles.Find(bold: false);
         var bold = UiFontFiles.Find(bold: true);
-        return new UiFontSet(regular == null ? Task.FromResult<SdfAtlas?>(null) : Task.Run(() => SdfAtlas.Build(regular, bold)));
+        if (regular == null) return new UiFontSet(Task.FromResult<(SdfAtlas?, string?)>((null, null)));
+        return new UiFontSet(Task.Run(() => LoadOrBuild(regular, bold, cacheFolder)));
+    }
+
+    private static (SdfAtlas?, string?) LoadOrBuild(string regular, string? bold, string? cacheFolder)
+    {
+        var key = SdfAtlasCache.KeyOf(regular, bold);
+        var cache = cacheFolder == null ? null : Path.Combine(cacheFolder, SdfAtlasCache.FileName);
+        if (cache != null && SdfAtlasCache.Load(cache, key) is { } kept) return (kept, null);
+        var built = SdfAtlas.Build(regular, bold);
+        return (built, built != null && cache != null ? SdfAtlasCache.Save(cache, key, built) : null);
     }
 
     internal SdfAtlas? Atlas => atlas;
@@ -31,7 +42,8 @@ public sealed class UiFontSet : IDisposable
     /// <summary>Waits for the atlas and uploads it; false, with a warning, when no font could be read.</summary>
     internal bool Open(DiagnosticLog log)
     {
-        atlas = building.GetAwaiter().GetResult();
+        (atlas, var note) = building.GetAwaiter().GetResult();
+        if (note != null) log.Info(note);
         if (atlas == null)
         {
             log.Warning("No interface font found (DejaVu Sans or the system's sans-serif); the interface shows no text.");

@@ -43,7 +43,7 @@ public static class Launcher
     public static int RunWindowed(CommandLine options)
     {
         // The interface font is built on a worker while the content and the store get ready.
-        var fonts = UiFontSet.StartBuilding();
+        var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
         var platform = new DesktopPlatform();
         using var session = GameSession.Create(options, platform);
         if (!session.Start(out var error))
