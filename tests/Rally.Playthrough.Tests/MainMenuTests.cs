@@ -116,9 +116,7 @@ public class MainMenuTests
         using var session = Sessions.Start(dir.Path);
         var (finger, host) = OpenMenu(session);
 
-        finger.Tap("Modes button");
-        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ModeSelection);
-        session.RunHeadless(40);
+        OpenWindow<ModeSelection>(finger, session, "Modes button");
         finger.Tap("Multiplayer button");
         var box = host.Scenes.FindObjectOfType<MessageBox>()!;
         Assert.Equal(ModeSelection.MultiPlayerHeading, box.HeadingText!.Text);
@@ -200,6 +198,14 @@ public class MainMenuTests
         finger.RunUntil(() => session.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
         session.RunHeadless(40);
         return (finger, session.Host);
+    }
+
+    /// <summary>Taps a button and waits until the window it opens is in front and has finished coming in.</summary>
+    internal static void OpenWindow<T>(Pointer finger, GameSession session, string button) where T : Rally.Game.UI.Window
+    {
+        finger.Tap(button);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is T);
+        session.RunHeadless(40);
     }
 
     /// <summary>A start with a daily reward due is greeted by the calendar; a person closes it to reach the menu.</summary>
