@@ -104,7 +104,11 @@ public static partial class MatchScreen
         var playerName = NameTag("Player name", panel.Transform, "You", -half);
         var opponentName = NameTag("Opponent name", panel.Transform, "Rival", half);
         if (!bonus)
-            Label("Goal", panel.Transform, $"First to {pointsToWin}", Top, new Vector2(0f, -184f), new Vector2(300f, 32f), 22f, UiPalette.Text, bold: false);
+        {
+            // On a card of its own, so it reads over any crowd.
+            var goal = Panel("Goal card", panel.Transform, Top, new Vector2(0f, -184f), new Vector2(200f, 42f), UiPalette.Card, UiSprites.Pill);
+            Label("Goal", goal.Transform, $"First to {pointsToWin}", Center, Vector2.Zero, new Vector2(190f, 38f), 26f, UiPalette.Gold);
+        }
         return new GamePanel(panel.SceneObject, playerName, opponentName);
     }
 
