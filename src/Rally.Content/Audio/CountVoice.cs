@@ -55,8 +55,8 @@ internal static class CountVoice
             var pulse = smooth.Process(p < 0.6f ? MathF.Sin(p / 0.6f * MathF.PI) : -0.4f);
             var source = pulse * Lerp(a.Voice, b.Voice, u) + breath.Next(0f, rate) * Lerp(a.Hiss, b.Hiss, u);
             output[i] = f1.Process(source, Lerp(a.F1, b.F1, u), 90f, rate)
-                + 0.7f * f2.Process(source, Lerp(a.F2, b.F2, u), 120f, rate)
-                + 0.4f * f3.Process(source, Lerp(a.F3, b.F3, u), 170f, rate);
+                + 1.1f * f2.Process(source, Lerp(a.F2, b.F2, u), 120f, rate)
+                + 0.8f * f3.Process(source, Lerp(a.F3, b.F3, u), 170f, rate);
         }
         return Synth.HighPass(output, 80f, rate);
     }

@@ -16,7 +16,7 @@ public static partial class MatchScreen
 {
     public static MatchScreenParts Build(GameManager manager, int pointsToWin, bool bonus)
     {
-        var canvas = Canvas("Match canvas", null, sortOrder: 10);
+        var canvas = FittedCanvas("Match canvas", null, sortOrder: 10);
         var root = canvas.Transform;
         canvas.SceneObject.SetActive(false);
 

@@ -16,12 +16,13 @@ public static partial class PlayerShopScene
 
     private static void BuildInterface(PlayerShop shop)
     {
-        var canvas = UiKit.Canvas("Shop canvas", null, 0).Transform;
+        var canvas = UiKit.FittedCanvas("Shop canvas", null, 0).Transform;
         var shade = UiPalette.Dim;
-        UiKit.Image("Top shade", canvas, UiSprites.Gradient("Top shade", shade with { A = 0f }, shade with { A = 0.85f }), UiKit.Top, Vector2.Zero,
-            new Vector2(720f, 300f), Color.White);
-        UiKit.Image("Bottom shade", canvas, UiSprites.Gradient("Bottom shade", shade with { A = 0.9f }, shade with { A = 0f }), UiKit.Bottom, Vector2.Zero,
-            new Vector2(720f, 460f), Color.White);
+        // The shades run the screen's full width, landscape included.
+        Span(UiKit.Image("Top shade", canvas, UiSprites.Gradient("Top shade", shade with { A = 0f }, shade with { A = 0.85f }), UiKit.Top, Vector2.Zero,
+            new Vector2(720f, 300f), Color.White), top: true);
+        Span(UiKit.Image("Bottom shade", canvas, UiSprites.Gradient("Bottom shade", shade with { A = 0.9f }, shade with { A = 0f }), UiKit.Bottom, Vector2.Zero,
+            new Vector2(720f, 460f), Color.White), top: false);
 
         UiKit.IconButton("Back button", canvas, UiIcons.Back, UiKit.TopLeft, new Vector2(30f, -30f), 96f, UiPalette.CardLight, shop.Back,
             clickSound: SoundBank.Click);
@@ -45,6 +46,15 @@ public static partial class PlayerShopScene
         shop.inUseMark = InUseMark(canvas);
         (shop.notEnoughDiamonds, shop.notEnoughLabel) = NotEnoughNote(canvas);
         shop.purchaseEffect = PurchaseCelebration(canvas);
+    }
+
+    private static void Span(Image image, bool top)
+    {
+        var rect = image.GetComponent<UiRect>()!;
+        var y = top ? 1f : 0f;
+        rect.AnchorMin = new Vector2(0f, y);
+        rect.AnchorMax = new Vector2(1f, y);
+        rect.SizeDelta = new Vector2(0f, rect.SizeDelta.Y);
     }
 
     /// <summary>"Playing" with a tick, under the name of the character the user plays with.</summary>

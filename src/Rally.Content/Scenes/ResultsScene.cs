@@ -28,11 +28,11 @@ public static class ResultsScene
 
         // The interface comes first: its cup is chosen before the results screen hides the tournament panel.
         DanceScene results = null!;
-        var canvas = UiKit.Canvas("Results canvas", null, 0).Transform;
+        var canvas = UiKit.FittedCanvas("Results canvas", null, 0).Transform;
         var canvasRect = canvas.SceneObject.AddComponent<UiRect>();
         var outcome = ResultsPanel.Build(canvas);
         var tournament = TournamentPanel.Build(canvas, booths.Pictures, 5f * RevealDelay, () => results.LoadBonus());
-        var overlay = UiKit.Canvas("Results overlay", null, 5).Transform;
+        var overlay = UiKit.FittedCanvas("Results overlay", null, 5).Transform;
         ResultsPanel.Counters(overlay);
         var transition = Curtain();
 

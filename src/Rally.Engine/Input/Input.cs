@@ -48,10 +48,11 @@ public sealed class Input
     internal void Update(float realTime)
     {
         pointerBefore = current.PointerHeld;
+        // Item by item: a union with a set that holds something boxes an enumerator, every frame a key is held.
         keysBefore.Clear();
-        keysBefore.UnionWith(current.KeysHeld);
+        foreach (var key in current.KeysHeld) keysBefore.Add(key);
         padBefore.Clear();
-        padBefore.UnionWith(current.GamepadButtonsHeld);
+        foreach (var button in current.GamepadButtonsHeld) padBefore.Add(button);
         current.Typed.Clear();
         Source?.Poll(current, realTime);
     }

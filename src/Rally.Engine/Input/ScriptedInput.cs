@@ -38,11 +38,12 @@ public sealed class ScriptedInput : IInputSource
         frame.PointerHeld = pointerHeld;
         frame.PointerPosition = pointer;
         frame.KeysHeld.Clear();
-        frame.KeysHeld.UnionWith(keys);
-        frame.KeysHeld.UnionWith(tapKeys);
+        // Copied item by item: a set's union with another set boxes its enumerator, and the bot polls every frame.
+        foreach (var key in keys) frame.KeysHeld.Add(key);
+        foreach (var key in tapKeys) frame.KeysHeld.Add(key);
         tapKeys.Clear();
         frame.GamepadButtonsHeld.Clear();
-        frame.GamepadButtonsHeld.UnionWith(pad);
+        foreach (var button in pad) frame.GamepadButtonsHeld.Add(button);
         axes.CopyTo(frame.GamepadAxes, 0);
         frame.Typed.AddRange(typed);
         typed.Clear();

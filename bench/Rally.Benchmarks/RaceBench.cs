@@ -1,0 +1,149 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Rally.Engine;
+using Rally.Engine.Desktop;
+using Rally.Game.Race;
+
+namespace Rally.Benchmarks;
+
+/// <summary>
+/// The racing mode: steady driving headless (frame cost and what it allocates, from the race's start to its end),
+/// the race drawn in the window, and the bot on every level over ten seeds.
+/// </summary>
+public static class RaceBench
+{
+    private const string FirstLevel = "Race level 1";
+    private static readonly string[] Levels = { "Race level 1", "Race level 2", "Race level 3", "Race level 4" };
+    private const int Seeds = 10;
+    /// <summary>Three minutes of game time: every race must have ended by then.</summary>
+    private const int MaxRaceFrames = 60 * 180;
+
+    public static IEnumerable<BenchResult> Driving()
+    {
+        var dir = TempDir();
+        try
+        {
+            using var session = Session(FirstLevel, 5, dir, headless: true);
+            // The first race is driven untimed, so the runtime has compiled the hot code; the second is timed.
+            DriveOneRace(session, null);
+            var first = GameController.Instance;
+            Rally.Game.UI.LoadingScreenUI.ReloadCurrentScene();
+            for (var i = 0; i < 600 && (GameController.Instance == first || GameController.Instance == null); i++) session.Step(GameSession.HeadlessStepSeconds);
+            var sample = new long[4];
+            DriveOneRace(session, sample);
+            yield return new BenchResult("headless race: frame cost while driving", sample[1] * 1e6 / Stopwatch.Frequency / sample[0], "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
+            yield return new BenchResult("headless race: allocated while driving", (double)sample[2] / sample[0], "bytes/frame");
+            yield return new BenchResult("headless race: frames of driving that allocate", sample[3], "frames", sample[0], "frames timed");
+        }
+        finally { Remove(dir); }
+    }
+
+    public static IEnumerable<BenchResult> Render()
+    {
+        var dir = TempDir();
+        var session = Session(FirstLevel, 5, dir, headless: false, platform: new DesktopPlatform());
+        double fps, cpuMs;
+        var frames = 0;
+        try
+        {
+            using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
+            window.AddPass(new UiPass());
+            window.BeforeFrame += session.Autoplay!.BeforeFrame;
+            window.Open();
+            while (!GameController.RaceIsStarted) window.Run(1);
+            session.Host.Time.TargetFrameRate = 0;
+            var process = Process.GetCurrentProcess();
+            var cpuBefore = process.TotalProcessorTime;
+            var sw = Stopwatch.StartNew();
+            while (!GameController.Instance!.IsOver && frames < MaxRaceFrames)
+            {
+                window.Run(1);
+                frames++;
+            }
+            sw.Stop();
+            process.Refresh();
+            cpuMs = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
+            fps = frames / sw.Elapsed.TotalSeconds;
+        }
+        finally
+        {
+            session.Dispose();
+            Remove(dir);
+        }
+        yield return new BenchResult("rendered race, 540x960, unpaced, start to finish", fps, "frames/s", 60, "60 fps target");
+        yield return new BenchResult("rendered race: processor time, all threads", cpuMs, "ms/frame");
+    }
+
+    private sealed record RaceRun(string Level, int Seed, RaceRecorder.RaceRecord? Race, int Problems, string FirstProblem);
+
+    public static IEnumerable<BenchResult> Autoplay()
+    {
+        var runs = new ConcurrentBag<RaceRun>();
+        var jobs = Levels.SelectMany(l => Enumerable.Range(1, Seeds).Select(seed => (l, seed))).ToArray();
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, System.Environment.ProcessorCount - 1) },
+            job => runs.Add(Race(job.l, job.seed)));
+        Console.WriteLine($"{"level",-14} {"finished",9} {"crashed",8} {"unended",8} {"mean s",7} {"max s",7} {"flips",6} {"problems",9}");
+        foreach (var level in Levels)
+        {
+            var mine = runs.Where(r => r.Level == level).ToList();
+            var ended = mine.Where(r => r.Race != null).Select(r => r.Race!).ToList();
+            Console.WriteLine($"{level,-14} {ended.Count(r => r.Result == "finished"),5}/{mine.Count,-3} {ended.Count(r => r.Result == "crashed"),8} {mine.Count - ended.Count,8} " +
+                $"{(ended.Count == 0 ? 0 : ended.Average(r => r.Seconds)),7:0.0} {(ended.Count == 0 ? 0 : ended.Max(r => r.Seconds)),7:0.0} {ended.Sum(r => r.Flips),6} {mine.Sum(r => r.Problems),9}");
+        }
+        foreach (var r in runs.Where(r => r.Problems > 0).Take(5)) Console.WriteLine($"  {r.Level} seed {r.Seed}: {r.FirstProblem}");
+        yield return new BenchResult("race autoplay: races finished", runs.Count(r => r.Race?.Result == "finished"), "races", runs.Count, "races driven");
+        yield return new BenchResult("race autoplay: races that ended within 3 min", runs.Count(r => r.Race != null), "races", runs.Count, "races driven");
+        yield return new BenchResult("race autoplay: warnings and errors", runs.Sum(r => r.Problems), "lines");
+    }
+
+    private static RaceRun Race(string level, int seed)
+    {
+        var dir = TempDir();
+        try
+        {
+            using var session = Session(level, seed, dir, headless: true);
+            for (var frame = 0; frame < MaxRaceFrames + 600 && session.Report.Races.Races.Count == 0; frame += 6) session.RunHeadless(6);
+            var problems = session.Host.Log.Lines.Where(l => l.Level != LogLevel.Info).ToList();
+            var race = session.Report.Races.Races.FirstOrDefault();
+            return new RaceRun(level, seed, race is { Seconds: <= 180f } ? race : null, problems.Count, problems.FirstOrDefault().Text ?? "");
+        }
+        finally { Remove(dir); }
+    }
+
+    /// <summary>Drives the race under way to its end; when a sample is given: frames, ticks, bytes, allocating frames.</summary>
+    private static void DriveOneRace(GameSession session, long[]? sample)
+    {
+        session.Host.MakeCurrent();
+        for (var i = 0; i < 60 * 20 && !GameController.RaceIsStarted; i++) session.Step(GameSession.HeadlessStepSeconds);
+        for (var i = 0; i < MaxRaceFrames && GameController.Instance is { IsOver: false }; i++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            session.Step(GameSession.HeadlessStepSeconds);
+            var ticks = Stopwatch.GetTimestamp() - start;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (sample == null || GameController.Instance is not { IsOver: false }) continue;
+            sample[0]++;
+            sample[1] += ticks;
+            sample[2] += bytes;
+            if (bytes > 0) sample[3]++;
+        }
+    }
+
+    private static GameSession Session(string scene, int seed, string dir, bool headless, IPlatformServices? platform = null)
+    {
+        var args = new List<string> { "--autoplay", "--seed", seed.ToString(), "--scene", scene, "--data-dir", dir };
+        if (headless) args.Add("--headless");
+        var session = GameSession.Create(CommandLine.Parse(args.ToArray(), out _)!, platform ?? new RecordingPlatform(), logToConsole: false);
+        session.Start(out _);
+        return session;
+    }
+
+    private static string TempDir() => Path.Combine(Path.GetTempPath(), "rally-race-" + Guid.NewGuid().ToString("N"));
+
+    private static void Remove(string dir)
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try { if (Directory.Exists(dir)) Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}
