@@ -4,6 +4,7 @@ using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Players;
 using static Rally.Content.Ui.UiKit;
+using Rally.Game.UI;
 
 namespace Rally.Content.Match;
 
@@ -85,6 +86,6 @@ public static partial class MatchScreen
         var rect = cover.GetComponent<UiRect>()!;
         var group = rect.WithCanvasGroup();
         group.BlocksRaycasts = false;
-        return Animate(cover.SceneObject, UiMotions.Curtain("Transition", "transition"));
+        return Animate(cover.SceneObject, UiMotions.Curtain("Transition", MotionTriggers.Transition));
     }
 }

@@ -5,6 +5,7 @@ using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Autoplay;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally.Content.Scenes;
 
@@ -73,7 +74,7 @@ public static partial class PlayerShopScene
         note.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
         UiKit.Icon("Diamond", note.Transform, UiIcons.Diamond, new Vector2(0f, 0.5f), new Vector2(40f, 0f), 56f, UiPalette.Text);
         var label = UiKit.Label("Text", note.Transform, "", UiKit.Center, new Vector2(30f, 0f), new Vector2(440f, 80f), 32f, UiPalette.Text);
-        return (UiKit.Animate(note.SceneObject, UiMotions.Banner("Not enough diamonds", "Show", 1.4f)), label);
+        return (UiKit.Animate(note.SceneObject, UiMotions.Banner("Not enough diamonds", MotionTriggers.Show, 1.4f)), label);
     }
 
     /// <summary>Trigger "Play": "Unlocked!" bursts in gold over the new character.</summary>
@@ -84,7 +85,7 @@ public static partial class PlayerShopScene
         UiKit.Icon("Star left", burst.Transform, UiIcons.Star, new Vector2(0f, 0.5f), new Vector2(50f, 0f), 80f, UiPalette.Text);
         UiKit.Icon("Star right", burst.Transform, UiIcons.Star, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), 80f, UiPalette.Text);
         UiKit.Styled("Text", burst.Transform, "Unlocked!", UiKit.Center, Vector2.Zero, new Vector2(320f, 120f), 64f, UiPalette.Text, 5f);
-        return UiKit.Animate(burst.SceneObject, UiMotions.Banner("Purchase celebration", "Play", 1.2f));
+        return UiKit.Animate(burst.SceneObject, UiMotions.Banner("Purchase celebration", MotionTriggers.Play, 1.2f));
     }
 
     /// <summary>"Unlock" beside a padlock, and the price with a diamond; it breathes to ask for the tap.</summary>

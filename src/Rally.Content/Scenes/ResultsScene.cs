@@ -2,6 +2,7 @@ using Rally.Content.Results;
 using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally.Content.Scenes;
 
@@ -85,7 +86,7 @@ public static class ResultsScene
         var canvas = UiKit.Canvas("Transition canvas", null, 10).Transform;
         var cover = UiKit.Backdrop("Transition", canvas, new Color(0.02f, 0.02f, 0.06f), blocksPointer: false);
         cover.GetComponent<UiRect>()!.WithCanvasGroup();
-        return UiKit.Animate(cover.SceneObject, UiMotions.Curtain("Transition", "transition"));
+        return UiKit.Animate(cover.SceneObject, UiMotions.Curtain("Transition", MotionTriggers.Transition));
     }
 
     private static AudioSource Sound(Transform parent, string name, AudioClip clip)
