@@ -22,7 +22,7 @@ public static class MatchBench
 
     private sealed class Sample
     {
-        public int Frames, AllocatingFrames;
+        public int Frames, AllocatingFrames, Collections;
         public long Ticks, Bytes;
     }
 
@@ -56,6 +56,7 @@ public static class MatchBench
             yield return new BenchResult("headless match: frame cost", seconds * 1e6 / sample.Frames, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
             yield return new BenchResult("headless match: allocated in steady play", (double)sample.Bytes / sample.Frames, "bytes/frame");
             yield return new BenchResult("headless match: frames of play that allocate", sample.AllocatingFrames, "frames", sample.Frames, "frames timed");
+            yield return new BenchResult("headless match: garbage collections during play", sample.Collections, "collections", matches, "matches timed");
         }
         finally
         {
@@ -73,6 +74,7 @@ public static class MatchBench
         for (var frame = 0; frame < MaxFramesPerMatch && (sample == null || sample.Frames < Frames); frame++)
         {
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var collections = GC.CollectionCount(0);
             var start = Stopwatch.GetTimestamp();
             session.Step(GameSession.HeadlessStepSeconds);
             var ticks = Stopwatch.GetTimestamp() - start;
@@ -83,6 +85,7 @@ public static class MatchBench
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             sample.Bytes += bytes;
             if (bytes > 0) sample.AllocatingFrames++;
+            sample.Collections += GC.CollectionCount(0) - collections;
         }
         for (var frame = 0; frame < MaxFramesPerMatch && scenes.IsLoading; frame++) session.Step(GameSession.HeadlessStepSeconds);
     }
