@@ -1,0 +1,21 @@
+namespace Rally.Benchmarks;
+
+/// <summary>One figure measured several times: the median stands for it, the least and the most show how far it spread.</summary>
+public readonly record struct Repeats(double Min, double Median, double Max)
+{
+    public static Repeats Of(IEnumerable<double> samples)
+    {
+        var sorted = samples.Order().ToArray();
+        if (sorted.Length == 0) throw new ArgumentException("No samples.", nameof(samples));
+        var mid = sorted.Length / 2;
+        var median = sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+        return new Repeats(sorted[0], median, sorted[^1]);
+    }
+
+    /// <summary>Each sample turned by the same function (a cost into a rate, say), the least and the most swapping if it falls.</summary>
+    public Repeats Select(Func<double, double> f)
+    {
+        double a = f(Min), b = f(Max);
+        return new Repeats(Math.Min(a, b), f(Median), Math.Max(a, b));
+    }
+}
