@@ -1,4 +1,7 @@
 using Rally.Engine;
+using Rally.Game.Players;
+using Rally.Game.Match;
+using Rally.Game.Profile;
 
 namespace Rally.Content.Characters;
 
@@ -14,8 +17,8 @@ public static class CharacterControllers
     public static AnimatorController Body(string name, bool opponent)
     {
         var c = new AnimatorController(name)
-            .AddBool("Right").AddBool("Moving")
-            .AddTrigger("Hit right").AddTrigger("Serve").AddTrigger("Power serve");
+            .AddBool(FigureParameters.Right).AddBool(FigureParameters.Moving)
+            .AddTrigger(FigureParameters.HitRight).AddTrigger(FigureParameters.Serve).AddTrigger(FigureParameters.PowerServe);
         var ready = c.AddState("Ready", PlayMotions.Ready());
         var walkRight = c.AddState("Walk right", PlayMotions.Walk("Walk right", 10f));
         var walkLeft = c.AddState("Walk left", PlayMotions.Walk("Walk left", -10f));
@@ -23,14 +26,14 @@ public static class CharacterControllers
         var serve = c.AddState("Serve", PlayMotions.PlainServe(), loop: false);
         var power = c.AddState("Power serve", PlayMotions.PowerServe(), loop: false);
 
-        ready.AddTransition(walkRight, Fade).WhenBool("Moving", true).WhenBool("Right", true);
-        ready.AddTransition(walkLeft, Fade).WhenBool("Moving", true).WhenBool("Right", false);
-        walkRight.AddTransition(ready, Fade).WhenBool("Moving", false);
-        walkRight.AddTransition(walkLeft, Fade).WhenBool("Right", false);
-        walkLeft.AddTransition(ready, Fade).WhenBool("Moving", false);
-        walkLeft.AddTransition(walkRight, Fade).WhenBool("Right", true);
+        ready.AddTransition(walkRight, Fade).WhenBool(FigureParameters.Moving, true).WhenBool(FigureParameters.Right, true);
+        ready.AddTransition(walkLeft, Fade).WhenBool(FigureParameters.Moving, true).WhenBool(FigureParameters.Right, false);
+        walkRight.AddTransition(ready, Fade).WhenBool(FigureParameters.Moving, false);
+        walkRight.AddTransition(walkLeft, Fade).WhenBool(FigureParameters.Right, false);
+        walkLeft.AddTransition(ready, Fade).WhenBool(FigureParameters.Moving, false);
+        walkLeft.AddTransition(walkRight, Fade).WhenBool(FigureParameters.Right, true);
 
-        foreach (var (state, trigger) in new[] { (swing, "Hit right"), (serve, "Serve"), (power, "Power serve") })
+        foreach (var (state, trigger) in new[] { (swing, FigureParameters.HitRight), (serve, FigureParameters.Serve), (power, FigureParameters.PowerServe) })
         {
             c.AddAnyStateTransition(state, 0.05f).WhenTrigger(trigger).CanTransitionToSelf = true;
             state.AddTransition(ready, Fade, exitTime: 1f);
@@ -39,12 +42,12 @@ public static class CharacterControllers
     }
 
     /// <summary>Results scene dancers: int "Type" 0 stands disappointed, 1-7 are dances.</summary>
-    public static AnimatorController Dance(string name) => ByType(name,
+    public static AnimatorController Dance(string name) => ByType(name, DanceParameters.Type,
         DanceMotions.Disappointed(), DanceMotions.ArmsUpJump(), DanceMotions.HipSway(), DanceMotions.Spin(),
         DanceMotions.FistPump(), DanceMotions.JumpingJacks(), DanceMotions.Robot(), DanceMotions.AirGuitar());
 
     /// <summary>The figures of the after-point cut scene: int "Type" 0-5 picks a celebration.</summary>
-    public static AnimatorController Celebration(string name) => ByType(name,
+    public static AnimatorController Celebration(string name) => ByType(name, CelebrationParameters.Type,
         DanceMotions.FistPump(), DanceMotions.ArmsUpJump(), DanceMotions.JumpingJacks(), DanceMotions.Spin(),
         DanceMotions.HipSway(), DanceMotions.Bow());
 
@@ -63,20 +66,20 @@ public static class CharacterControllers
     public static AnimatorController Spectator(string name)
     {
         var c = new AnimatorController(name)
-            .AddInt("Type").AddFloat("CheeringType").AddFloat("SadType").AddTrigger("Cheer").AddTrigger("Sad");
+            .AddInt(CrowdParameters.Type).AddFloat(CrowdParameters.CheeringType).AddFloat(CrowdParameters.SadType).AddTrigger(CrowdParameters.Cheer).AddTrigger(CrowdParameters.Sad);
         var idles = SpectatorMotions.Idles().Select((m, k) => c.AddState("Idle " + k, m)).ToArray();
         var cheers = SpectatorMotions.Cheers().Select((m, k) => c.AddState("Cheer " + k, m, loop: false)).ToArray();
         var groans = SpectatorMotions.Groans().Select((m, k) => c.AddState("Sad " + k, m, loop: false)).ToArray();
 
         foreach (var from in idles)
             for (var k = 0; k < idles.Length; k++)
-                if (from != idles[k]) from.AddTransition(idles[k], 0.2f).WhenInt("Type", AnimatorCompare.Equal, k);
+                if (from != idles[k]) from.AddTransition(idles[k], 0.2f).WhenInt(CrowdParameters.Type, AnimatorCompare.Equal, k);
 
         React(c, cheers, "Cheer", "CheeringType");
         React(c, groans, "Sad", "SadType");
         foreach (var reaction in cheers.Concat(groans))
             for (var k = 0; k < idles.Length; k++)
-                reaction.AddTransition(idles[k], 0.25f, exitTime: 1f).WhenInt("Type", AnimatorCompare.Equal, k);
+                reaction.AddTransition(idles[k], 0.25f, exitTime: 1f).WhenInt(CrowdParameters.Type, AnimatorCompare.Equal, k);
         return c;
     }
 
@@ -97,12 +100,12 @@ public static class CharacterControllers
         c.AddAnyStateTransition(reactions[2], Fade).WhenTrigger(trigger).WhenFloat(strength, AnimatorCompare.Greater, 0.75f).CanTransitionToSelf = true;
     }
 
-    /// <summary>One looping state per value of int "Type"; the first is where it starts.</summary>
-    private static AnimatorController ByType(string name, params Motion[] motions)
+    /// <summary>One looping state per value of the int <paramref name="type"/>; the first is where it starts.</summary>
+    private static AnimatorController ByType(string name, string type, params Motion[] motions)
     {
-        var c = new AnimatorController(name).AddInt("Type");
+        var c = new AnimatorController(name).AddInt(type);
         for (var k = 0; k < motions.Length; k++)
-            c.AddAnyStateTransition(c.AddState($"Type {k}", motions[k]), 0.2f).WhenInt("Type", AnimatorCompare.Equal, k);
+            c.AddAnyStateTransition(c.AddState($"Type {k}", motions[k]), 0.2f).WhenInt(type, AnimatorCompare.Equal, k);
         return c;
     }
 }

@@ -24,9 +24,9 @@ internal sealed class PlayerGear
     private readonly AudioClip hit = CharacterSounds.RacketHit();
     private readonly AudioClip fire = CharacterSounds.FireBall();
     private readonly AnimatorController ring = GearMotions.Ring();
-    private readonly AnimatorController playerArrow = GearMotions.Pop("Player arrow", "Show", 0.8f, rise: false);
-    private readonly AnimatorController opponentArrow = GearMotions.Pop("Opponent arrow", "Play", 0.8f, rise: false);
-    private readonly AnimatorController diamondPop = GearMotions.Pop("Diamond effect", "Play", 1.2f, rise: true);
+    private readonly AnimatorController playerArrow = GearMotions.Pop("Player arrow", MotionTriggers.Show, 0.8f, rise: false);
+    private readonly AnimatorController opponentArrow = GearMotions.Pop("Opponent arrow", MotionTriggers.Play, 0.8f, rise: false);
+    private readonly AnimatorController diamondPop = GearMotions.Pop("Diamond effect", MotionTriggers.Play, 1.2f, rise: true);
 
     public SceneObject BrokenRacket { get; }
 

@@ -71,7 +71,7 @@ public sealed class GoalCutScene
         figure.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
         figure.Transform.LocalScale = new Vector3(FigureScale);
 
-        var canvas = Canvas(name + " caption", side.Transform, sortOrder: 8);
+        var canvas = FittedCanvas(name + " caption", side.Transform, sortOrder: 8);
         // Between the score card above and the celebrating figure's head below.
         var ribbon = Panel("Caption", canvas.Transform, Top, new Vector2(0f, -432f), new Vector2(560f, 100f), color, UiSprites.Pill);
         Styled("Text", ribbon.Transform, caption, Center, Vector2.Zero, new Vector2(540f, 92f), 56f, UiPalette.Text, 5f);
@@ -85,7 +85,7 @@ public sealed class GoalCutScene
     /// </summary>
     private (StyledTextLabel PlayerScore, StyledTextLabel OpponentScore, StyledTextLabel PlayerName, StyledTextLabel OpponentName) ScoreBanner()
     {
-        var canvas = Canvas("Cut scene score", Root.Transform, sortOrder: 8);
+        var canvas = FittedCanvas("Cut scene score", Root.Transform, sortOrder: 8);
         var card = Panel("Score card", canvas.Transform, Top, new Vector2(0f, -224f), new Vector2(460f, 200f), UiPalette.Card);
         var playerName = CardName("Player name in cut scene", card.Transform, "You", -115f);
         var opponentName = CardName("Opponent name in cut scene", card.Transform, "Rival", 115f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Players;
+using Rally.Game.Match;
 
 namespace Rally.Content.Match;
 
@@ -61,10 +62,10 @@ public static class MatchCameraRig
     private static AnimatorController ZoomController(float fieldOfView)
     {
         var fov = AnimatedChannel.Float<Camera>(c => c.FieldOfView, (c, v) => c.FieldOfView = v);
-        var c = new AnimatorController("Camera zoom").AddTrigger("zoom");
+        var c = new AnimatorController("Camera zoom").AddTrigger(CameraZoomParameters.Zoom);
         c.AddState("Wide");
         var zoom = c.AddState("Zoom", new Motion("Zoom", 0.3f).Float("", fov, KeyInterpolation.Smooth, (0f, fieldOfView), (0.3f, fieldOfView * 0.6f)), loop: false);
-        c.AddAnyStateTransition(zoom).WhenTrigger("zoom");
+        c.AddAnyStateTransition(zoom).WhenTrigger(CameraZoomParameters.Zoom);
         return c;
     }
 }

@@ -3,6 +3,7 @@ using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Match;
 using static Rally.Content.Ui.UiKit;
+using Rally.Game.UI;
 
 namespace Rally.Content.Match;
 
@@ -14,7 +15,7 @@ public static partial class MatchScreen
         var group = Group("Count down", root, Center, new Vector2(0f, -140f), new Vector2(400f, 360f));
         group.WithCanvasGroup().BlocksRaycasts = false;
         Styled("Caption", group.Transform, "Rival serves", Top, Vector2.Zero, new Vector2(400f, 60f), 40f, UiPalette.Text);
-        var c = new AnimatorController("Count down").AddTrigger("Countdown");
+        var c = new AnimatorController("Count down").AddTrigger(CountdownParameters.Countdown);
         var idle = new Motion("Idle", 0.1f).Float("", UiMotions.Alpha, (0f, 0f));
         var run = new Motion("Countdown", 3f).Float("", UiMotions.Alpha, (0f, 0f), (0.1f, 1f), (2.85f, 1f), (3f, 0f));
         for (var i = 0; i < 3; i++)
@@ -28,7 +29,7 @@ public static partial class MatchScreen
         }
         var rest = c.AddState("Idle", idle);
         var count = c.AddState("Countdown", run, loop: false);
-        c.AddAnyStateTransition(count).WhenTrigger("Countdown").CanTransitionToSelf = true;
+        c.AddAnyStateTransition(count).WhenTrigger(CountdownParameters.Countdown).CanTransitionToSelf = true;
         count.AddTransition(rest, 0f, exitTime: 1f);
         return Animate(group.SceneObject, c);
     }
@@ -51,7 +52,7 @@ public static partial class MatchScreen
         ribbon.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
         Panel("Inner", ribbon.Transform, Center, Vector2.Zero, new Vector2(584f, 124f), UiPalette.AccentDark, UiSprites.Pill);
         Styled("Text", ribbon.Transform, "MATCH POINT!", Center, Vector2.Zero, new Vector2(560f, 120f), 66f, UiPalette.Text, 5f);
-        return Animate(ribbon.SceneObject, UiMotions.Banner("Match point", "Show", 1.3f));
+        return Animate(ribbon.SceneObject, UiMotions.Banner("Match point", MotionTriggers.Show, 1.3f));
     }
 
     /// <summary>Trigger "Play": a hand sweeps sideways over "Swipe to hit!" while the ball is in reach.</summary>
@@ -62,7 +63,7 @@ public static partial class MatchScreen
         group.WithCanvasGroup().BlocksRaycasts = false;
         Styled("Text", group.Transform, "Swipe to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f);
         var hand = Icon("Hand", group.Transform, UiIcons.Hand, Top, new Vector2(-140f, 0f), 110f, UiPalette.Text);
-        var c = new AnimatorController("Swipe hint").AddTrigger("Play");
+        var c = new AnimatorController("Swipe hint").AddTrigger(MotionTriggers.Play);
         var idle = c.AddState("Idle", new Motion("Idle", 0.1f).Float("", UiMotions.Alpha, (0f, 0f)));
         var play = c.AddState("Play", new Motion("Play", 1.6f)
             .Float("", UiMotions.Alpha, (0f, 0f), (0.15f, 1f), (1.35f, 1f), (1.6f, 0f))
@@ -71,7 +72,7 @@ public static partial class MatchScreen
                 new Keyframe(0.7f, new Vector4(140f, 10f, 0f, 0f), KeyInterpolation.Smooth),
                 new Keyframe(0.8f, new Vector4(140f, 10f, 0f, 0f), KeyInterpolation.Smooth),
                 new Keyframe(1.5f, new Vector4(-140f, 0f, 0f, 0f), KeyInterpolation.Smooth)), loop: false);
-        c.AddAnyStateTransition(play).WhenTrigger("Play").CanTransitionToSelf = true;
+        c.AddAnyStateTransition(play).WhenTrigger(MotionTriggers.Play).CanTransitionToSelf = true;
         play.AddTransition(idle, 0f, exitTime: 1f);
         return Animate(group.SceneObject, c);
     }
@@ -86,7 +87,7 @@ public static partial class MatchScreen
         FitWithin(diamonds, 36f);
         Icon("Diamond", diamonds.Transform, UiIcons.Diamond, new Vector2(0f, 0.5f), new Vector2(-gap, 0f), icon, UiPalette.Diamond)
             .GetComponent<UiRect>()!.Pivot = new Vector2(1f, 0.5f);
-        var diamondsAnim = Animate(diamonds.SceneObject, UiMotions.Pulse("Diamonds", "Play", 1.5f, 0.5f));
+        var diamondsAnim = Animate(diamonds.SceneObject, UiMotions.Pulse("Diamonds", MotionTriggers.Play, 1.5f, 0.5f));
         // Shown by the bonus match once the first diamond is won; ordinary matches never show it.
         diamonds.SceneObject.SetActive(false);
 
@@ -98,7 +99,7 @@ public static partial class MatchScreen
         var label = Styled("Amount", popup.Transform, "+0", Center, new Vector2(-5f, -30f), new Vector2(220f, 140f), 100f, UiPalette.Text, 6f, TextAlign.MiddleLeft);
         label.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
         FitWithin(label, 50f);
-        var popupAnim = Animate(popup.SceneObject, UiMotions.Banner("Bonus popup", "Play", 1.2f));
+        var popupAnim = Animate(popup.SceneObject, UiMotions.Banner("Bonus popup", MotionTriggers.Play, 1.2f));
         return (diamonds, diamondsAnim, popupAnim, label);
     }
 
@@ -128,7 +129,7 @@ public static partial class MatchScreen
         TextButton("Resume", card.Transform, "Resume", UiIcons.Play, Center, new Vector2(0f, 10f), size, UiPalette.Good, manager.Pause);
         TextButton("Restart", card.Transform, "Restart", UiIcons.Restart, Center, new Vector2(0f, -120f), size, UiPalette.Accent, manager.Restart);
         TextButton("Home", card.Transform, "Home", UiIcons.Home, Center, new Vector2(0f, -250f), size, UiPalette.CardLight, manager.Home);
-        var animator = Animate(panel.SceneObject, UiMotions.Toggle("Pause panel", "Show"), unscaledTime: true);
+        var animator = Animate(panel.SceneObject, UiMotions.Toggle("Pause panel", PausePanelParameters.Show), unscaledTime: true);
         return (animator, audioLine, vibrateLine);
     }
 }

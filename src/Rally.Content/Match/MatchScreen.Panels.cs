@@ -3,6 +3,7 @@ using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Match;
 using static Rally.Content.Ui.UiKit;
+using Rally.Game.UI;
 
 namespace Rally.Content.Match;
 
@@ -37,7 +38,7 @@ public static partial class MatchScreen
         Animate(badge.SceneObject, UiMotions.Breathe("Badge", 0.18f, 0.8f));
         badge.SceneObject.SetActive(false);
 
-        var animator = Animate(panel.SceneObject, UiMotions.HideOnce("Start panel", "Hide", Vector2.Zero, 260f));
+        var animator = Animate(panel.SceneObject, UiMotions.HideOnce("Start panel", MotionTriggers.Hide, Vector2.Zero, 260f));
         return (animator, matchLabel.SceneObject, badge.SceneObject);
     }
 

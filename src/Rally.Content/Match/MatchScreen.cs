@@ -4,6 +4,7 @@ using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Players;
 using static Rally.Content.Ui.UiKit;
+using Rally.Game.UI;
 
 namespace Rally.Content.Match;
 
@@ -16,7 +17,7 @@ public static partial class MatchScreen
 {
     public static MatchScreenParts Build(GameManager manager, int pointsToWin, bool bonus)
     {
-        var canvas = Canvas("Match canvas", null, sortOrder: 10);
+        var canvas = FittedCanvas("Match canvas", null, sortOrder: 10);
         var root = canvas.Transform;
         canvas.SceneObject.SetActive(false);
 
@@ -85,6 +86,6 @@ public static partial class MatchScreen
         var rect = cover.GetComponent<UiRect>()!;
         var group = rect.WithCanvasGroup();
         group.BlocksRaycasts = false;
-        return Animate(cover.SceneObject, UiMotions.Curtain("Transition", "transition"));
+        return Animate(cover.SceneObject, UiMotions.Curtain("Transition", MotionTriggers.Transition));
     }
 }

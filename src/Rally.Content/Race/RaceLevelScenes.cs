@@ -70,8 +70,11 @@ public static class RaceLevelScenes
         track.Finish();
 
         var decor = Props.Group("Decor", t).Transform;
-        RaceProps.Checkpoint(decor, end.X / 3f, track.HeightAt(end.X / 3f));
-        RaceProps.Checkpoint(decor, end.X * 2f / 3f, track.HeightAt(end.X * 2f / 3f));
+        foreach (var share in new[] { 1f / 3f, 2f / 3f })
+        {
+            var x = track.OnGround(end.X * share);
+            RaceProps.Checkpoint(decor, x, track.HeightAt(x));
+        }
         RaceProps.FinishArch(decor, end.X, end.Y);
         RaceProps.Windmill(decor, end.X * 0.2f, track.HeightAt(end.X * 0.2f) - 2f);
         RaceProps.Windmill(decor, end.X * 0.55f, track.HeightAt(end.X * 0.55f) - 2f);

@@ -88,6 +88,14 @@ public sealed class TrackBuilder
         return LowestY;
     }
 
+    /// <summary><paramref name="x"/>, or just past the far side of the gap it falls in: where a prop can stand.</summary>
+    public float OnGround(float x)
+    {
+        foreach (var (from, to) in gaps)
+            if (x >= from - 2f && x <= to + 2f) return to + 4f;
+        return x;
+    }
+
     private TrackBuilder Add(Vector2 point)
     {
         strip.Add(point);

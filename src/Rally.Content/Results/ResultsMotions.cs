@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Content.Ui;
 using Rally.Engine;
+using Rally.Game.Profile;
 
 namespace Rally.Content.Results;
 
@@ -15,7 +16,7 @@ public static class ResultsMotions
     /// </summary>
     public static AnimatorController Title(string name, Color won, Color lost)
     {
-        var c = new AnimatorController(name).AddBool("Won");
+        var c = new AnimatorController(name).AddBool(ResultsTitleParameters.Won);
         var intro = c.AddState("Intro", new Motion("Intro", IntroSeconds)
             .Scale("", KeyInterpolation.Smooth, (0f, new Vector3(2.2f)), (IntroSeconds * 0.7f, new Vector3(0.92f)), (IntroSeconds, Vector3.One))
             .Tint("", UiMotions.LabelColor, (0f, won with { A = 0f }), (IntroSeconds * 0.5f, won with { A = 1f }))
@@ -28,8 +29,8 @@ public static class ResultsMotions
             .Rotation("", KeyInterpolation.Smooth, (0f, Vector3.Zero), (1.5f, new Vector3(0, 0, -4f)), (3f, Vector3.Zero))
             .Tint("", UiMotions.LabelColor, (0f, lost), (3f, lost))
             .Float("Prize", UiMotions.Alpha, (0f, 0f)));
-        intro.AddTransition(win, 0.2f, exitTime: 1f).WhenBool("Won", true);
-        intro.AddTransition(lose, 0.4f, exitTime: 1f).WhenBool("Won", false);
+        intro.AddTransition(win, 0.2f, exitTime: 1f).WhenBool(ResultsTitleParameters.Won, true);
+        intro.AddTransition(lose, 0.4f, exitTime: 1f).WhenBool(ResultsTitleParameters.Won, false);
         return c;
     }
 

@@ -3,6 +3,7 @@ using Rally.Content.Shop;
 using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally.Content.Results;
 
@@ -18,7 +19,7 @@ public static class ResultsPanel
     {
         var panel = UiKit.Fill("Main panel", canvas);
         panel.WithCanvasGroup();
-        var fade = UiKit.Animate(panel.SceneObject, UiMotions.HideOnce("Main panel fade", "Fade", Vector2.Zero, 90f));
+        var fade = UiKit.Animate(panel.SceneObject, UiMotions.HideOnce("Main panel fade", MotionTriggers.Fade, Vector2.Zero, 90f));
         var t = panel.Transform;
 
         var title = UiKit.Styled("Title", t, "Winner", UiKit.Top, new Vector2(0, -150), new Vector2(700, 150), 100, UiPalette.Gold, 6f);

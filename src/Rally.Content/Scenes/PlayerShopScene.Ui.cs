@@ -5,6 +5,7 @@ using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Autoplay;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally.Content.Scenes;
 
@@ -16,12 +17,13 @@ public static partial class PlayerShopScene
 
     private static void BuildInterface(PlayerShop shop)
     {
-        var canvas = UiKit.Canvas("Shop canvas", null, 0).Transform;
+        var canvas = UiKit.FittedCanvas("Shop canvas", null, 0).Transform;
         var shade = UiPalette.Dim;
-        UiKit.Image("Top shade", canvas, UiSprites.Gradient("Top shade", shade with { A = 0f }, shade with { A = 0.85f }), UiKit.Top, Vector2.Zero,
-            new Vector2(720f, 300f), Color.White);
-        UiKit.Image("Bottom shade", canvas, UiSprites.Gradient("Bottom shade", shade with { A = 0.9f }, shade with { A = 0f }), UiKit.Bottom, Vector2.Zero,
-            new Vector2(720f, 460f), Color.White);
+        // The shades run the screen's full width, landscape included.
+        Span(UiKit.Image("Top shade", canvas, UiSprites.Gradient("Top shade", shade with { A = 0f }, shade with { A = 0.85f }), UiKit.Top, Vector2.Zero,
+            new Vector2(720f, 300f), Color.White), top: true);
+        Span(UiKit.Image("Bottom shade", canvas, UiSprites.Gradient("Bottom shade", shade with { A = 0.9f }, shade with { A = 0f }), UiKit.Bottom, Vector2.Zero,
+            new Vector2(720f, 460f), Color.White), top: false);
 
         UiKit.IconButton("Back button", canvas, UiIcons.Back, UiKit.TopLeft, new Vector2(30f, -30f), 96f, UiPalette.CardLight, shop.Back,
             clickSound: SoundBank.Click);
@@ -47,6 +49,15 @@ public static partial class PlayerShopScene
         shop.purchaseEffect = PurchaseCelebration(canvas);
     }
 
+    private static void Span(Image image, bool top)
+    {
+        var rect = image.GetComponent<UiRect>()!;
+        var y = top ? 1f : 0f;
+        rect.AnchorMin = new Vector2(0f, y);
+        rect.AnchorMax = new Vector2(1f, y);
+        rect.SizeDelta = new Vector2(0f, rect.SizeDelta.Y);
+    }
+
     /// <summary>"Playing" with a tick, under the name of the character the user plays with.</summary>
     private static SceneObject InUseMark(Transform parent)
     {
@@ -63,7 +74,7 @@ public static partial class PlayerShopScene
         note.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
         UiKit.Icon("Diamond", note.Transform, UiIcons.Diamond, new Vector2(0f, 0.5f), new Vector2(40f, 0f), 56f, UiPalette.Text);
         var label = UiKit.Label("Text", note.Transform, "", UiKit.Center, new Vector2(30f, 0f), new Vector2(440f, 80f), 32f, UiPalette.Text);
-        return (UiKit.Animate(note.SceneObject, UiMotions.Banner("Not enough diamonds", "Show", 1.4f)), label);
+        return (UiKit.Animate(note.SceneObject, UiMotions.Banner("Not enough diamonds", MotionTriggers.Show, 1.4f)), label);
     }
 
     /// <summary>Trigger "Play": "Unlocked!" bursts in gold over the new character.</summary>
@@ -74,7 +85,7 @@ public static partial class PlayerShopScene
         UiKit.Icon("Star left", burst.Transform, UiIcons.Star, new Vector2(0f, 0.5f), new Vector2(50f, 0f), 80f, UiPalette.Text);
         UiKit.Icon("Star right", burst.Transform, UiIcons.Star, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), 80f, UiPalette.Text);
         UiKit.Styled("Text", burst.Transform, "Unlocked!", UiKit.Center, Vector2.Zero, new Vector2(320f, 120f), 64f, UiPalette.Text, 5f);
-        return UiKit.Animate(burst.SceneObject, UiMotions.Banner("Purchase celebration", "Play", 1.2f));
+        return UiKit.Animate(burst.SceneObject, UiMotions.Banner("Purchase celebration", MotionTriggers.Play, 1.2f));
     }
 
     /// <summary>"Unlock" beside a padlock, and the price with a diamond; it breathes to ask for the tap.</summary>

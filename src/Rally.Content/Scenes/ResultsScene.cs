@@ -2,6 +2,7 @@ using Rally.Content.Results;
 using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally.Content.Scenes;
 
@@ -28,11 +29,11 @@ public static class ResultsScene
 
         // The interface comes first: its cup is chosen before the results screen hides the tournament panel.
         DanceScene results = null!;
-        var canvas = UiKit.Canvas("Results canvas", null, 0).Transform;
+        var canvas = UiKit.FittedCanvas("Results canvas", null, 0).Transform;
         var canvasRect = canvas.SceneObject.AddComponent<UiRect>();
         var outcome = ResultsPanel.Build(canvas);
         var tournament = TournamentPanel.Build(canvas, booths.Pictures, 5f * RevealDelay, () => results.LoadBonus());
-        var overlay = UiKit.Canvas("Results overlay", null, 5).Transform;
+        var overlay = UiKit.FittedCanvas("Results overlay", null, 5).Transform;
         ResultsPanel.Counters(overlay);
         var transition = Curtain();
 
@@ -85,7 +86,7 @@ public static class ResultsScene
         var canvas = UiKit.Canvas("Transition canvas", null, 10).Transform;
         var cover = UiKit.Backdrop("Transition", canvas, new Color(0.02f, 0.02f, 0.06f), blocksPointer: false);
         cover.GetComponent<UiRect>()!.WithCanvasGroup();
-        return UiKit.Animate(cover.SceneObject, UiMotions.Curtain("Transition", "transition"));
+        return UiKit.Animate(cover.SceneObject, UiMotions.Curtain("Transition", MotionTriggers.Transition));
     }
 
     private static AudioSource Sound(Transform parent, string name, AudioClip clip)

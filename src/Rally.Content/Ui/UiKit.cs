@@ -36,6 +36,14 @@ public static class UiKit
         return canvas;
     }
 
+    /// <summary>A canvas on which the whole portrait layout fits any screen, landscape included: corners go to the corners.</summary>
+    public static Canvas FittedCanvas(string name, Transform? parent, int sortOrder)
+    {
+        var canvas = Canvas(name, parent, sortOrder);
+        canvas.ScaleMode = CanvasScaleMode.SmallerFactor;
+        return canvas;
+    }
+
     /// <summary>An empty element placed at an anchor point.</summary>
     public static UiRect Group(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size)
     {

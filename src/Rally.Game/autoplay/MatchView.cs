@@ -31,7 +31,7 @@ public readonly struct MatchView
     public bool Shown => player != null;
 
     /// <summary>The reach ring under the player shows: the ball can be struck now.</summary>
-    public bool RingShown => player?.rangeCircle != null && player.rangeCircle.GetBool("Show");
+    public bool RingShown => player?.rangeCircle != null && player.rangeCircle.GetBool(ReachRingParameters.Show);
 
     /// <summary>The power bar beside the player shows: the next stroke is a serve.</summary>
     public bool BarShown => player != null && player.showBar;

@@ -15,10 +15,10 @@ public sealed class Ball : Behaviour
     public RigidBody? rb;
     public SceneObject? ballEffect;
     public float offset;
-    public Animator? circle;
+    [AnimatorParameters(typeof(BallRingParameters))] public Animator? circle;
     public SceneObject? flames;
     public Material? flameMat;
-    public Animator? anim;
+    [AnimatorParameters(typeof(BallParameters))] public Animator? anim;
     public SceneObject? brokenFloor;
     public SceneObject? wrongSideEffect;
     [NotCopied] public bool inactive;
@@ -29,7 +29,7 @@ public sealed class Ball : Behaviour
     protected override void OnUpdate()
     {
         // The ring stands still while the user's player holds the ball frozen.
-        if (circle!.GetBool("Paused") != rb!.IsKinematic) circle.SetBool("Paused", rb.IsKinematic);
+        if (circle!.GetBool(BallRingParameters.Paused) != rb!.IsKinematic) circle.SetBool(BallRingParameters.Paused, rb.IsKinematic);
     }
 
     /// <summary>Sets the ball on fire: it now wins the point wherever it lands.</summary>
@@ -38,7 +38,7 @@ public sealed class Ball : Behaviour
         flames!.SetActive(true);
         GetComponent<MeshRenderer>()!.SharedMaterial = flameMat!;
         circle!.SceneObject.SetActive(false);
-        anim!.SetTrigger("Grow");
+        anim!.SetTrigger(BallParameters.Grow);
     }
 
     public void SetLastHit(bool player) => playerHit = player;

@@ -1,5 +1,6 @@
 using Rally.Engine;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally.Game.Match;
 
@@ -27,7 +28,7 @@ public sealed partial class GameManager
     /// <summary>The diamonds label pulses, then shows the new count.</summary>
     internal IEnumerator<Wait> UpdateDiamondLabel()
     {
-        diamondLabelAnim!.SetTrigger("Play");
+        diamondLabelAnim!.SetTrigger(MotionTriggers.Play);
         yield return Wait.Seconds(1f / 6f);
         diamondsLabel!.Text = Decimal(bonusDiamonds);
     }
@@ -39,10 +40,10 @@ public sealed partial class GameManager
         bonuspopupLabel!.Text = "+" + Decimal(bonusDiamonds);
         var bonusMax = StoredValues.BonusMax;
         if (bonusMax < maxBonusTargets - 3) Store.SetInt(StoredKeys.BonusMax, bonusMax + 1);
-        bonuspopup!.SetTrigger("Play");
+        bonuspopup!.SetTrigger(MotionTriggers.Play);
         yield return Wait.Seconds(1f);
 
-        transition!.SetTrigger("transition");
+        transition!.SetTrigger(MotionTriggers.Transition);
         yield return Wait.Seconds(0.25f);
 
         Scenes.Load(2);

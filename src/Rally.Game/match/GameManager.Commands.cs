@@ -8,15 +8,15 @@ public sealed partial class GameManager
     /// <summary>The pause button: shows or hides the pause panel and stops or restarts time.</summary>
     public void Pause()
     {
-        var show = !pausePanel!.GetBool("Show");
-        pausePanel.SetBool("Show", show);
+        var show = !pausePanel!.GetBool(PausePanelParameters.Show);
+        pausePanel.SetBool(PausePanelParameters.Show, show);
         StartSequence(Freeze(show));
     }
 
     /// <summary>A player who leaves the window (focus lost, minimised) comes back to a paused match, not a lost point.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && pausePanel != null && !pausePanel.GetBool("Show")) Pause();
+        if (paused && pausePanel != null && !pausePanel.GetBool(PausePanelParameters.Show)) Pause();
     }
 
     /// <summary>Stops time a moment after the panel opens, so its opening animation plays; restarts it at once.</summary>
@@ -30,7 +30,7 @@ public sealed partial class GameManager
         }
         yield return Wait.Seconds(1f / 3f);
         // A quick second press closes the panel before time stops; then the game must keep running.
-        if (!pausePanel!.GetBool("Show")) yield break;
+        if (!pausePanel!.GetBool(PausePanelParameters.Show)) yield break;
         Time.TimeScale = 0f;
         GameOptions.UpdateAudioMixer();
     }

@@ -1,4 +1,6 @@
 using Rally.Engine;
+using Rally.Game.Players;
+using Rally.Game.UI;
 
 namespace Rally.Game.Match;
 
@@ -15,7 +17,7 @@ public sealed partial class GameManager
             yield break;
         }
         player!.target = AtCentreLine(player.Transform.Position);
-        player.rangeCircle!.SetBool("Show", false);
+        player.rangeCircle!.SetBool(ReachRingParameters.Show, false);
         opponent!.target = AtCentreLine(opponent.Transform.Position);
         if (ballScript.IsAlive() && !ballScript!.inactive) ballScript.inactive = true;
         yield return Wait.Seconds(0.75f);
@@ -26,8 +28,8 @@ public sealed partial class GameManager
         // The spent ball leaves the court while the cut scene covers it.
         if (ballScript.IsAlive()) Destroy(ballScript!.SceneObject);
         goalCutScene!.SetActive(true);
-        playerAnimations!.SetInteger("Type", Random.Range(0, 6));
-        opponentAnimations!.SetInteger("Type", Random.Range(0, 6));
+        playerAnimations!.SetInteger(CelebrationParameters.Type, Random.Range(0, 6));
+        opponentAnimations!.SetInteger(CelebrationParameters.Type, Random.Range(0, 6));
         opponentScore!.Text = Decimal(opponentPoints);
         playerScore!.Text = Decimal(playerPoints);
         opponentPointsLabel!.Text = Decimal(opponentPoints);
@@ -40,13 +42,13 @@ public sealed partial class GameManager
         if (wonPoint)
         {
             visitors!.Cheer();
-            playerPointsAnim!.SetTrigger("Effect");
+            playerPointsAnim!.SetTrigger(MotionTriggers.Effect);
             scorePointAudio!.Play();
         }
         else
         {
             visitors!.Disbelief();
-            opponentPointsAnim!.SetTrigger("Effect");
+            opponentPointsAnim!.SetTrigger(MotionTriggers.Effect);
             losePointAudio!.Play();
         }
         for (var left = 1f / 6f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
@@ -64,7 +66,7 @@ public sealed partial class GameManager
         else if (playerPoints == pointsToWin - 1 || opponentPoints == pointsToWin - 1)
         {
             for (var left = 0.5f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
-            matchPoint!.SetTrigger("Show");
+            matchPoint!.SetTrigger(MotionTriggers.Show);
             matchPointAudio!.Play();
             for (var left = 1.5f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
         }
@@ -99,8 +101,8 @@ public sealed partial class GameManager
     /// <summary>The match is decided: leave the result for the next scene and go there.</summary>
     internal IEnumerator<Wait> Done(bool wonMatch)
     {
-        transition!.SetTrigger("transition");
-        cameraZoom!.SetTrigger("zoom");
+        transition!.SetTrigger(MotionTriggers.Transition);
+        cameraZoom!.SetTrigger(CameraZoomParameters.Zoom);
         yield return Wait.Seconds(0.25f);
 
         var record = new SceneObject("MatchInfo");
@@ -115,7 +117,7 @@ public sealed partial class GameManager
     /// <summary>The opponent's serve: a count-down, the serve swing, then a new ball played toward the user.</summary>
     internal IEnumerator<Wait> OpponentServe()
     {
-        countDown!.SetTrigger("Countdown");
+        countDown!.SetTrigger(CountdownParameters.Countdown);
         // The tap that skipped the after-point scene must not skip the count-down too.
         skipRequested = false;
         skipOffered = true;
@@ -126,7 +128,7 @@ public sealed partial class GameManager
         if (countDown.Controller?.DefaultState is { } idle && countDown.CurrentState != idle.Name) countDown.Play(idle.Name);
 
         StartSequence(opponent!.JustHit());
-        opponent.anim!.SetTrigger("Serve");
+        opponent.anim!.SetTrigger(FigureParameters.Serve);
         yield return Wait.Seconds(0.28f);
 
         Serve();

@@ -16,11 +16,11 @@ public sealed partial class GameManager : Behaviour
     public string winScene = "RegimeScene";
     public bool playerServeOnly;
     public int pointsToWin = 3;
-    public Animator? transition;
-    public Animator? cameraZoom;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Transition)] public Animator? transition;
+    [AnimatorParameters(typeof(CameraZoomParameters))] public Animator? cameraZoom;
     public SceneObject? goalCutScene;
-    public Animator? playerAnimations;
-    public Animator? opponentAnimations;
+    [AnimatorParameters(typeof(CelebrationParameters))] public Animator? playerAnimations;
+    [AnimatorParameters(typeof(CelebrationParameters))] public Animator? opponentAnimations;
     public SceneObject? playerInCutScene;
     public SceneObject? opponentInCutScene;
     public SceneObject? canvas;
@@ -31,15 +31,15 @@ public sealed partial class GameManager : Behaviour
     public Opponent? opponent;
     public Transform? spawnPos;
     public Transform? opponentSpawnPos;
-    public Animator? countDown;
+    [AnimatorParameters(typeof(CountdownParameters))] public Animator? countDown;
     public SceneObject[] confetti = [];
     public TextLabel? playerPointsLabel;
     public StyledTextLabel? playerScore;
     public TextLabel? opponentPointsLabel;
     public StyledTextLabel? opponentScore;
-    public Animator? playerPointsAnim;
-    public Animator? opponentPointsAnim;
-    public Animator? matchPoint;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Effect)] public Animator? playerPointsAnim;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Effect)] public Animator? opponentPointsAnim;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Show)] public Animator? matchPoint;
     public ColorScheme[] colorSchemes = [];
     public Material? floor;
     public Material? stadium;
@@ -49,16 +49,16 @@ public sealed partial class GameManager : Behaviour
     public AudioSource? matchPointAudio;
     public SceneObject? audioLine;
     public SceneObject? vibrateLine;
-    public Animator? pausePanel;
+    [AnimatorParameters(typeof(PausePanelParameters))] public Animator? pausePanel;
     public SceneObject? characterAvailableIcon;
 
     /// <summary>The shop's catalogue: the badge shows only while one of its characters can be bought.</summary>
     public Character[] characters = [];
     public bool bonus;
-    public Animator? bonuspopup;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? bonuspopup;
     public TextLabel? bonuspopupLabel;
     public TextLabel? diamondsLabel;
-    public Animator? diamondLabelAnim;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? diamondLabelAnim;
     public int maxBonusTargets;
 
     [NotCopied] public int playerPoints;

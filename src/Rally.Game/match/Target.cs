@@ -6,11 +6,11 @@ namespace Rally.Game.Match;
 public sealed class Target : Behaviour
 {
     public SceneObject? brokenTarget;
-    public Animator? anim;
+    [AnimatorParameters(typeof(TargetParameters))] public Animator? anim;
 
     public void Hit()
     {
-        anim!.SetTrigger("Hit");
+        anim!.SetTrigger(TargetParameters.Hit);
         Instantiate(brokenTarget!, Transform.Position, brokenTarget!.Transform.LocalRotation);
     }
 }

@@ -6,7 +6,7 @@ namespace Rally.Game.Match;
 public sealed class Visitor : Component
 {
     /// <summary>Body: int "Type", floats "CheeringType" and "SadType", triggers "Cheer" and "Sad".</summary>
-    public Animator? anim;
+    [AnimatorParameters(typeof(CrowdParameters))] public Animator? anim;
     public Animator? eyes;
 
     /// <summary>Body renderer; slots 0..3 hold trousers, shirt, skin and shoes.</summary>

@@ -52,7 +52,7 @@ public sealed class VisitorSpawner : Behaviour
 
         var copy = Instantiate(visitor!, position, seatRotation);
         var spectator = copy.GetComponent<Visitor>()!;
-        spectator.anim!.SetInteger("Type", Random.Range(0, 5));
+        spectator.anim!.SetInteger(CrowdParameters.Type, Random.Range(0, 5));
         spectator.anim.Speed = Random.Range(0.75f, 1.2f);
         anims.Add(spectator.anim);
         spectator.eyes!.Speed = Random.Range(0.85f, 1.15f);

@@ -8,7 +8,7 @@ public class EncouragingText : Behaviour
     /// <summary>The bands, by ascending <see cref="TextState.min"/>; the last band is open upwards.</summary>
     public TextState[] states = [];
 
-    public Animator? anim;
+    [AnimatorParameters(typeof(PraiseParameters))] public Animator? anim;
     public TextLabel? label;
 
     /// <summary>Seconds of game time the word stays shown.</summary>
@@ -33,8 +33,8 @@ public class EncouragingText : Behaviour
             // A band without words keeps the last word rather than failing.
             if (state.texts.Length > 0) label.Text = state.texts[Random.Range(0, state.texts.Length)];
         }
-        anim?.SetBool("Show", true);
+        anim?.SetBool(PraiseParameters.Show, true);
         yield return Wait.Seconds(duration);
-        anim?.SetBool("Show", false);
+        anim?.SetBool(PraiseParameters.Show, false);
     }
 }

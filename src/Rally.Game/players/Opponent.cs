@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.UI;
 
 namespace Rally.Game.Players;
 
@@ -18,12 +19,12 @@ public class Opponent : Behaviour
 
     public float speed;
     public float turnSpeed;
-    public Animator? anim;
+    [AnimatorParameters(typeof(FigureParameters))] public Animator? anim;
     public Transform? head;
     public Transform? lookAt;
     public ParticleSystem? moveParticles;
     public Transform? ball;
-    public Animator? arrow;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? arrow;
     public float force;
     public float upForce;
     public Transform? player;
@@ -112,7 +113,7 @@ public class Opponent : Behaviour
             right = target.X > position.X;
         }
 
-        if (anim != null && anim.GetBool("Right") != right) anim.SetBool("Right", right);
+        if (anim != null && anim.GetBool(FigureParameters.Right) != right) anim.SetBool(FigureParameters.Right, right);
 
         if (moving)
         {
@@ -125,7 +126,7 @@ public class Opponent : Behaviour
             if (moveParticles != null && moveParticles.IsPlaying) moveParticles.Stop();
         }
 
-        anim?.SetBool("Moving", moving);
+        anim?.SetBool(FigureParameters.Moving, moving);
 
         if (!notRotating)
         {
@@ -145,12 +146,12 @@ public class Opponent : Behaviour
         if (side > Reach)
         {
             // Too wide: half the time a swing that does not reach it.
-            if (Random.Range(0, 2) == 0) anim?.SetTrigger("Hit right");
+            if (Random.Range(0, 2) == 0) anim?.SetTrigger(FigureParameters.HitRight);
             return;
         }
 
         StartSequence(JustHit());
-        anim?.SetTrigger("Hit right");
+        anim?.SetTrigger(FigureParameters.HitRight);
         stretch = side / Reach;
         HitBall(false, null);
         stretch = 0f;
@@ -217,5 +218,5 @@ public class Opponent : Behaviour
     public void SetTarget(Vector3 pos) => target = pos;
 
     /// <summary>Called by the swing animation.</summary>
-    public void TriggerArrow() => arrow?.SetTrigger("Play");
+    public void TriggerArrow() => arrow?.SetTrigger(MotionTriggers.Play);
 }

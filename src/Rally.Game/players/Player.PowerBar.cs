@@ -23,12 +23,12 @@ public partial class Player
         if (indicator == null) return;
         if (!showBar)
         {
-            if (indicator.GetBool("Active")) indicator.SetBool("Active", false);
+            if (indicator.GetBool(PowerBarParameters.Active)) indicator.SetBool(PowerBarParameters.Active, false);
             return;
         }
-        if (!indicator.GetBool("Active"))
+        if (!indicator.GetBool(PowerBarParameters.Active))
         {
-            indicator.SetBool("Active", true);
+            indicator.SetBool(PowerBarParameters.Active, true);
             BarLevel = 0f;
             delta = 1f;
         }
@@ -47,7 +47,7 @@ public partial class Player
     private IEnumerator<Wait> PowerBarMax()
     {
         max = true;
-        indicator?.SetTrigger("Max");
+        indicator?.SetTrigger(PowerBarParameters.Max);
         yield return Wait.Seconds(0.3f);
         max = false;
     }

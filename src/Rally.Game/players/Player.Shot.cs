@@ -67,7 +67,7 @@ public partial class Player
         }
         else
         {
-            anim?.SetTrigger("Hit right");
+            anim?.SetTrigger(FigureParameters.HitRight);
             randomPitch?.Set();
             hitAudio?.Play();
             if (ToggleSwitch.VibrationOn) Host.Platform.Vibrate();
@@ -78,7 +78,7 @@ public partial class Player
         if (cameraMovement != null && !cameraMovement.Enabled)
         {
             cameraMovement.Enabled = true;
-            startPanel?.SetTrigger("Hide");
+            startPanel?.SetTrigger(MotionTriggers.Hide);
             gamePanel?.SetActive(true);
             scoreTexts?.SetActive(true);
         }
@@ -95,7 +95,7 @@ public partial class Player
         if (opponentScript != null) opponentScript.target = aim;
 
         arrowHolder?.LookAt(aim);
-        playerArrow?.SetTrigger("Show");
+        playerArrow?.SetTrigger(MotionTriggers.Show);
 
         canShoot = false;
         if (serving)
@@ -153,7 +153,7 @@ public partial class Player
         encouragingTexts?.ShowText(level);
         if (level > DiamondLevel && manager != null && !manager.bonus)
         {
-            diamondEffect?.SetTrigger("Play");
+            diamondEffect?.SetTrigger(MotionTriggers.Play);
             StoredValues.Diamonds = Currency.Add(StoredValues.Diamonds, 1);
         }
         randomPitch?.Set();

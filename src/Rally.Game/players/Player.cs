@@ -3,6 +3,7 @@ using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally.Game.Players;
 
@@ -29,13 +30,13 @@ public partial class Player : Behaviour
     /// <summary>Kept for the content; nothing reads it.</summary>
     public float ballMoveSpeed;
 
-    public Animator? anim;
+    [AnimatorParameters(typeof(FigureParameters))] public Animator? anim;
     public Transform? head;
     public Transform? lookAt;
     public ParticleSystem? moveParticles;
     public Transform? ball;
-    public Animator? indicator;
-    public Animator? rangeCircle;
+    [AnimatorParameters(typeof(PowerBarParameters))] public Animator? indicator;
+    [AnimatorParameters(typeof(ReachRingParameters))] public Animator? rangeCircle;
     public Image? indicatorFill;
     public Transform? opponent;
 
@@ -51,20 +52,20 @@ public partial class Player : Behaviour
     public AudioSource? hitAudio;
     public AudioSource? fireBallAudio;
     public RandomPitch? randomPitch;
-    public Animator? swipeLabel;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? swipeLabel;
 
     /// <summary>Filled by the character loader; play does not use it.</summary>
     public Animator? shootTip;
 
     public Transform? arrowHolder;
-    public Animator? playerArrow;
-    public Animator? startPanel;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Show)] public Animator? playerArrow;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Hide)] public Animator? startPanel;
     public SceneObject? gamePanel;
     public SceneObject? scoreTexts;
     public SceneObject? matchLabel;
     public Transform? racket;
     public SceneObject? brokenRacket;
-    public Animator? diamondEffect;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? diamondEffect;
     public CameraMovement? cameraMovement;
     public EncouragingText? encouragingTexts;
     public float maxDragTime;
@@ -103,13 +104,13 @@ public partial class Player : Behaviour
     private KeyValueStore Store => Host.Store;
 
     /// <summary>The reach ring is showing: the ball can be struck and the player stands still.</summary>
-    private bool RingShown => rangeCircle != null && rangeCircle.GetBool("Show");
+    private bool RingShown => rangeCircle != null && rangeCircle.GetBool(ReachRingParameters.Show);
 
     protected override void OnStart()
     {
         manager = Scenes.FindObjectOfType<GameManager>();
         gamePanel?.SetActive(false);
-        rangeCircle?.SetBool("Show", false);
+        rangeCircle?.SetBool(ReachRingParameters.Show, false);
         moveParticles?.Stop();
         powerbarSpeed = Random.Range(powerbarSpeedMin, powerbarSpeedMax);
         if (scoreTexts != null)
@@ -178,7 +179,7 @@ public partial class Player : Behaviour
             }
         }
 
-        if (anim != null && anim.GetBool("Right") != right) anim.SetBool("Right", right);
+        if (anim != null && anim.GetBool(FigureParameters.Right) != right) anim.SetBool(FigureParameters.Right, right);
 
         if (moving)
         {
@@ -191,7 +192,7 @@ public partial class Player : Behaviour
             if (moveParticles != null && moveParticles.IsPlaying) moveParticles.Stop();
         }
 
-        anim?.SetBool("Moving", moving);
+        anim?.SetBool(FigureParameters.Moving, moving);
 
         var euler = Transform.EulerAngles;
         var goal = MathUtil.FromEulerDegrees(new Vector3(euler.X, rotation, euler.Z));
@@ -213,17 +214,17 @@ public partial class Player : Behaviour
             CanHitBall();
             return;
         }
-        if (RingShown) rangeCircle!.SetBool("Show", false);
+        if (RingShown) rangeCircle!.SetBool(ReachRingParameters.Show, false);
     }
 
     private void CanHitBall()
     {
         if (RingShown || rangeCircle == null) return;
-        rangeCircle.SetBool("Show", true);
+        rangeCircle.SetBool(ReachRingParameters.Show, true);
         // The swipe hint, for a new player only, on the first three rally balls of the match.
         if (Store.GetInt(StoredKeys.Match, 0) == 0 && !showBar && swipeLabelCount <= 2)
         {
-            swipeLabel?.SetTrigger("Play");
+            swipeLabel?.SetTrigger(MotionTriggers.Play);
             swipeLabelCount++;
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Rally.Engine;
+using Rally.Game.UI;
 
 namespace Rally.Game.Profile;
 
@@ -14,7 +15,7 @@ public sealed partial class DanceScene
         }
 
         tournamentInfo!.SetActive(true);
-        mainPanel!.SetTrigger("Fade");
+        mainPanel!.SetTrigger(MotionTriggers.Fade);
         if (wonTournament)
         {
             // The marker stays put: the user leaves through the cup's bonus button.
@@ -36,7 +37,7 @@ public sealed partial class DanceScene
     private IEnumerator<Wait> LoadScene(bool bonus)
     {
         levelIndex = bonus ? bonusCourt : OrdinaryCourt(Random.Range(1, courts));
-        transition!.SetTrigger("transition");
+        transition!.SetTrigger(MotionTriggers.Transition);
         yield return Wait.Seconds(0.25f);
         Scenes.Load(nextScene + " " + levelIndex.ToString(CultureInfo.InvariantCulture));
     }

@@ -28,15 +28,15 @@ public sealed partial class DanceScene : Behaviour
     public Color winFog;
     public Color loseFog;
     public TextLabel? title;
-    public Animator? titleAnim;
+    [AnimatorParameters(typeof(ResultsTitleParameters))] public Animator? titleAnim;
     public string nextScene = "Game scene";
-    public Animator? player;
-    public Animator? opponent;
+    [AnimatorParameters(typeof(DanceParameters))] public Animator? player;
+    [AnimatorParameters(typeof(DanceParameters))] public Animator? opponent;
     public TextLabel? score;
     public Image? bar;
     public AudioSource? winAudio;
     public AudioSource? loseAudio;
-    public Animator? mainPanel;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Fade)] public Animator? mainPanel;
     public SceneObject? tournamentInfo;
     public StyledTextLabel? tournamentTitle;
     public TournamentTitle[] tournamentNames = [];
@@ -45,7 +45,7 @@ public sealed partial class DanceScene : Behaviour
     public Transform[] targets = [];
     public float indicatorSpeed = 300f;
     public float revealDelay = 0.4f;
-    public Animator? transition;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Transition)] public Animator? transition;
     public CanvasGroup? tournamentGroup;
     public CanvasGroup? cupGroup;
     public SceneObject? bonusButton;
@@ -85,7 +85,7 @@ public sealed partial class DanceScene : Behaviour
         bar!.FillAmount = 0f;
         if (won) ShowWin();
         else ShowLoss();
-        titleAnim!.SetBool("Won", won);
+        titleAnim!.SetBool(ResultsTitleParameters.Won, won);
         var look = won ? winMat : loseMat;
         foreach (var r in renderers) r.SharedMaterial = look;
     }
@@ -111,7 +111,7 @@ public sealed partial class DanceScene : Behaviour
     {
         SetLook(winFog);
         title!.Text = "Winner";
-        player?.SetInteger("Type", Random.Range(1, 8));
+        player?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
         // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none.
         using (Host.Store.BeginBatch())
@@ -143,7 +143,7 @@ public sealed partial class DanceScene : Behaviour
     {
         SetLook(loseFog);
         title!.Text = "Keep trying!";
-        opponent?.SetInteger("Type", Random.Range(1, 8));
+        opponent?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
         // The tournament starts over: its opponents come round again.
         using (Host.Store.BeginBatch())

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Players;
+using Rally.Game.UI;
 
 namespace Rally.Game.Profile;
 
@@ -37,11 +38,11 @@ public sealed class PlayerShop : Behaviour
     public SceneObject? inUseMark;
 
     /// <summary>Trigger "Show": the note that the diamonds do not cover the price, with how many are missing.</summary>
-    public Animator? notEnoughDiamonds;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Show)] public Animator? notEnoughDiamonds;
     public TextLabel? notEnoughLabel;
 
     /// <summary>Trigger "Play": the celebration of a purchase.</summary>
-    public Animator? purchaseEffect;
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? purchaseEffect;
     [NotCopied] public float startPos;
     [NotCopied] public float startTime;
     [NotCopied] public bool canSwitch;
@@ -112,7 +113,7 @@ public sealed class PlayerShop : Behaviour
         if (d < p)
         {
             if (notEnoughLabel != null) notEnoughLabel.Text = $"{(p - d).ToString(CultureInfo.InvariantCulture)} more diamonds needed";
-            notEnoughDiamonds?.SetTrigger("Show");
+            notEnoughDiamonds?.SetTrigger(MotionTriggers.Show);
             return;
         }
         using (Host.Store.BeginBatch())
@@ -124,7 +125,7 @@ public sealed class PlayerShop : Behaviour
         unlockButton?.SetActive(false);
         UpdateDiamondsLabel();
         UpdateCamera();
-        purchaseEffect?.SetTrigger("Play");
+        purchaseEffect?.SetTrigger(MotionTriggers.Play);
     }
 
     /// <summary>Leaves the shop for the first scene, keeping the character the user had.</summary>

@@ -4,29 +4,91 @@ using Rally.Engine;
 
 namespace Rally.Playthrough.Tests.Content;
 
+/// <summary>
+/// Every scene of the build list, built as the game builds it: each animator a behaviour drives by named
+/// parameters has a controller that knows every one of those names, so no trigger goes unheard in play.
+/// </summary>
 public class SceneWiringTests
 {
-    [Fact]
-    public void Probe()
+    public static TheoryData<string> Scenes()
     {
-        var found = new List<string>();
-        foreach (var def in GameContent.BuildList)
+        var names = new TheoryData<string>();
+        foreach (var scene in GameContent.BuildList) names.Add(scene.Name);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_driven_animator_of_the_scene_has_the_parameters_its_behaviour_sets(string scene)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var driven = 0;
+        var missing = new List<string>();
+        // Walked as soon as it is built: a locked racing level sends the user back to the menu at once.
+        session.Host.Scenes.SceneLoaded += built =>
         {
-            using var dir = new TempDataDir();
-            using var session = Sessions.Start(dir.Path, scene: def.Name);
-            session.RunHeadless(2);
-            foreach (var root in session.Host.Scenes.ActiveScene.Roots.ToList())
-            foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
+            if (built.Name != scene) return;
+            foreach (var root in built.Roots.ToList())
+                foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+                    if (component.Enabled) driven += MissingParameters(component, missing); // a switched-off one drives nothing (the shop's mannequins)
+        };
+        session.Host.Scenes.Load(scene);
+        session.RunHeadless(2);
+
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+        // A match scene drives its figures, the reach ring, the power bar, the ball, the crowd and its overlays.
+        if (scene.StartsWith("Game scene", StringComparison.Ordinal)) Assert.InRange(driven, 20, int.MaxValue);
+    }
+
+    [Fact]
+    public void A_controller_without_a_parameter_its_behaviour_sets_is_named()
+    {
+        using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        var o = new SceneObject("Light");
+        var light = o.AddComponent<Blinker>();
+        light.lamp = o.AddComponent<Animator>();
+        light.lamp.Controller = new AnimatorController("Lamp").AddTrigger(BlinkParameters.Blink);
+        var missing = new List<string>();
+
+        Assert.Equal(1, MissingParameters(light, missing));
+        Assert.Equal(["Light: Blinker.lamp's controller \"Lamp\" has no parameter \"Dim\""], missing);
+    }
+
+    /// <summary>Adds a line per name a driven animator's controller lacks; returns how many driven animators it checked.</summary>
+    private static int MissingParameters(Component component, List<string> missing)
+    {
+        var checkedAnimators = 0;
+        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (field.GetCustomAttribute<AnimatorParametersAttribute>() is not { } names) continue;
+            var animators = field.GetValue(component) switch
             {
-                var t = c.GetType();
-                if (t.Assembly != typeof(Rally.Game.UI.B).Assembly) continue;
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public))
-                {
-                    if (f.FieldType.IsValueType || f.IsDefined(typeof(NotCopiedAttribute))) continue;
-                    if (f.GetValue(c) == null) found.Add($"{def.Name}: {t.Name}.{f.Name}");
-                }
+                Animator a => [a],
+                Animator?[] many => many,
+                _ => [],
+            };
+            foreach (var animator in animators)
+            {
+                if (animator?.Controller is not { } controller) continue;
+                checkedAnimators++;
+                foreach (var name in names.Required)
+                    if (!controller.Parameters.Any(p => p.Name == name))
+                        missing.Add($"{component.Name}: {component.GetType().Name}.{field.Name}'s controller \"{controller.Name}\" has no parameter \"{name}\"");
             }
         }
-        File.WriteAllLines("/tmp/structure/nulls.txt", found.Distinct());
+        return checkedAnimators;
     }
+
+    private static class BlinkParameters
+    {
+        public const string Blink = "Blink", Dim = "Dim";
+    }
+
+#pragma warning disable CS0649 // set by the test
+    private sealed class Blinker : Component
+    {
+        [AnimatorParameters(typeof(BlinkParameters))] public Animator? lamp;
+    }
+#pragma warning restore CS0649
 }
