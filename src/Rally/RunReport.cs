@@ -43,9 +43,11 @@ public sealed class RunReport
     /// <summary>The report's own keys are camelCase throughout, records included; the profile keeps the store's key names.</summary>
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
+    public string ToJson() => JsonSerializer.Serialize(Build(), Json);
+
     public void Write(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, JsonSerializer.Serialize(Build(), Json));
+        File.WriteAllText(path, ToJson());
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Rally.Engine;
 using Rally.Game.Profile;
 using Rally.Game.UI;
@@ -158,6 +159,35 @@ public class MainMenuTests
         Assert.Equal(new[] { "MainMenu", "Player shop", "MainMenu" }, session.Report.ScenesEntered);
 
         Assert.True(host.Log.WarningCount + host.Log.ErrorCount == 0, Sessions.Problems(host));
+    }
+
+    [Fact]
+    public void Autoplay_from_an_empty_profile_accepts_plays_on_into_a_match_and_reports_in_one_spelling()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, autoplay: true);
+        session.RunHeadless(3000);
+        Assert.Contains("Game scene", session.Report.ScenesEntered);
+        Assert.True(session.Host.Log.WarningCount + session.Host.Log.ErrorCount == 0, Sessions.Problems(session.Host));
+
+        using var report = JsonDocument.Parse(session.Report.ToJson());
+        var root = report.RootElement;
+        Assert.NotEmpty(root.GetProperty("points").EnumerateArray());
+        Assert.NotEmpty(root.GetProperty("screen").EnumerateArray());
+        // The report's own keys are camelCase at every depth; the profile keeps the store's key names.
+        var names = new List<string>();
+        void Collect(JsonElement e, string? under)
+        {
+            if (e.ValueKind == JsonValueKind.Array) foreach (var item in e.EnumerateArray()) Collect(item, under);
+            if (e.ValueKind != JsonValueKind.Object || under == "profile") return;
+            foreach (var p in e.EnumerateObject())
+            {
+                names.Add(p.Name);
+                Collect(p.Value, p.Name);
+            }
+        }
+        Collect(root, null);
+        Assert.All(names, n => Assert.Matches("^[a-z][A-Za-z0-9]*$", n));
     }
 
     /// <summary>Accepts the consent and waits until the menu's buttons take taps.</summary>

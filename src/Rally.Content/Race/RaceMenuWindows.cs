@@ -75,6 +75,10 @@ public static partial class RaceMenuWindows
         var picture = UiKit.Fill("Picture", frame.Transform, 8f).SceneObject.AddComponent<RawImage>();
         picture.Texture = stand.Picture;
         picture.RaycastTarget = false;
+        var caption = UiKit.Panel("Caption band", frame.Transform, UiKit.Bottom, new Vector2(0f, 8f), new Vector2(600f, 84f), UiPalette.Outline with { A = 0.65f }, UiSprites.Block);
+        window.CarName = UiKit.Styled("Vehicle name", caption.Transform, "", UiKit.Top, new Vector2(0f, -2f), new Vector2(580f, 44f), 36f, UiPalette.Text, 2f);
+        window.CarDescription = UiKit.Label("Vehicle description", caption.Transform, "", UiKit.Bottom, new Vector2(0f, 4f), new Vector2(580f, 34f), 22f,
+            UiPalette.TextSoft, bold: false);
         window.LockedHolder = UiKit.Icon("Padlock", frame.Transform, UiIcons.Lock, UiKit.TopRight, new Vector2(-18f, -18f), 72f, UiPalette.Text).SceneObject;
         UiKit.IconButton(PreviousName, c, UiIcons.ArrowLeft, new Vector2(0f, 1f), new Vector2(14f, -270f), 84f, UiPalette.CardLight, window.PrevCar, clickSound: SoundBank.Click);
         UiKit.IconButton(NextName, c, UiIcons.ArrowRight, new Vector2(1f, 1f), new Vector2(-14f, -270f), 84f, UiPalette.CardLight, window.NextCar, clickSound: SoundBank.Click);

@@ -68,7 +68,7 @@ public static partial class RegimeScene
     {
         var keeper = new SceneObject("Last match", canvas).AddComponent<RegimeSceneManger>();
         keeper.levelComplete = Badge(canvas, "Last match won", "Last match: won", UiPalette.Good);
-        keeper.levelFail = Badge(canvas, "Last match lost", "Last match: lost", UiPalette.Muted);
+        keeper.levelFail = Badge(canvas, "Last match not won", "Last match: not won", UiPalette.Muted);
     }
 
     private static SceneObject Badge(Transform canvas, string name, string text, Color colour)

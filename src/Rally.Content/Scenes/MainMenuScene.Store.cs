@@ -25,21 +25,22 @@ public static partial class MainMenuScene
         var daily = UiKit.Group("Daily", c, UiKit.Top, new Vector2(0, -230), new Vector2(580, 630)).SceneObject;
         DailyRewardsStrip.Build(daily.Transform);
 
-        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Characters tab", c, "Characters", UiIcons.Shirt, -196), tabContent = characters });
-        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Statistics tab", c, "Statistics", UiIcons.Chart, 0), tabContent = statistics });
-        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Daily tab", c, "Daily", UiIcons.Gift, 196), tabContent = daily });
+        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Characters tab", c, "Characters", -196), tabContent = characters });
+        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Statistics tab", c, "Statistics", 0), tabContent = statistics });
+        window.tabs.Add(new StoreUI.Tab { tabButton = TabButton("Daily tab", c, "Daily", 196), tabContent = daily });
         return window;
     }
 
-    /// <summary>A tab's button: dimmed while it can be pressed, full bright while its tab is the one shown (and it cannot be).</summary>
-    private static Button TabButton(string name, Transform card, string caption, Sprite icon, float x)
+    /// <summary>
+    /// A tab's button: dimmed while it can be pressed, full bright while its tab is the one shown (and it cannot be).
+    /// Three tabs share the card's width, so a tab shows its caption alone, at one size for all.
+    /// </summary>
+    private static Button TabButton(string name, Transform card, string caption, float x)
     {
-        var button = UiKit.TextButton(name, card, caption, icon, UiKit.Top, new Vector2(x, -118), new Vector2(188, 84), UiPalette.Secondary, null, clickSound: SoundBank.Click);
-        // Three tabs share the card's width: a long caption shrinks rather than wraps.
+        var button = UiKit.TextButton(name, card, caption, null, UiKit.Top, new Vector2(x, -118), new Vector2(188, 84), UiPalette.Secondary, null, clickSound: SoundBank.Click);
         var label = button.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>()!;
         label.WordWrap = false;
-        label.AutoSize = true;
-        label.MaxFontSize = label.FontSize;
+        label.FontSize = 28;
         button.Colors = button.Colors with { Normal = new Color(0.42f, 0.46f, 0.6f), Highlighted = new Color(0.7f, 0.75f, 0.88f), Disabled = Color.White };
         return button;
     }

@@ -21,7 +21,6 @@ public static partial class UiIcons
         Segment(p, new(32, 32), new(32, 56), 3.8f)));
     private static readonly Lazy<Sprite> flag = Icon("Flag", p => Max(Segment(p, new(17, 8), new(17, 56), 3.2f),
         Polygon(p, new(17, 56), new(52, 45), new(17, 33))));
-    private static readonly Lazy<Sprite> chart = Icon("Chart", p => Max(Max(Box(p, 17, 22, 6, 12), Box(p, 32, 28, 6, 18)), Box(p, 47, 18, 6, 8)));
     private static readonly Lazy<Sprite> pencil = Icon("Pencil", p => Max(Segment(p, new(20, 20), new(46, 46), 6),
         Triangle(p, new(10, 10), new(22, 14), new(14, 22))));
 
@@ -33,7 +32,6 @@ public static partial class UiIcons
     public static Sprite Modes => modes.Value;
     public static Sprite Power => power.Value;
     public static Sprite Flag => flag.Value;
-    public static Sprite Chart => chart.Value;
     public static Sprite Pencil => pencil.Value;
 
     /// <summary>Spokes of a gear: <paramref name="count"/> bars from radius <paramref name="from"/> to <paramref name="to"/>.</summary>

@@ -71,6 +71,7 @@ public sealed class GameController : Behaviour
         OnEndGameAction.Add(() => m_GameIsEnded = true);
         OnCrashAction.Add(() => m_GameCrashed = true);
         StartSequence(StartRace());
+        SoundManager.PlaySound(SoundManager.NameOfSounds.GamePlay);
         CreateCar();
         if (m_StartPoint != null && m_EndPoint != null) m_TotalDistance = CalculateDistance();
         else Log.Warning("The track has no start or end marker; its length is unknown.");

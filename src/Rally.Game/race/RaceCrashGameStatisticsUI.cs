@@ -30,6 +30,8 @@ public sealed class RaceCrashGameStatisticsUI : Behaviour
 
     public void OnCrash()
     {
+        SoundManager.PlaySound(SoundManager.NameOfSounds.WoodCrash);
+        SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
         SceneObject.SetActive(true);
         ExitToMainMenuButton?.Select();
         if (totalDistanceTxt != null) totalDistanceTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0} KM", (int)GameController.TotalDistancePassed);

@@ -17,6 +17,10 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
     /// <summary>Runs instead of loading a race when set: the menu goes on to the level panel.</summary>
     public Action? OnSelectCarAction;
 
+    /// <summary>The shown vehicle's name and what it is good at.</summary>
+    public TextLabel? CarName;
+    public TextLabel? CarDescription;
+
     public Image? m_Agility;
     public Image? m_Stamina;
     public Image? m_Serve;
@@ -66,6 +70,8 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
         SelectedCar = newCar;
         RefreshButtonState(newCar);
         if (newCar.IsUnlocked) PlayerProfile.CarIndex = CurrentCarIndex;
+        if (CarName != null) CarName.Text = newCar.CarCaption;
+        if (CarDescription != null) CarDescription.Text = newCar.Description;
         SetFill(m_Agility, newCar.Speed);
         SetFill(m_Stamina, newCar.Rotation);
         SetFill(m_Serve, newCar.Stability);

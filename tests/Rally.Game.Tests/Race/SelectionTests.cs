@@ -38,6 +38,21 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void With_no_vehicle_on_offer_the_window_opens_browses_and_selects_nothing_and_says_why()
+    {
+        using var shell = new ShellFixture();
+        B.GameSettings.m_RaceRegimeSettings = new RegimeSettings();
+        var window = new SceneObject("Vehicle window").AddComponent<SelectCarMenuUI>();
+        window.NextCar();
+        window.PrevCar();
+        window.OnSelect();
+        shell.Frames(2);
+        Assert.Equal(-1, window.CurrentCarIndex);
+        Assert.Null(WorldLoading.PlayerCar);
+        Assert.Contains(shell.Host.Log.Lines, l => l.Level == LogLevel.Warning && l.Text == "The race settings offer no vehicle.");
+    }
+
+    [Fact]
     public void Next_and_previous_wrap_around_the_list()
     {
         var (shell, window, _) = VehicleWindow(3);
