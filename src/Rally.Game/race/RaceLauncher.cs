@@ -7,11 +7,17 @@ namespace Rally.Game.Race;
 /// <summary>Starts a race straight from a level's scene name, as the level panel would.</summary>
 public static class RaceLauncher
 {
-    /// <summary>True when <paramref name="sceneName"/> is a race level: its race is then being loaded.</summary>
+    /// <summary>
+    /// True when <paramref name="sceneName"/> is a race level, or the race screen (which races the stored level):
+    /// that race is then being loaded.
+    /// </summary>
     public static bool TryStart(EngineHost host, string sceneName)
     {
         host.MakeCurrent();
-        var level = B.GameSettings.Levels.Find(l => l!.SceneName == sceneName);
+        var levels = B.GameSettings.Levels;
+        var level = levels.Find(l => l!.SceneName == sceneName);
+        if (level == null && levels.Count > 0 && sceneName == WorldLoading.RegimeSettings?.RegimeSceneName)
+            level = levels[Math.Clamp(PlayerProfile.LevelIndex, 0, levels.Count - 1)];
         if (level == null) return false;
         PlayerProfile.LevelIndex = level.Index;
         WorldLoading.LoadingTrack = level;

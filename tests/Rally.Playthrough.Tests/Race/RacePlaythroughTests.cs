@@ -83,6 +83,22 @@ public sealed class RacePlaythroughTests
     }
 
     [Fact]
+    public void Holding_the_gas_pedal_with_the_mouse_drives_and_the_race_screen_alone_races_the_stored_level()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, scene: "Race regime");
+        var host = session.Host;
+        var finger = new Pointer(session);
+        var hand = new ScriptedInput();
+        host.Input.Source = hand;
+        finger.RunUntil(() => GameController.RaceIsStarted, 600);
+        Assert.Equal("Race level 1", host.Scenes.ActiveScene.Name);
+        hand.PointerDown(finger.CentreOf(RegimeScene.GasName));
+        session.RunHeadless(180);
+        Assert.True(GameController.TotalDistancePassed > 20f, $"only {GameController.TotalDistancePassed} m");
+    }
+
+    [Fact]
     public void Rearing_up_with_full_throttle_lands_the_vehicle_on_its_back_and_shows_the_crash_panel()
     {
         using var dir = new TempDataDir();
