@@ -12,15 +12,18 @@ public static class RaceResult
     public static int Prize(LevelPreset level) => (level.MoneyForFirstPlace.ToInt() * 0.01f).ToInt() * 100;
 
     /// <summary>
-    /// Stores a finish: the stars, the level completed and the prize, written together in one go so that nothing of
+    /// Stores a finish: the stars, the level completed and the prize, in one change of the store, so that nothing of
     /// it is paid or marked without the rest. The coins that fly afterwards only show the payment.
     /// </summary>
     public static int StoreFinish(LevelPreset level)
     {
         var prize = Prize(level);
-        PlayerProfile.SetRaceStars(level, StarsForAFinish);
-        PlayerProfile.SetLevelAsCompleted(level);
-        PlayerProfile.Money += prize;
+        using (PlayerProfile.BeginBatch())
+        {
+            PlayerProfile.SetRaceStars(level, StarsForAFinish);
+            PlayerProfile.SetLevelAsCompleted(level);
+            PlayerProfile.Money += prize;
+        }
         return prize;
     }
 
