@@ -22,7 +22,7 @@ public static class MatchBench
 
     private sealed class Sample
     {
-        public int Frames, AllocatingFrames;
+        public int Frames, AllocatingFrames, Collections;
         public long Ticks, Bytes;
     }
 
@@ -60,6 +60,7 @@ public static class MatchBench
                 total.Frames += sample.Frames;
                 total.Bytes += sample.Bytes;
                 total.AllocatingFrames += sample.AllocatingFrames;
+                total.Collections += sample.Collections;
             }
             Console.Error.WriteLine($"  warmed over {warmed} matches; {total.Frames} frames of play timed in {Repeats} repeats over {matches} match(es)");
             var speed = Benchmarks.Repeats.Of(speeds);
@@ -68,6 +69,7 @@ public static class MatchBench
             yield return BenchResult.Over("headless match: frame cost", frameCost, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
             yield return new BenchResult("headless match: allocated in steady play", (double)total.Bytes / total.Frames, "bytes/frame");
             yield return new BenchResult("headless match: frames of play that allocate", total.AllocatingFrames, "frames", total.Frames, "frames timed");
+            yield return new BenchResult("headless match: garbage collections during play", total.Collections, "collections", matches, "matches timed");
         }
         finally
         {
@@ -85,6 +87,7 @@ public static class MatchBench
         for (var frame = 0; frame < MaxFramesPerMatch && frame < frames; frame++)
         {
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var collections = GC.CollectionCount(0);
             var start = Stopwatch.GetTimestamp();
             session.Step(GameSession.HeadlessStepSeconds);
             var ticks = Stopwatch.GetTimestamp() - start;
@@ -94,6 +97,7 @@ public static class MatchBench
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             sample.Bytes += bytes;
             if (bytes > 0) sample.AllocatingFrames++;
+            sample.Collections += GC.CollectionCount(0) - collections;
         }
         for (var frame = 0; frame < MaxFramesPerMatch && scenes.IsLoading; frame++) session.Step(GameSession.HeadlessStepSeconds);
     }

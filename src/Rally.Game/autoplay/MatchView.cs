@@ -52,7 +52,7 @@ public readonly struct MatchView
     public bool QuestionShown => host.Scenes.FindObjectOfType<MessageBox>() != null;
 
     /// <summary>The pause card shows: the match stands still until its resume button is pressed.</summary>
-    public bool PauseShown => manager?.pausePanel != null && manager.pausePanel.GetBool("Show");
+    public bool PauseShown => manager?.pausePanel != null && manager.pausePanel.GetBool(PausePanelParameters.Show);
 
     /// <summary>The ball stopped in the air under the user's press, waiting for the swipe.</summary>
     public bool Holding => player != null && player.canShoot;
