@@ -7,12 +7,16 @@ internal static class DesktopKeyMap
 {
     public static readonly (Key Key, KeyboardKey Device)[] Keys = Build();
 
-    /// <summary>Button numbers: 0 south (A), 1 east (B), 2 west (X), 3 north (Y), 4/5 shoulders, 6 back, 7 start, 8/9 sticks.</summary>
+    /// <summary>
+    /// Button numbers: 0 south (A), 1 east (B), 2 west (X), 3 north (Y), 4/5 shoulders, 6 back, 7 start, 8/9 sticks,
+    /// 10 to 13 the direction pad (up, right, down, left).
+    /// </summary>
     public static readonly GamepadButton[] GamepadButtons =
     [
         GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.RightFaceLeft, GamepadButton.RightFaceUp,
         GamepadButton.LeftTrigger1, GamepadButton.RightTrigger1, GamepadButton.MiddleLeft, GamepadButton.MiddleRight,
         GamepadButton.LeftThumb, GamepadButton.RightThumb,
+        GamepadButton.LeftFaceUp, GamepadButton.LeftFaceRight, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceLeft,
     ];
 
     private static (Key, KeyboardKey)[] Build()

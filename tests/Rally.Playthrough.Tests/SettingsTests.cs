@@ -1,5 +1,6 @@
 using Rally.Content.Audio;
 using Rally.Engine;
+using Rally.Game.Match;
 using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests;
@@ -78,5 +79,23 @@ public class SettingsTests
             Assert.Equal(new[] { true, false, false }, new[] { "Low", "Medium", "High" }.Select(n => SwitchNamed(host, n + " quality").CurrentValue));
             Assert.Equal(0, host.Store.GetInt("Quality"));
         }
+    }
+
+    [Fact]
+    public void A_lower_quality_seats_fewer_people_and_draws_far_figures_coarser_from_the_first_scene_on()
+    {
+        (int People, float DistantBelowPixels) MatchAt(int quality)
+        {
+            using var dir = new TempDataDir();
+            using (var before = Sessions.Start(dir.Path)) before.Host.Store.SetInt("Quality", quality);
+            using var session = Sessions.Start(dir.Path, "Game scene");
+            session.RunHeadless(30);
+            return (session.Host.Scenes.FindObjectsOfType<Visitor>().Count(), session.Host.Quality.Current.DistantBelowPixels);
+        }
+        var low = MatchAt(0);
+        var medium = MatchAt(1);
+        var high = MatchAt(2);
+        Assert.True(low.People < medium.People && medium.People < high.People, $"{low.People}, {medium.People}, {high.People} people");
+        Assert.True(low.DistantBelowPixels > medium.DistantBelowPixels && medium.DistantBelowPixels > high.DistantBelowPixels);
     }
 }

@@ -4,13 +4,16 @@ using Rally.Engine;
 namespace Rally.Game.UI;
 
 /// <summary>
-/// Keyboard focus for the menus: the arrow keys move it to the nearest control that way, Tab (Shift+Tab) to the
-/// next (previous) one in reading order, always among the controls of what is on top (a message box, else
-/// the open window); "Submit" presses the focused one. A ring shows the focus while keys are in use; a press of
+/// Keyboard focus for the menus: the arrow keys (or the gamepad's direction pad) move it to the nearest control
+/// that way, Tab (Shift+Tab) to the next (previous) one in reading order, always among the controls of what is
+/// on top (a message box, else the open window); "Submit" presses the focused one. A ring shows the focus while keys are in use; a press of
 /// the pointer puts it away, so a mouse click leaves nothing focused that a later Enter would press.
 /// </summary>
 public sealed class MenuNavigation : Behaviour
 {
+    /// <summary>The first controller's direction pad: up, right, down, left.</summary>
+    public const int PadUp = 10, PadRight = 11, PadDown = 12, PadLeft = 13;
+
     /// <summary>Reference pixels the ring stands out around the focused control.</summary>
     public float ringMargin = 8f;
 
@@ -71,10 +74,10 @@ public sealed class MenuNavigation : Behaviour
         direction = Vector2.Zero;
         // Left and right move a focused slider's value, not the focus.
         var sideways = Host.Ui.Selected?.GetComponent<Slider>() is not { } slider || !slider.IsInteractable();
-        if (Input.GetKeyDown(Key.Up)) direction = Vector2.UnitY;
-        else if (Input.GetKeyDown(Key.Down)) direction = -Vector2.UnitY;
-        else if (sideways && Input.GetKeyDown(Key.Left)) direction = -Vector2.UnitX;
-        else if (sideways && Input.GetKeyDown(Key.Right)) direction = Vector2.UnitX;
+        if (Input.GetKeyDown(Key.Up) || Input.GetGamepadButtonDown(PadUp)) direction = Vector2.UnitY;
+        else if (Input.GetKeyDown(Key.Down) || Input.GetGamepadButtonDown(PadDown)) direction = -Vector2.UnitY;
+        else if (sideways && (Input.GetKeyDown(Key.Left) || Input.GetGamepadButtonDown(PadLeft))) direction = -Vector2.UnitX;
+        else if (sideways && (Input.GetKeyDown(Key.Right) || Input.GetGamepadButtonDown(PadRight))) direction = Vector2.UnitX;
         if (!Input.GetKeyDown(Key.Tab)) return 0;
         return Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1;
     }

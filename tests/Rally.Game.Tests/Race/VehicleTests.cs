@@ -96,6 +96,34 @@ public sealed class VehicleTests
         Assert.Contains(race.Host.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("No vehicle to race"));
     }
 
+    [Fact]
+    public void Speed_sets_how_fast_it_gets_to_the_end_and_rotation_how_fast_it_turns_in_the_air()
+    {
+        Assert.True(RaceTime(speed: 90f) < RaceTime(speed: 10f) - 0.5f);
+        Assert.True(TurnInTheAir(rotation: 90f) > TurnInTheAir(rotation: 10f) * 1.3f);
+    }
+
+    private static float RaceTime(float speed)
+    {
+        using var race = new RaceFixture();
+        race.Car.m_Speed = speed;
+        race.StartRace();
+        race.Input.HoldKey(Key.Up);
+        race.FramesUntil(() => GameController.RaceIsEnded, 60 * 30);
+        return race.Race.TotalRaceTime;
+    }
+
+    private static float TurnInTheAir(float rotation)
+    {
+        using var race = new RaceFixture();
+        race.Car.m_Rotation = rotation;
+        race.StartRace();
+        race.Vehicle.Launch(new Vector2(20f, 40f), Vector2.Zero, 0f);
+        race.Input.HoldKey(Key.Left);
+        race.Frames(45);
+        return race.Vehicle.Angle;
+    }
+
     private static float DistanceAfterThreeSeconds(float frameSeconds)
     {
         using var race = new RaceFixture();

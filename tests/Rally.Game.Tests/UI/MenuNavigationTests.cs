@@ -68,6 +68,12 @@ public sealed class MenuNavigationTests : IDisposable
         Assert.Equal(middle.SceneObject, Press(Key.Up));
         Assert.Equal(bottom.SceneObject, Press(Key.Tab));
         Assert.Equal(top.SceneObject, Press(Key.Tab));
+        game.Input.HoldGamepadButton(MenuNavigation.PadDown);
+        game.Frames(1);
+        game.Input.ReleaseGamepadButton(MenuNavigation.PadDown);
+        game.Frames(1);
+        Assert.Equal(middle.SceneObject, game.Host.Ui.Selected);
+        Assert.Equal(top.SceneObject, Press(Key.Up));
 
         var clicks = 0;
         top.OnClick.AddListener(() => clicks++);

@@ -56,6 +56,7 @@ public sealed class RacePlaythroughTests
         Assert.Equal("Race level 2", host.Scenes.ActiveScene.Name);
         Assert.Equal(200, PlayerProfile.Money);
         Assert.True(PlayerProfile.LevelIsCompleted(B.GameSettings.Levels[0]!));
+        Assert.Equal(3, host.Store.GetInt("Stars_" + B.GameSettings.Levels[0]!.Name));
         Assert.Equal("Buggy", session.Report.Races.Races.Single().Vehicle);
         Assert.Equal("", Sessions.Problems(host));
     }
