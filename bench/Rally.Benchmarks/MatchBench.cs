@@ -9,8 +9,8 @@ namespace Rally.Benchmarks;
 /// second on, up to the frame before it asks for the next scene. Scene loads belong to the scene-load bench,
 /// and so does a match's first second: its objects start and the crowd takes its seats (0.1 s in).
 /// Whole matches are played untimed first, until a match's frames cost no less than the ones before: the runtime
-/// keeps recompiling hot code over several matches (the first ones run some times slower). Then the frames of
-/// play are timed in repeats, each over matches of its own.
+/// keeps recompiling hot code over several matches (the first ones run some times slower). Then a fresh game with
+/// the same seed plays the timed matches, the same ones every run, in repeats of their own.
 /// </summary>
 public static class MatchBench
 {
@@ -31,18 +31,21 @@ public static class MatchBench
         var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dir }, out _)!;
-            using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
-            session.Start(out _);
-            var first = true;
-            var warmed = WarmUp.UntilSettled(() =>
+            int warmed;
+            using (var warmUp = Start(Path.Combine(dir, "warm-up")))
             {
-                if (!first) session.Host.Scenes.LoadNow(MatchScene);
-                first = false;
-                var sample = new Sample();
-                PlayMatch(session, sample, MaxFramesPerMatch);
-                return (double)sample.Ticks / sample.Frames;
-            });
+                var first = true;
+                warmed = WarmUp.UntilSettled(() =>
+                {
+                    if (!first) warmUp.Host.Scenes.LoadNow(MatchScene);
+                    first = false;
+                    var sample = new Sample();
+                    PlayMatch(warmUp, sample, MaxFramesPerMatch);
+                    return (double)sample.Ticks / sample.Frames;
+                });
+            }
+            // A fresh game with the same seed, so the timed matches are the same every run however long the warm-up took.
+            using var session = Start(Path.Combine(dir, "timed"));
             var speeds = new List<double>();
             var total = new Sample();
             var matches = 0;
@@ -76,6 +79,14 @@ public static class MatchBench
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    private static GameSession Start(string dataDir)
+    {
+        var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dataDir }, out _)!;
+        var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
+        session.Start(out _);
+        return session;
     }
 
     /// <summary>Plays the active match scene until it asks for another scene, timing at most that many frames of play into the sample.</summary>
