@@ -127,7 +127,7 @@ public sealed class MainMenu : WindowShowHide
         MainMenuHighLight?.SetActive(true);
     }
 
-    public void ShowNickName()
+    private void ShowNickName()
     {
         if (nickNameText != null) nickNameText.Text = PlayerProfile.NickName;
     }

@@ -65,8 +65,9 @@ public sealed class ProfileUI : WindowShowHide
         if (InputField == null) return;
         if (!NickNames.TryClean(InputField.Text, out var name, out var problem))
         {
-            // The stored name stays; the editor stays open so the player can fix it.
+            // The stored name stays; the editor stays open, typing, so the player can fix it.
             if (nameProblem != null) nameProblem.Text = problem;
+            InputField.Focus();
             return;
         }
         PlayerProfile.NickName = name;
