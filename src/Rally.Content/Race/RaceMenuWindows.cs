@@ -29,13 +29,17 @@ public static partial class RaceMenuWindows
     {
         new SceneObject("Race selection").AddComponent<WorldLoading>();
         var levels = LevelPanel(parent);
-        var cars = VehicleWindow(parent, Stand());
+        var stand = Stand();
+        var cars = VehicleWindow(parent, (stand.Position, stand.Picture));
+        // The showroom is drawn only while its picture is on screen.
+        cars.OnEnableAction = () => stand.Camera.Enabled = true;
+        cars.OnDisableAction = () => stand.Camera.Enabled = false;
         cars.OnSelectCarAction = () => WindowsController.Instance?.OpenWindow(levels);
         return cars;
     }
 
     /// <summary>The stand with a backdrop, and the camera whose picture the vehicle window shows.</summary>
-    private static (Transform Position, RenderTexture Picture) Stand()
+    private static (Transform Position, RenderTexture Picture, Camera Camera) Stand()
     {
         var root = Props.Group("Showroom", null, Showroom).Transform;
         var floor = new Material(new Color(0.22f, 0.26f, 0.36f), "Stand");
@@ -63,7 +67,7 @@ public static partial class RaceMenuWindows
         camera.BackgroundColor = new Color(0.08f, 0.1f, 0.2f);
         var position = Props.Group("Car position", root, new Vector3(0f, 0.3f, 0f)).Transform;
         position.LocalEulerAngles = new Vector3(0f, -35f, 0f);
-        return (position, picture);
+        return (position, picture, camera);
     }
 
     private static SelectCarMenuUI VehicleWindow(Transform parent, (Transform Position, RenderTexture Picture) stand)

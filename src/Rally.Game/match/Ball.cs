@@ -12,15 +12,15 @@ public sealed class Ball : Behaviour
     /// <summary>Beyond this depth a landing of the user's shot is out.</summary>
     private const float OutDepth = 3.75f;
 
-    public RigidBody? rb;
-    public SceneObject? ballEffect;
+    [RequiredReference] public RigidBody? rb;
+    [RequiredReference] public SceneObject? ballEffect;
     public float offset;
     [AnimatorParameters(typeof(BallRingParameters))] public Animator? circle;
-    public SceneObject? flames;
-    public Material? flameMat;
+    [RequiredReference] public SceneObject? flames;
+    [RequiredReference] public Material? flameMat;
     [AnimatorParameters(typeof(BallParameters))] public Animator? anim;
-    public SceneObject? brokenFloor;
-    public SceneObject? wrongSideEffect;
+    [RequiredReference] public SceneObject? brokenFloor;
+    [RequiredReference] public SceneObject? wrongSideEffect;
     [NotCopied] public bool inactive;
     [NotCopied] public bool playerHit;
 

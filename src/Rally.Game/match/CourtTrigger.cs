@@ -9,7 +9,7 @@ namespace Rally.Game.Match;
 /// </summary>
 public sealed class CourtTrigger : Behaviour
 {
-    public GameManager? manager;
+    [RequiredReference] public GameManager? manager;
     public bool net;
     public bool outside;
 

@@ -6,7 +6,7 @@ namespace Rally.Game.Match;
 /// <summary>Now and then places one power-up over the court, somewhere along a strip across it.</summary>
 public sealed class PowerupBallSpawner : Behaviour
 {
-    public SceneObject? powerup;
+    [RequiredReference] public SceneObject? powerup;
 
     /// <summary>Half-width of the strip, along world x, in which a power-up is placed.</summary>
     public float range;

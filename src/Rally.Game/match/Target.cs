@@ -5,7 +5,7 @@ namespace Rally.Game.Match;
 /// <summary>The target the bonus-match opponent carries; it breaks a little with every return the opponent takes.</summary>
 public sealed class Target : Behaviour
 {
-    public SceneObject? brokenTarget;
+    [RequiredReference] public SceneObject? brokenTarget;
     [AnimatorParameters(typeof(TargetParameters))] public Animator? anim;
 
     public void Hit()

@@ -11,7 +11,7 @@ public sealed class VisitorSpawner : Behaviour
 {
     private const string TournamentMatchNumberKey = "Tournament Match Number";
 
-    public SceneObject? visitor;
+    [RequiredReference] public SceneObject? visitor;
     public Transform[] rows = [];
     public int numRow;
     public float space;

@@ -34,7 +34,7 @@ public class CameraMovement : Behaviour
     public float shakeScale = 1f;
 
     /// <summary>What the camera follows; the character loader sets the user's player.</summary>
-    public Transform? camTarget;
+    [RequiredReference] public Transform? camTarget;
 
     /// <summary>The follow spring's velocity, kept between frames.</summary>
     [NotCopied] public Vector3 velocity;

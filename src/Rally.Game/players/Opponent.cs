@@ -21,7 +21,7 @@ public class Opponent : Behaviour
     public float turnSpeed;
     [AnimatorParameters(typeof(FigureParameters))] public Animator? anim;
     public Transform? head;
-    public Transform? lookAt;
+    [RequiredReference] public Transform? lookAt;
     public ParticleSystem? moveParticles;
     public Transform? ball;
     [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? arrow;

@@ -32,7 +32,7 @@ public partial class Player : Behaviour
 
     [AnimatorParameters(typeof(FigureParameters))] public Animator? anim;
     public Transform? head;
-    public Transform? lookAt;
+    [RequiredReference] public Transform? lookAt;
     public ParticleSystem? moveParticles;
     public Transform? ball;
     [AnimatorParameters(typeof(PowerBarParameters))] public Animator? indicator;

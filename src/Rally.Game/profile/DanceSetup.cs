@@ -9,8 +9,8 @@ namespace Rally.Game.Profile;
 /// </summary>
 public sealed class DanceSetup : Component
 {
-    public Transform? playerPosition;
-    public Transform? opponentPosition;
+    [RequiredReference] public Transform? playerPosition;
+    [RequiredReference] public Transform? opponentPosition;
     public AnimatorController? danceController;
     public AnimatorController? opponentdanceController;
     [NotCopied] public SceneObject? playerTemplate;

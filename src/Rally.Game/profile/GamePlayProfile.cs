@@ -17,10 +17,10 @@ public sealed class GamePlayProfile : Component
         ("Game scene 6", "Emberto"),
     ];
 
-    public StyledTextLabel? PlayerName;
-    public StyledTextLabel? PlayerNameInCutScene;
-    public StyledTextLabel? OpponentPlayerName;
-    public StyledTextLabel? OpponentPlayerNameInCutScene;
+    [RequiredReference] public StyledTextLabel? PlayerName;
+    [RequiredReference] public StyledTextLabel? PlayerNameInCutScene;
+    [RequiredReference] public StyledTextLabel? OpponentPlayerName;
+    [RequiredReference] public StyledTextLabel? OpponentPlayerNameInCutScene;
 
     protected override void OnStart()
     {

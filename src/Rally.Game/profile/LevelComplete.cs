@@ -7,7 +7,7 @@ namespace Rally.Game.Profile;
 /// <summary>The continue button of a level-complete panel: on to a random match court behind the loading screen.</summary>
 public sealed class LevelComplete : Component
 {
-    public Button? continueButton;
+    [RequiredReference] public Button? continueButton;
     [NotCopied] public int levelIndex;
 
     protected override void OnCreate() => continueButton!.OnClick.AddListener(ContinueGame);

@@ -11,8 +11,8 @@ namespace Rally.Game.Profile;
 /// </summary>
 public sealed class LoadCharacters : Component
 {
-    public Transform? playerPosition;
-    public Transform? opponentPosition;
+    [RequiredReference] public Transform? playerPosition;
+    [RequiredReference] public Transform? opponentPosition;
     public Animator? comboLabel;
     public TextLabel? comboNumberLabel;
     public Animator? swipeLabel;
@@ -21,7 +21,7 @@ public sealed class LoadCharacters : Component
     public SceneObject? gamePanel;
     public SceneObject? scoreTexts;
     public SceneObject? matchLabel;
-    public CameraMovement? cameraMovement;
+    [RequiredReference] public CameraMovement? cameraMovement;
     public bool playerOnly;
     [NotCopied] public SceneObject? playerTemplate;
     [NotCopied] public SceneObject? opponentTemplate;

@@ -13,7 +13,7 @@ public sealed class ModifyOutfit : Component
     private const string OpponentOutfitKey = "Match";
 
     /// <summary>Body renderer; its material list holds trousers, shirt, skin and shoes at the slots below.</summary>
-    public MeshRenderer? character;
+    [RequiredReference] public MeshRenderer? character;
     public MeshRenderer? racket;
     public MeshRenderer[] hatRenderers = [];
     public SceneObject? glasses;

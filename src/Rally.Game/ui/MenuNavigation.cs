@@ -19,7 +19,7 @@ public sealed class MenuNavigation : Behaviour
 
     /// <summary>The ring, on a canvas of its own above every other (so no window's fade dims it).</summary>
     public UiRect? focusRing;
-    public Canvas? ringCanvas;
+    [RequiredReference] public Canvas? ringCanvas;
 
     [NotCopied] private readonly List<Selectable> all = new();
     [NotCopied] private readonly List<Selectable> candidates = new();

@@ -5,8 +5,9 @@ using Rally.Engine;
 namespace Rally.Playthrough.Tests.Content;
 
 /// <summary>
-/// Every scene of the build list, built as the game builds it: each animator a behaviour drives by named
-/// parameters has a controller that knows every one of those names, so no trigger goes unheard in play.
+/// Every scene of the build list, built as the game builds it: each reference a behaviour relies on is set, and
+/// each animator it drives by named parameters has a controller that knows every one of those names, so no use
+/// fails and no trigger goes unheard in play.
 /// </summary>
 public class SceneWiringTests
 {
@@ -31,7 +32,11 @@ public class SceneWiringTests
             if (built.Name != scene) return;
             foreach (var root in built.Roots.ToList())
                 foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
-                    if (component.Enabled) driven += MissingParameters(component, missing); // a switched-off one drives nothing (the shop's mannequins)
+                {
+                    if (!component.Enabled) continue; // a switched-off one uses nothing (the shop's mannequins)
+                    driven += MissingParameters(component, missing);
+                    UnsetReferences(component, missing);
+                }
         };
         session.Host.Scenes.Load(scene);
         session.RunHeadless(2);
@@ -53,6 +58,28 @@ public class SceneWiringTests
 
         Assert.Equal(1, MissingParameters(light, missing));
         Assert.Equal(["Light: Blinker.lamp's controller \"Lamp\" has no parameter \"Dim\""], missing);
+    }
+
+    [Fact]
+    public void A_required_reference_left_unset_is_named()
+    {
+        using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        var light = new SceneObject("Light").AddComponent<Blinker>();
+        var missing = new List<string>();
+
+        UnsetReferences(light, missing);
+        Assert.Equal(["Light: Blinker.bulb is not set"], missing);
+        light.bulb = light.Transform;
+        missing.Clear();
+        UnsetReferences(light, missing);
+        Assert.Empty(missing);
+    }
+
+    private static void UnsetReferences(Component component, List<string> missing)
+    {
+        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            if (field.IsDefined(typeof(RequiredReferenceAttribute)) && field.GetValue(component) == null)
+                missing.Add($"{component.Name}: {component.GetType().Name}.{field.Name} is not set");
     }
 
     /// <summary>Adds a line per name a driven animator's controller lacks; returns how many driven animators it checked.</summary>
@@ -89,6 +116,7 @@ public class SceneWiringTests
     private sealed class Blinker : Component
     {
         [AnimatorParameters(typeof(BlinkParameters))] public Animator? lamp;
+        [RequiredReference] public Transform? bulb;
     }
 #pragma warning restore CS0649
 }
