@@ -8,6 +8,8 @@ public static class BenchCatalog
         new("physics-scale", PhysicsScaleBench.Run),
         new("match", MatchBench.Run),
         new("render", RenderBench.Run),
+        new("start", StartBench.Run),
+        new("memory", MemoryBench.Run),
         new("autoplay", AutoplayStats.Run),
         new("scene-load", SceneLoadBench.Run),
         new("store", StoreBench.Run),

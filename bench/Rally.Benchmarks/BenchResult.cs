@@ -2,30 +2,35 @@ namespace Rally.Benchmarks;
 
 /// <summary>
 /// One measured figure, with the baseline it is compared to in the same run. A figure measured over repeats
-/// is their median, printed with the least and the most; so is its baseline.
+/// gives its median, with the least and the most seen beside it.
 /// </summary>
 public sealed record BenchResult(string Name, double Value, string Unit, double? Baseline = null, string? BaselineName = null)
 {
-    public Repeats? Spread { get; init; }
-    public Repeats? BaselineSpread { get; init; }
+    public double? Min { get; init; }
+    public double? Max { get; init; }
 
-    public static BenchResult Over(string name, Repeats value, string unit, Repeats? baseline = null, string? baselineName = null) =>
-        new(name, value.Median, unit, baseline?.Median, baselineName) { Spread = value, BaselineSpread = baseline };
+    /// <summary>The median of repeats, against the median of the baseline's repeats.</summary>
+    public static BenchResult OfRepeats(string name, IReadOnlyList<double> samples, string unit, IReadOnlyList<double>? baseline = null, string? baselineName = null) =>
+        new(name, Median(samples), unit, baseline == null ? null : Median(baseline), baselineName) { Min = samples.Min(), Max = samples.Max() };
 
-    /// <summary>A figure over repeats against a fixed baseline (real time, a frame budget).</summary>
-    public static BenchResult Over(string name, Repeats value, string unit, double baseline, string baselineName) =>
-        new(name, value.Median, unit, baseline, baselineName) { Spread = value };
+    /// <summary>A figure over repeats, against a baseline's median or a fixed baseline (real time, a frame budget).</summary>
+    public static BenchResult Over(string name, Repeats value, string unit, double? baseline = null, string? baselineName = null) =>
+        new(name, value.Median, unit, baseline, baselineName) { Min = value.Min, Max = value.Max };
+
+    public static double Median(IReadOnlyList<double> samples)
+    {
+        var sorted = samples.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
 
     public static void PrintTable(IEnumerable<BenchResult> results)
     {
-        Console.WriteLine($"{"measure",-52} {"value",12} {"min",12} {"max",12} {"unit",-12} {"ratio",8}  baseline (median, min-max)");
+        Console.WriteLine($"{"measure",-58} {"value",12} {"min..max",-19} {"unit",-12} {"ratio",7}  baseline");
         foreach (var r in results)
         {
             var ratio = r.Baseline is > 0 ? (r.Value / r.Baseline.Value).ToString("0.00") : "";
-            var min = r.Spread?.Min.ToString("0.###") ?? "";
-            var max = r.Spread?.Max.ToString("0.###") ?? "";
-            var baseline = r.BaselineSpread is { } b ? $"{r.BaselineName} ({b.Median:0.###}, {b.Min:0.###}-{b.Max:0.###})" : r.BaselineName;
-            Console.WriteLine($"{r.Name,-52} {r.Value,12:0.###} {min,12} {max,12} {r.Unit,-12} {ratio,8}  {baseline}");
+            var spread = r.Min is { } min && r.Max is { } max ? $"{min:0.###}..{max:0.###}" : "";
+            Console.WriteLine($"{r.Name,-58} {r.Value,12:0.###} {spread,-19} {r.Unit,-12} {ratio,7}  {r.BaselineName}");
         }
     }
 }

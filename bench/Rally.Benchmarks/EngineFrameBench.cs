@@ -28,7 +28,7 @@ public static class EngineFrameBench
             var (micros, bytes) = FrameMeter.Interleaved(hosts, Rounds, FramesPerRound);
             yield return BenchResult.Over(Configurations[0].Name, micros[0], "us/frame");
             for (var k = 1; k < Configurations.Length; k++)
-                yield return BenchResult.Over(Configurations[k].Name, micros[k], "us/frame", micros[0], "empty frame");
+                yield return BenchResult.Over(Configurations[k].Name, micros[k], "us/frame", micros[0].Median, "empty frame");
             var busy = Configurations[^1].Name;
             yield return new BenchResult($"{busy}: allocated", bytes[^1], "bytes/frame");
             yield return new BenchResult($"{busy}: frame budget used", micros[^1].Median, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");

@@ -22,7 +22,7 @@ public static class PhysicsScaleBench
             for (var k = 0; k < Counts.Length; k++)
             {
                 var scale = NLogN(Counts[k]) / firstGrowth;
-                yield return BenchResult.Over($"physics: {Counts[k]} bodies", micros[k], "us/frame", first.Select(v => v * scale), $"{Counts[0]} bodies x n log n");
+                yield return BenchResult.Over($"physics: {Counts[k]} bodies", micros[k], "us/frame", first.Median * scale, $"{Counts[0]} bodies x n log n");
             }
         }
         finally

@@ -1,46 +1,77 @@
 using System.Diagnostics;
 using Rally.Engine.Desktop;
+using Rally.Floor;
+using Rally.Game.Profile;
 
 namespace Rally.Benchmarks;
 
 /// <summary>
-/// A match drawn in the real window (run under xvfb-run on a machine without a display): frames per second
-/// unpaced, against the 60 the game paces to.
+/// A match drawn in the real window (run under xvfb-run on a machine without a display), unpaced, on the empty
+/// stand of a tournament's first match and the full stand of its third, against the floor: Raylib's own
+/// shader drawing the same number of draws and triangles in the same window. Rounds of the match and of the
+/// floor alternate, so a busy machine slows both alike; the match is warmed first.
 /// </summary>
 public static class RenderBench
 {
-    private const int Frames = 900;
+    private const string MatchScene = "Game scene";
+    private const int WarmFrames = 300, Rounds = 7, FramesPerRound = 90;
 
-    public static IEnumerable<BenchResult> Run()
+    public static IEnumerable<BenchResult> Run() => Stand("empty stand", 0).Concat(Stand("full stand", 2));
+
+    private static List<BenchResult> Stand(string stand, int tournamentMatch)
     {
         var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
-        var options = CommandLine.Parse(new[] { "--autoplay", "--seed", "5", "--scene", "Game scene", "--data-dir", dir }, out _)!;
+        var options = CommandLine.Parse(["--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dir], out _)!;
         var session = GameSession.Create(options, new DesktopPlatform(), logToConsole: false);
-        double fps;
-        long draws = 0, triangles = 0;
-        double cpuMs;
+        var match = new List<double>();
+        var floor = new List<double>();
+        var bytes = new List<double>();
+        long draws = 0, triangles = 0, frames = 0;
+        var collections = 0;
+        FloorDraws? floorDraws = null;
         try
         {
+            // How full the stand is follows the tournament's match number.
+            session.Host.Store.SetInt(StoredKeys.TournamentMatchNumber, tournamentMatch);
             session.Start(out _);
             using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
             window.AddPass(new UiPass());
             window.BeforeFrame += session.Autoplay!.BeforeFrame;
             window.Open();
-            window.Run(120);
+            window.Run(WarmFrames);
             session.Host.Time.TargetFrameRate = 0;
             window.BeforeFrame += () =>
             {
                 draws += window.LastFrameDraws.DrawCalls;
                 triangles += window.LastFrameDraws.Triangles;
             };
-            var process = Process.GetCurrentProcess();
-            var cpuBefore = process.TotalProcessorTime;
-            var sw = Stopwatch.StartNew();
-            window.Run(Frames);
-            sw.Stop();
-            process.Refresh();
-            cpuMs = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / Frames;
-            fps = Frames / sw.Elapsed.TotalSeconds;
+            // The floor draws what the match drew on average over frames of play like the timed ones.
+            window.Run(FramesPerRound * 2);
+            floorDraws = new FloorDraws((int)(draws / (FramesPerRound * 2)), (int)(triangles / (FramesPerRound * 2)));
+            draws = triangles = 0;
+            for (var round = 0; round < Rounds; round++)
+            {
+                // A match the bot has finished is started again, so every round times play.
+                if (session.Host.Scenes.ActiveScene.Name != MatchScene)
+                {
+                    session.Host.Scenes.LoadNow(MatchScene);
+                    window.Run(60);
+                }
+                var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                var collectionsBefore = GC.CollectionCount(0);
+                var clock = Stopwatch.StartNew();
+                window.Run(FramesPerRound);
+                match.Add(clock.Elapsed.TotalMilliseconds / FramesPerRound);
+                bytes.Add((GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)FramesPerRound);
+                collections += GC.CollectionCount(0) - collectionsBefore;
+                frames += FramesPerRound;
+
+                floorDraws.Frame();
+                clock.Restart();
+                for (var i = 0; i < FramesPerRound; i++) floorDraws.Frame();
+                floor.Add(clock.Elapsed.TotalMilliseconds / FramesPerRound);
+            }
+            floorDraws.Dispose();
         }
         finally
         {
@@ -48,10 +79,15 @@ public static class RenderBench
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
-        yield return new BenchResult("rendered match, 540x960, unpaced", fps, "frames/s", 60, "60 fps target");
-        // The software renderer's threads count too: on a shared machine this moves less than the frame rate.
-        yield return new BenchResult("rendered match: processor time, all threads", cpuMs, "ms/frame");
-        yield return new BenchResult("rendered match: 3D draw calls", (double)draws / Frames, "calls/frame");
-        yield return new BenchResult("rendered match: 3D triangles", (double)triangles / Frames, "tris/frame");
+        return
+        [
+            BenchResult.OfRepeats($"drawn match, {stand}: frame, 540x960", match, "ms/frame", floor, $"floor: {floorDraws!.Draws} draws, {floorDraws.Triangles} tris"),
+            BenchResult.OfRepeats($"drawn match, {stand}: frames per second", match.Select(ms => 1000 / ms).ToArray(), "frames/s", [60.0], "60 fps"),
+            new($"drawn match, {stand}: 3D draws", (double)draws / frames, "calls/frame"),
+            new($"drawn match, {stand}: 3D triangles", (double)triangles / frames, "tris/frame"),
+            // A round with a point's cut scene or the next match's load allocates; most rounds are steady play.
+            BenchResult.OfRepeats($"drawn match, {stand}: allocated on the main thread, per round", bytes, "bytes/frame"),
+            new($"drawn match, {stand}: young-generation collections in {frames} frames", collections, "collections"),
+        ];
     }
 }

@@ -5,11 +5,8 @@ public readonly record struct Repeats(double Min, double Median, double Max)
 {
     public static Repeats Of(IEnumerable<double> samples)
     {
-        var sorted = samples.Order().ToArray();
-        if (sorted.Length == 0) throw new ArgumentException("No samples.", nameof(samples));
-        var mid = sorted.Length / 2;
-        var median = sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
-        return new Repeats(sorted[0], median, sorted[^1]);
+        var all = samples.ToArray();
+        return new Repeats(all.Min(), BenchResult.Median(all), all.Max());
     }
 
     /// <summary>Each sample turned by the same function (a cost into a rate, say), the least and the most swapping if it falls.</summary>

@@ -121,8 +121,9 @@ public sealed partial class DesktopWindow : IDisposable
         var renderer = scene!;
         renderer.Stats = default;
         targetCameras.Clear();
-        foreach (var c in world.Cameras)
-            if (c.TargetTexture != null) targetCameras.Add(c);
+        var cameras = world.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture != null) targetCameras.Add(cameras[i]);
         targetCameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         foreach (var c in targetCameras)
         {

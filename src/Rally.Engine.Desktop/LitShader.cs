@@ -62,8 +62,10 @@ internal sealed unsafe class LitShader : IDisposable
         Set(viewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
         // The first lights of each kind, up to the shader's room for them.
         int directional = 0, point = 0;
-        foreach (var light in world.Lights)
+        var lights = world.Lights;
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             var color = DesktopColors.ToRgb(light.Color) * light.Intensity;
             if (light.Kind == LightKind.Directional)
             {

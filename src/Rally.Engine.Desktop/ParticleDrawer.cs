@@ -13,8 +13,10 @@ internal sealed class ParticleDrawer
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         Rlgl.DisableBackfaceCulling();
-        foreach (var system in world.ParticleSystems)
+        var systems = world.ParticleSystems;
+        for (var s = 0; s < systems.Count; s++)
         {
+            var system = systems[s];
             if (system.AliveCount == 0 || !camera.Draws(system.SceneObject)) continue;
             var texture = DesktopTextures.Get(system.Texture ?? softDot);
             Raylib.BeginBlendMode(system.Additive ? BlendMode.Additive : BlendMode.Alpha);

@@ -89,7 +89,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // hidden pixels are not shaded.
         runs.Sort(static (a, b) => a.Size.CompareTo(b.Size));
         var transparentFirst = instances.Count;
-        foreach (var item in queue.Transparent) instances.Add(item.World, item.Material.Color);
+        var transparent = queue.Transparent;
+        for (var i = 0; i < transparent.Count; i++) instances.Add(transparent[i].World, transparent[i].Material.Color);
         instances.Upload();
 
         shader.Begin(world, camera);
@@ -136,10 +137,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Without the lit shader: each part in its material's plain colour and image.</summary>
     private void DrawPlain()
     {
-        foreach (var item in queue.Solid) DrawPlainPart(item);
+        for (var i = 0; i < queue.Solid.Count; i++) DrawPlainPart(queue.Solid[i]);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var item in queue.Transparent) DrawPlainPart(item);
+        for (var i = 0; i < queue.Transparent.Count; i++) DrawPlainPart(queue.Transparent[i]);
     }
 
     private void DrawPlainPart(in DrawItem item)

@@ -5,31 +5,39 @@ using EngineColor = Rally.Engine.Color;
 namespace Rally.Engine.Desktop;
 
 /// <summary>
-/// Draws every active canvas over the 3D view: images and raw images as textured triangles, text with the
-/// system font, clipped to scroll views, faded by canvas groups, tinted by control states.
+/// Draws every active canvas over the 3D view: images and raw images as textured triangles, text from the
+/// distance-field atlas of the system font, clipped to scroll views, faded by canvas groups, tinted by
+/// control states. One shader draws it all, so draws break only where the texture changes.
 /// </summary>
-public sealed class UiPass : IDesktopPass
+public sealed class UiPass(UiFontSet? fonts = null) : IDesktopPass
 {
     private readonly List<UiVertex> triangles = new();
-    private UiFontSet? fonts;
+    private UiFontSet? fontSet = fonts;
+    private UiShader? shader;
+    private UiTextDrawer? text;
     private float screenHeight;
     private Rect? scissor;
 
     public void Open(EngineHost host)
     {
-        fonts = UiFontSet.Load(host.Log);
-        host.Ui.TextMeasurer = fonts.Measurer;
+        fontSet ??= UiFontSet.StartBuilding();
+        var hasAtlas = fontSet.Open(host.Log);
+        shader = new UiShader();
+        if (!shader.IsValid) host.Log.Warning("The interface shader was refused by the graphics driver; text uses the built-in font.");
+        text = new UiTextDrawer(fontSet.Atlas, fontSet.TextureId, shader.IsValid);
+        host.Ui.TextMeasurer = text.UsesAtlas && hasAtlas ? new UiFontMeasurer(fontSet.Atlas!) : ApproximateTextMeasurer.Instance;
     }
 
     public void Draw(EngineHost host)
     {
-        if (fonts == null) return;
+        if (text == null) return;
         var ui = host.Ui;
         screenHeight = host.Input.ScreenSize.Y;
         scissor = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        shader!.Begin();
         var items = ui.DrawItems;
         for (var i = 0; i < items.Count; i++)
         {
@@ -52,13 +60,14 @@ public sealed class UiPass : IDesktopPass
                     DrawStyled(styled, item.Rect, c, item.Alpha);
                     break;
                 case TextLabel label:
-                    DrawText(label, item.Rect, c, Vector2.Zero);
+                    text.Draw(label, item.Rect, c, Vector2.Zero, 0f, screenHeight);
                     DrawCaret(label, item.Rect, c);
                     break;
             }
         }
         SetClip(null);
         Rlgl.DrawRenderBatchActive();
+        shader.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }
@@ -116,46 +125,20 @@ public sealed class UiPass : IDesktopPass
         Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
     }
 
+    /// <summary>Shadow, outline and fill, in that order, into the same draw.</summary>
     private void DrawStyled(StyledTextLabel label, UiRect rect, EngineColor c, float groupAlpha)
     {
         if (label.ShadowColor.A > 0f)
         {
             var shadow = label.ShadowColor with { A = label.ShadowColor.A * groupAlpha * label.Color.A };
-            DrawText(label, rect, shadow, label.ShadowOffset);
+            text!.Draw(label, rect, shadow, label.ShadowOffset, 0f, screenHeight);
         }
         if (label.OutlineWidth > 0f)
         {
             var outline = label.OutlineColor with { A = label.OutlineColor.A * groupAlpha * label.Color.A };
-            var w = label.OutlineWidth;
-            for (var k = 0; k < 8; k++)
-            {
-                var (sin, cos) = MathF.SinCos(k * MathF.PI / 4f);
-                DrawText(label, rect, outline, new Vector2(cos * w, sin * w));
-            }
+            text!.Draw(label, rect, outline, Vector2.Zero, label.OutlineWidth, screenHeight);
         }
-        DrawText(label, rect, c, Vector2.Zero);
-    }
-
-    /// <summary>Draws the wrapped lines; offset in reference pixels (y up) for outlines and shadows.</summary>
-    private void DrawText(TextLabel label, UiRect rect, EngineColor c, Vector2 offset)
-    {
-        var lines = label.Lines;
-        if (lines.Count == 0) return;
-        var m = rect.Transform.LocalToWorld;
-        var scale = new Vector2(m.M11, m.M12).Length();
-        var rotation = -MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-        var size = label.ResolvedFontSize;
-        var drop = (label.LineHeight - size) * 0.5f;
-        var font = label.Bold ? fonts!.Bold : fonts!.Regular;
-        var color = DesktopColors.ToRaylib(c);
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            if (line.Text.Length == 0) continue;
-            var topLeft = label.LineTopLeft(rect, i) + offset - new Vector2(0f, drop);
-            var screen = Vector2.Transform(topLeft, m);
-            Raylib.DrawTextPro(font, line.Text, new Vector2(screen.X, screenHeight - screen.Y), Vector2.Zero, rotation, size * scale, 0f, color);
-        }
+        text!.Draw(label, rect, c, Vector2.Zero, 0f, screenHeight);
     }
 
     private void DrawCaret(TextLabel label, UiRect rect, EngineColor c)
@@ -185,7 +168,9 @@ public sealed class UiPass : IDesktopPass
 
     public void Dispose()
     {
-        fonts?.Dispose();
-        fonts = null;
+        shader?.Dispose();
+        fontSet?.Dispose();
+        shader = null;
+        text = null;
     }
 }

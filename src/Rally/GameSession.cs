@@ -29,9 +29,12 @@ public sealed class GameSession : IDisposable
     /// <summary>Where the store, the log, the window's place and screenshots are kept.</summary>
     public string DataDirectory => Host.Options.DataDirectory!;
 
+    /// <summary>The data folder a run uses: the one given, or the user's.</summary>
+    public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
+
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true)
     {
-        var dataDir = options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
+        var dataDir = DataDirectoryOf(options);
         var host = new EngineHost(new EngineOptions
         {
             Seed = options.Seed ?? System.Environment.TickCount,

@@ -42,6 +42,8 @@ public static class Launcher
 
     public static int RunWindowed(CommandLine options)
     {
+        // The interface font is built on a worker while the content and the store get ready.
+        var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
         var platform = new DesktopPlatform();
         using var session = GameSession.Create(options, platform);
         if (!session.Start(out var error))
@@ -55,7 +57,7 @@ public static class Launcher
             IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
             PlacementFile = Path.Combine(session.DataDirectory, WindowPlacement.FileName),
         });
-        window.AddPass(new UiPass());
+        window.AddPass(new UiPass(fonts));
         window.AddPass(new AudioPass());
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
         try

@@ -28,14 +28,18 @@ public sealed class DrawQueue
         var distantBelowPixels = world.Host.Quality.Current.DistantBelowPixels;
         var batches = world.StaticBatches;
         batches.Refresh();
-        foreach (var (merged, material, layer) in batches.Meshes())
+        var mergedMeshes = batches.Meshes;
+        for (var i = 0; i < mergedMeshes.Count; i++)
         {
+            var (merged, material, layer) = mergedMeshes[i];
             if (!camera.DrawsLayer(layer) || !frustum.MayShow(merged.Bounds, Matrix4x4.Identity)) continue;
             var centre = (merged.Bounds.Min + merged.Bounds.Max) * 0.5f;
             (material.Transparent ? transparent : solid).Add(new DrawItem(merged, 0, material, Matrix4x4.Identity, (centre - eye).LengthSquared()));
         }
-        foreach (var r in world.Renderers)
+        var renderers = world.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (!r.Visible || r.Mesh is not { } mesh || !camera.Draws(r.SceneObject) || batches.Contains(r)) continue;
             var placed = r.Transform.LocalToWorld;
             if (!frustum.MayShow(mesh.Bounds, placed)) continue;

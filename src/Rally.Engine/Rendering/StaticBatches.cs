@@ -28,6 +28,7 @@ internal sealed class StaticBatches
     private readonly Dictionary<MeshRenderer, Member> members = new();
     private readonly Dictionary<(Material, int), Batch> batches = new();
     private readonly List<MeshRenderer> leaving = new();
+    private readonly List<(Mesh Mesh, Material Material, int Layer)> merged = new();
 
     public bool Contains(MeshRenderer r) => members.ContainsKey(r);
 
@@ -53,21 +54,23 @@ internal sealed class StaticBatches
         foreach (var r in pending) Join(r);
         pending.Clear();
         List<(Material, int)>? empty = null;
+        var rebuilt = false;
         foreach (var (key, b) in batches)
         {
             if (!b.Dirty) continue;
+            rebuilt = true;
             if (b.Parts.Count == 0) (empty ??= new()).Add(key);
             else Build(b);
         }
         if (empty != null) foreach (var key in empty) batches.Remove(key);
+        if (!rebuilt) return;
+        merged.Clear();
+        foreach (var b in batches.Values)
+            foreach (var mesh in b.Meshes) merged.Add((mesh, b.Material, b.Layer));
     }
 
-    /// <summary>Every merged mesh with the material and layer it is drawn with.</summary>
-    public IEnumerable<(Mesh Mesh, Material Material, int Layer)> Meshes()
-    {
-        foreach (var b in batches.Values)
-            foreach (var mesh in b.Meshes) yield return (mesh, b.Material, b.Layer);
-    }
+    /// <summary>Every merged mesh with the material and layer it is drawn with, as of the last refresh; kept, not rebuilt, each frame.</summary>
+    public IReadOnlyList<(Mesh Mesh, Material Material, int Layer)> Meshes => merged;
 
     private void Join(MeshRenderer r)
     {

@@ -72,15 +72,15 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>
-    /// Holds a key (or a chord such as "alt+Return") long enough for a slow frame to see it, and not so long
-    /// that the display starts repeating it.
+    /// Holds a key (or a chord such as "alt+Return") for a second, so that even a slow frame on a busy machine
+    /// sees it go down; the display's repeats of a held key are not new presses to the game.
     /// </summary>
     public void Press(string key)
     {
         Tool("keydown", key);
-        Thread.Sleep(400);
+        Thread.Sleep(1000);
         Tool("keyup", key);
-        Thread.Sleep(200);
+        Thread.Sleep(300);
     }
 
     /// <summary>Asks the server to stop, so it removes its lock and socket files; forced only if it will not.</summary>

@@ -1,0 +1,44 @@
+namespace Rally.Benchmarks;
+
+/// <summary>
+/// Start to the first drawn menu frame, as whole processes: the game opening its window on the main menu and
+/// quitting after one frame, against the floor program opening an empty window of the same size for one
+/// frame. Rounds alternate; a first untimed start of each fills the disk cache and makes the profile store.
+/// </summary>
+public static class StartBench
+{
+    private const int Rounds = 7;
+
+    public static IEnumerable<BenchResult> Run()
+    {
+        var game = ChildProcess.Program("Rally");
+        var floor = ChildProcess.Program("Rally.Floor");
+        var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
+        string[] window = ["--frames", "1", "--seed", "5", "--data-dir", dir];
+        string[] headless = ["--headless", "--frames", "1", "--seed", "5", "--data-dir", dir];
+        var empty = new List<double>();
+        var windowed = new List<double>();
+        var bare = new List<double>();
+        try
+        {
+            ChildProcess.Run(game, window);
+            ChildProcess.Run(floor, "window", "1");
+            for (var round = 0; round < Rounds; round++)
+            {
+                empty.Add(ChildProcess.Run(floor, "window", "1").Seconds);
+                windowed.Add(ChildProcess.Run(game, window).Seconds);
+                bare.Add(ChildProcess.Run(game, headless).Seconds);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+        return
+        [
+            BenchResult.OfRepeats("start to the first menu frame, in a window", windowed, "s", empty, "empty Raylib-cs window, 1 frame"),
+            BenchResult.OfRepeats("start to the first menu frame, headless", bare, "s", empty, "empty Raylib-cs window, 1 frame"),
+            BenchResult.OfRepeats("empty Raylib-cs window, start to 1 frame and exit", empty, "s"),
+        ];
+    }
+}
