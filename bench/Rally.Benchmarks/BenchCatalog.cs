@@ -5,6 +5,7 @@ public static class BenchCatalog
     public static readonly Bench[] All =
     {
         new("engine-frame", EngineFrameBench.Run),
+        new("physics-scale", PhysicsScaleBench.Run),
         new("match", MatchBench.Run),
         new("render", RenderBench.Run),
         new("start", StartBench.Run),

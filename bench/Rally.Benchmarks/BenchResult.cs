@@ -13,6 +13,10 @@ public sealed record BenchResult(string Name, double Value, string Unit, double?
     public static BenchResult OfRepeats(string name, IReadOnlyList<double> samples, string unit, IReadOnlyList<double>? baseline = null, string? baselineName = null) =>
         new(name, Median(samples), unit, baseline == null ? null : Median(baseline), baselineName) { Min = samples.Min(), Max = samples.Max() };
 
+    /// <summary>A figure over repeats, against a baseline's median or a fixed baseline (real time, a frame budget).</summary>
+    public static BenchResult Over(string name, Repeats value, string unit, double? baseline = null, string? baselineName = null) =>
+        new(name, value.Median, unit, baseline, baselineName) { Min = value.Min, Max = value.Max };
+
     public static double Median(IReadOnlyList<double> samples)
     {
         var sorted = samples.Order().ToArray();

@@ -15,11 +15,21 @@ public static class ChildProcess
         return Path.Combine(folder, "bin", "Release", "net10.0", project + ".dll");
     }
 
-    /// <summary>Runs `dotnet program args`; wall-clock seconds from start to exit, and peak resident memory in MB (sampled).</summary>
+    /// <summary>The published linux-x64 game (self-contained, compiled ahead), if it has been published.</summary>
+    public static string? Published()
+    {
+        var built = Program("Rally");
+        var root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(built)!, "..", "..", "..", "..", ".."));
+        var published = Path.Combine(root, "publish", "linux-x64", "Rally");
+        return File.Exists(published) ? published : null;
+    }
+
+    /// <summary>Runs `dotnet program.dll args` (or a published program itself); seconds from start to exit, and peak resident memory in MB (sampled).</summary>
     public static (double Seconds, double PeakMegabytes) Run(string program, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(program);
+        var managed = program.EndsWith(".dll", StringComparison.Ordinal);
+        var start = new ProcessStartInfo(managed ? "dotnet" : program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (managed) start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;

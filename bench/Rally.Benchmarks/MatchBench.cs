@@ -8,17 +8,17 @@ namespace Rally.Benchmarks;
 /// Steady play is every frame inside a match (serves, rallies, the cut scenes between points) from its second
 /// second on, up to the frame before it asks for the next scene. Scene loads belong to the scene-load bench,
 /// and so does a match's first second: its objects start and the crowd takes its seats (0.1 s in).
-/// Whole matches are played untimed first: the runtime keeps recompiling hot code over several matches (the
-/// first ones run some times slower), and the bench times the game once that has settled. A fixed count of
-/// warm-up matches keeps the timed matches the same from run to run.
+/// Whole matches are played untimed first, until a match's frames cost no less than the ones before: the runtime
+/// keeps recompiling hot code over several matches (the first ones run some times slower). Then a fresh game with
+/// the same seed plays the timed matches, the same ones every run, in repeats of their own.
 /// </summary>
 public static class MatchBench
 {
     private const string MatchScene = "Game scene";
-    private const int Frames = 60 * 120;
+    private const int Repeats = 7;
+    private const int FramesPerRepeat = 60 * 30;
     private const int MaxFramesPerMatch = 60 * 60 * 10;
     private const int StartUpFrames = 60;
-    private const int WarmUpMatches = 8;
 
     private sealed class Sample
     {
@@ -31,32 +31,48 @@ public static class MatchBench
         var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dir }, out _)!;
-            using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
-            session.Start(out _);
-            PlayMatch(session, null);
-            for (var match = 1; match < WarmUpMatches; match++)
+            int warmed;
+            using (var warmUp = Start(Path.Combine(dir, "warm-up")))
             {
-                session.Host.Scenes.LoadNow(MatchScene);
-                PlayMatch(session, null);
+                var first = true;
+                warmed = WarmUp.UntilSettled(() =>
+                {
+                    if (!first) warmUp.Host.Scenes.LoadNow(MatchScene);
+                    first = false;
+                    var sample = new Sample();
+                    PlayMatch(warmUp, sample, MaxFramesPerMatch);
+                    return (double)sample.Ticks / sample.Frames;
+                });
             }
-            var sample = new Sample();
+            // A fresh game with the same seed, so the timed matches are the same every run however long the warm-up took.
+            using var session = Start(Path.Combine(dir, "timed"));
+            var speeds = new List<double>();
+            var total = new Sample();
             var matches = 0;
-            while (sample.Frames < Frames)
+            for (var repeat = 0; repeat < Repeats; repeat++)
             {
-                session.Host.Scenes.LoadNow(MatchScene);
-                GC.Collect();
-                PlayMatch(session, sample);
-                matches++;
+                var sample = new Sample();
+                while (sample.Frames < FramesPerRepeat)
+                {
+                    session.Host.Scenes.LoadNow(MatchScene);
+                    GC.Collect();
+                    PlayMatch(session, sample, FramesPerRepeat - sample.Frames);
+                    matches++;
+                }
+                speeds.Add(sample.Frames * GameSession.HeadlessStepSeconds / ((double)sample.Ticks / Stopwatch.Frequency));
+                total.Frames += sample.Frames;
+                total.Bytes += sample.Bytes;
+                total.AllocatingFrames += sample.AllocatingFrames;
+                total.Collections += sample.Collections;
             }
-            var seconds = (double)sample.Ticks / Stopwatch.Frequency;
-            var gameSeconds = sample.Frames * GameSession.HeadlessStepSeconds;
-            Console.Error.WriteLine($"  {sample.Frames} frames of play timed over {matches} match(es)");
-            yield return new BenchResult("headless match: game seconds per real second", gameSeconds / seconds, "x real time", 1, "real time");
-            yield return new BenchResult("headless match: frame cost", seconds * 1e6 / sample.Frames, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
-            yield return new BenchResult("headless match: allocated in steady play", (double)sample.Bytes / sample.Frames, "bytes/frame");
-            yield return new BenchResult("headless match: frames of play that allocate", sample.AllocatingFrames, "frames", sample.Frames, "frames timed");
-            yield return new BenchResult("headless match: garbage collections during play", sample.Collections, "collections", matches, "matches timed");
+            Console.Error.WriteLine($"  warmed over {warmed} matches; {total.Frames} frames of play timed in {Repeats} repeats over {matches} match(es)");
+            var speed = Benchmarks.Repeats.Of(speeds);
+            yield return BenchResult.Over("headless match: game seconds per real second", speed, "x real time", 1, "real time");
+            var frameCost = speed.Select(s => GameSession.HeadlessStepSeconds * 1e6 / s);
+            yield return BenchResult.Over("headless match: frame cost", frameCost, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
+            yield return new BenchResult("headless match: allocated in steady play", (double)total.Bytes / total.Frames, "bytes/frame");
+            yield return new BenchResult("headless match: frames of play that allocate", total.AllocatingFrames, "frames", total.Frames, "frames timed");
+            yield return new BenchResult("headless match: garbage collections during play", total.Collections, "collections", matches, "matches timed");
         }
         finally
         {
@@ -65,13 +81,21 @@ public static class MatchBench
         }
     }
 
-    /// <summary>Plays the active match scene until it asks for another scene, timing each frame of play into the sample.</summary>
-    private static void PlayMatch(GameSession session, Sample? sample)
+    private static GameSession Start(string dataDir)
+    {
+        var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dataDir }, out _)!;
+        var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
+        session.Start(out _);
+        return session;
+    }
+
+    /// <summary>Plays the active match scene until it asks for another scene, timing at most that many frames of play into the sample.</summary>
+    private static void PlayMatch(GameSession session, Sample sample, int frames)
     {
         var scenes = session.Host.Scenes;
         var match = scenes.ActiveScene;
         for (var frame = 0; frame < StartUpFrames; frame++) session.Step(GameSession.HeadlessStepSeconds);
-        for (var frame = 0; frame < MaxFramesPerMatch && (sample == null || sample.Frames < Frames); frame++)
+        for (var frame = 0; frame < MaxFramesPerMatch && frame < frames; frame++)
         {
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var collections = GC.CollectionCount(0);
@@ -79,7 +103,6 @@ public static class MatchBench
             session.Step(GameSession.HeadlessStepSeconds);
             var ticks = Stopwatch.GetTimestamp() - start;
             if (scenes.IsLoading || scenes.ActiveScene != match) break;
-            if (sample == null) continue;
             sample.Frames++;
             sample.Ticks += ticks;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;

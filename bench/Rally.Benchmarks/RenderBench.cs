@@ -9,7 +9,8 @@ namespace Rally.Benchmarks;
 /// A match drawn in the real window (run under xvfb-run on a machine without a display), unpaced, on the empty
 /// stand of a tournament's first match and the full stand of its third, against the floor: Raylib's own
 /// shader drawing the same number of draws and triangles in the same window. Rounds of the match and of the
-/// floor alternate, so a busy machine slows both alike; the match is warmed first.
+/// floor alternate, so a busy machine slows both alike, and each floor round draws what the match round before
+/// it drew; the match is warmed first.
 /// </summary>
 public static class RenderBench
 {
@@ -26,7 +27,7 @@ public static class RenderBench
         var match = new List<double>();
         var floor = new List<double>();
         var bytes = new List<double>();
-        long draws = 0, triangles = 0, frames = 0;
+        long draws = 0, triangles = 0, frames = 0, floorTriangles = 0;
         var collections = 0;
         FloorDraws? floorDraws = null;
         try
@@ -45,10 +46,7 @@ public static class RenderBench
                 draws += window.LastFrameDraws.DrawCalls;
                 triangles += window.LastFrameDraws.Triangles;
             };
-            // The floor draws what the match drew on average over frames of play like the timed ones.
-            window.Run(FramesPerRound * 2);
-            floorDraws = new FloorDraws((int)(draws / (FramesPerRound * 2)), (int)(triangles / (FramesPerRound * 2)));
-            draws = triangles = 0;
+
             for (var round = 0; round < Rounds; round++)
             {
                 // A match the bot has finished is started again, so every round times play.
@@ -57,6 +55,7 @@ public static class RenderBench
                     session.Host.Scenes.LoadNow(MatchScene);
                     window.Run(60);
                 }
+                long drawsBefore = draws, trianglesBefore = triangles;
                 var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 var collectionsBefore = GC.CollectionCount(0);
                 var clock = Stopwatch.StartNew();
@@ -66,12 +65,16 @@ public static class RenderBench
                 collections += GC.CollectionCount(0) - collectionsBefore;
                 frames += FramesPerRound;
 
+                // The floor draws what this round of the match drew, on average per frame.
+                floorDraws?.Dispose();
+                floorDraws = new FloorDraws((int)((draws - drawsBefore) / FramesPerRound), (int)((triangles - trianglesBefore) / FramesPerRound));
                 floorDraws.Frame();
+                floorTriangles += floorDraws.Triangles;
                 clock.Restart();
                 for (var i = 0; i < FramesPerRound; i++) floorDraws.Frame();
                 floor.Add(clock.Elapsed.TotalMilliseconds / FramesPerRound);
             }
-            floorDraws.Dispose();
+            floorDraws?.Dispose();
         }
         finally
         {
@@ -81,7 +84,7 @@ public static class RenderBench
         }
         return
         [
-            BenchResult.OfRepeats($"drawn match, {stand}: frame, 540x960", match, "ms/frame", floor, $"floor: {floorDraws!.Draws} draws, {floorDraws.Triangles} tris"),
+            BenchResult.OfRepeats($"drawn match, {stand}: frame, 540x960", match, "ms/frame", floor, $"floor: same draws, {floorTriangles / Rounds} tris"),
             BenchResult.OfRepeats($"drawn match, {stand}: frames per second", match.Select(ms => 1000 / ms).ToArray(), "frames/s", [60.0], "60 fps"),
             new($"drawn match, {stand}: 3D draws", (double)draws / frames, "calls/frame"),
             new($"drawn match, {stand}: 3D triangles", (double)triangles / frames, "tris/frame"),

@@ -3,7 +3,8 @@ namespace Rally.Benchmarks;
 /// <summary>
 /// Start to the first drawn menu frame, as whole processes: the game opening its window on the main menu and
 /// quitting after one frame, against the floor program opening an empty window of the same size for one
-/// frame. Rounds alternate; a first untimed start of each fills the disk cache and makes the profile store.
+/// frame; and the published package, compiled ahead, where it has been published. Rounds alternate; a first
+/// untimed start of each fills the disk cache, makes the profile store and keeps the interface font.
 /// </summary>
 public static class StartBench
 {
@@ -19,6 +20,8 @@ public static class StartBench
         var empty = new List<double>();
         var windowed = new List<double>();
         var bare = new List<double>();
+        var published = ChildProcess.Published();
+        var ahead = new List<double>();
         try
         {
             ChildProcess.Run(game, window);
@@ -28,15 +31,19 @@ public static class StartBench
                 empty.Add(ChildProcess.Run(floor, "window", "1").Seconds);
                 windowed.Add(ChildProcess.Run(game, window).Seconds);
                 bare.Add(ChildProcess.Run(game, headless).Seconds);
+                if (published != null) ahead.Add(ChildProcess.Run(published, window).Seconds);
             }
         }
         finally
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+        if (published == null) Console.Error.WriteLine("  publish/linux-x64 not found: dotnet publish src/Rally -p:PublishProfile=linux-x64 adds the published start");
         return
         [
             BenchResult.OfRepeats("start to the first menu frame, in a window", windowed, "s", empty, "empty Raylib-cs window, 1 frame"),
+            .. published == null ? Array.Empty<BenchResult>() :
+                [BenchResult.OfRepeats("start to the first menu frame, published (compiled ahead)", ahead, "s", empty, "empty Raylib-cs window, 1 frame")],
             BenchResult.OfRepeats("start to the first menu frame, headless", bare, "s", empty, "empty Raylib-cs window, 1 frame"),
             BenchResult.OfRepeats("empty Raylib-cs window, start to 1 frame and exit", empty, "s"),
         ];

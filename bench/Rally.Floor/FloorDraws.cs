@@ -20,16 +20,17 @@ public sealed class FloorDraws : IDisposable
         draws = Math.Max(1, draws);
         var columns = (int)MathF.Ceiling(MathF.Sqrt(draws));
         var rows = (draws + columns - 1) / columns;
-        // A plane of n x n quads has 2n^2 triangles.
-        var side = Math.Max(1, (int)MathF.Round(MathF.Sqrt(triangles / (2f * draws))));
+        // A plane of a x b quads has 2ab triangles: b is chosen for a, so the total is within one row of the target.
+        var across = Math.Max(1, (int)MathF.Round(MathF.Sqrt(triangles / (2f * draws))));
+        var down = Math.Max(1, (int)MathF.Round(triangles / (2f * draws * across)));
         var tileWidth = 2f / columns;
         var tileHeight = 2f / rows;
-        mesh = Raylib.GenMeshPlane(tileWidth, tileHeight, side, side);
+        mesh = Raylib.GenMeshPlane(tileWidth, tileHeight, across, down);
         material = Raylib.LoadMaterialDefault();
         placements = new Matrix4x4[draws];
         for (var i = 0; i < draws; i++)
             placements[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(-1f + tileWidth * (i % columns + 0.5f), 0f, -1f + tileHeight * (i / columns + 0.5f)));
-        Triangles = draws * 2 * side * side;
+        Triangles = draws * 2 * across * down;
     }
 
     public int Draws => placements.Length;

@@ -104,7 +104,8 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Rally: the report could not be written to {LogText.Quote(Options.ReportPath)}: {DataFolder.Reason(e)}. The profile was saved as usual.");
+            var reason = Directory.Exists(Options.ReportPath) ? "it is a folder" : DataFolder.Reason(e);
+            Console.Error.WriteLine($"Rally: the report could not be written to {LogText.Quote(Options.ReportPath)}: {reason}. The profile was saved as usual.");
             return false;
         }
     }

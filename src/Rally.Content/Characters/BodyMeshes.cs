@@ -9,10 +9,18 @@ namespace Rally.Content.Characters;
 /// </summary>
 internal static class BodyMeshes
 {
-    public static readonly Mesh Hips = Mesh.Cube(new Vector3(0.34f, 0.2f, 0.2f));
+    /// <summary>Rounded across, so the hips join the thighs and the torso instead of standing out as a box.</summary>
+    public static readonly Mesh Hips = Offset(Mesh.Capsule(0.11f, 0.36f, 12, 4), Vector3.Zero, new Vector3(1f, 1f, 0.9f), new Vector3(0f, 0f, 90f),
+        distant: Mesh.Capsule(0.11f, 0.36f, 6, 2));
     public static readonly Mesh Torso = Offset(Mesh.Capsule(0.17f, 0.58f, 12, 4), new Vector3(0, 0.27f, 0), new Vector3(1f, 1f, 0.72f), distant: Mesh.Capsule(0.17f, 0.58f, 6, 2));
     public static readonly Mesh Neck = Offset(Mesh.Cylinder(0.05f, 0.1f, 8), new Vector3(0, 0.03f, 0));
     public static readonly Mesh Skull = Offset(Mesh.Sphere(0.13f, 14, 10), new Vector3(0, 0.16f, 0), distant: Mesh.Sphere(0.13f, 7, 5));
+    // Close-up pieces of the players' figures: balls that fill the joints as they bend, brows and a mouth.
+    public static readonly Mesh ShoulderBall = Mesh.Sphere(0.062f, 10, 8);
+    public static readonly Mesh ElbowBall = Mesh.Sphere(0.05f, 10, 8);
+    public static readonly Mesh KneeBall = Mesh.Sphere(0.068f, 10, 8);
+    public static readonly Mesh Brow = Offset(Mesh.Capsule(0.008f, 0.05f, 6, 2), Vector3.Zero, eulerDegrees: new Vector3(0f, 0f, 90f));
+    public static readonly Mesh Mouth = Offset(Mesh.Capsule(0.011f, 0.06f, 6, 2), Vector3.Zero, new Vector3(1f, 1f, 0.6f), new Vector3(0f, 0f, 90f));
     public static readonly Mesh Eye = WithDistant(Mesh.Sphere(0.02f, 8, 6), Mesh.Sphere(0.02f, 4, 2));
     public static readonly Mesh Nose = WithDistant(Mesh.Sphere(0.022f, 8, 6), Mesh.Sphere(0.022f, 4, 2));
     public static readonly Mesh UpperArm = Offset(Mesh.Capsule(0.055f, 0.32f, 10, 3), new Vector3(0, -0.14f, 0), distant: Mesh.Capsule(0.055f, 0.32f, 5, 1));
@@ -41,7 +49,7 @@ internal static class BodyMeshes
     public static readonly Mesh Lens = Mesh.Ring(0.024f, 0.034f, 14);
     public static readonly Mesh Bridge = Mesh.Cube(new Vector3(0.03f, 0.008f, 0.008f));
 
-    public static readonly Mesh RacketHandle = Offset(Mesh.Cylinder(0.018f, 0.2f, 8), new Vector3(0, -0.08f, 0));
+    public static readonly Mesh RacketHandle = Offset(Mesh.Cylinder(0.024f, 0.22f, 8), new Vector3(0, -0.08f, 0));
     public static readonly Mesh RacketFrame = Offset(Mesh.Torus(0.12f, 0.014f, 20, 6), new Vector3(0, -0.31f, 0), new Vector3(0.8f, 1f, 1f), new Vector3(90f, 0f, 0f));
     public static readonly Mesh RacketStrings = Offset(Mesh.Disc(0.112f, 18), new Vector3(0, -0.31f, 0), new Vector3(0.8f, 1f, 1f), new Vector3(90f, 0f, 0f));
 

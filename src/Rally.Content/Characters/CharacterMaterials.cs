@@ -39,7 +39,9 @@ public sealed class CharacterMaterials
 
     public Material Eyes { get; } = new(new Color(0.08f, 0.08f, 0.10f), "Eyes");
     public Material Glasses { get; } = new(new Color(0.05f, 0.05f, 0.07f), "Glasses");
-    public Material Grip { get; } = new(new Color(0.15f, 0.12f, 0.10f), "Grip");
+    /// <summary>A pale tape, so the handle reads against the hand and the racket never seems to float beside it.</summary>
+    public Material Grip { get; } = new(new Color(0.92f, 0.90f, 0.82f), "Grip");
+    public Material Mouth { get; } = new(new Color(0.55f, 0.16f, 0.18f), "Mouth");
     public Material Strings { get; } = new(new Color(0.95f, 0.95f, 0.85f, 0.7f), "Strings") { Transparent = true };
 
     private static Material[] Make(string name, params (float R, float G, float B)[] colours) =>

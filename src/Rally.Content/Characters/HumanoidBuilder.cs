@@ -34,11 +34,13 @@ public static partial class HumanoidBuilder
         var head = Joint("Head", spine, new Vector3(0, 0.58f, 0));
         AddLimbRenderer(head.SceneObject, BodyMeshes.Skull, body, SkinSlot);
         Limb("Neck", head, Vector3.Zero, BodyMeshes.Neck, body, SkinSlot);
-        var face = BuildFace(head, body, m);
+        // The players are seen up close (the shop, the podium); the crowd keeps its few coarse pieces.
+        var closeUp = withRacket;
+        var face = BuildFace(head, body, m, closeUp);
 
-        var racket = BuildArms(spine, body, m, look, withRacket, out var racketTransform);
-        BuildLeg("L", -1, hips, body);
-        BuildLeg("R", 1, hips, body);
+        var racket = BuildArms(spine, body, m, look, withRacket, closeUp, out var racketTransform);
+        BuildLeg("L", -1, hips, body, closeUp);
+        BuildLeg("R", 1, hips, body, closeUp);
 
         var (hats, hatRenderers) = BuildHats(head, look);
         var hair = BuildHair(head, look);
@@ -52,16 +54,20 @@ public static partial class HumanoidBuilder
         };
     }
 
-    private static Transform BuildFace(Transform head, MeshRenderer body, CharacterMaterials m)
+    private static Transform BuildFace(Transform head, MeshRenderer body, CharacterMaterials m, bool closeUp)
     {
         var face = Joint("Face", head, new Vector3(0, 0.17f, 0.112f));
         Piece("Eye L", face, new Vector3(-0.045f, 0, 0), BodyMeshes.Eye, m.Eyes);
         Piece("Eye R", face, new Vector3(0.045f, 0, 0), BodyMeshes.Eye, m.Eyes);
         Limb("Nose", head, new Vector3(0, 0.14f, 0.128f), BodyMeshes.Nose, body, SkinSlot);
+        if (!closeUp) return face;
+        Piece("Brow L", face, new Vector3(-0.047f, 0.03f, 0.006f), BodyMeshes.Brow, m.Eyes).Transform.LocalEulerAngles = new Vector3(0f, 0f, -8f);
+        Piece("Brow R", face, new Vector3(0.047f, 0.03f, 0.006f), BodyMeshes.Brow, m.Eyes).Transform.LocalEulerAngles = new Vector3(0f, 0f, 8f);
+        Piece("Mouth", face, new Vector3(0f, -0.075f, 0.004f), BodyMeshes.Mouth, m.Mouth);
         return face;
     }
 
-    private static MeshRenderer? BuildArms(Transform spine, MeshRenderer body, CharacterMaterials m, Outfit look, bool withRacket, out Transform? racketTransform)
+    private static MeshRenderer? BuildArms(Transform spine, MeshRenderer body, CharacterMaterials m, Outfit look, bool withRacket, bool closeUp, out Transform? racketTransform)
     {
         racketTransform = null;
         MeshRenderer? racket = null;
@@ -71,6 +77,11 @@ public static partial class HumanoidBuilder
             AddLimbRenderer(shoulder.SceneObject, BodyMeshes.UpperArm, body, ShirtSlot);
             var forearm = Joint("Forearm" + side, shoulder, new Vector3(0, -0.28f, 0));
             AddLimbRenderer(forearm.SceneObject, BodyMeshes.Forearm, body, SkinSlot);
+            if (closeUp)
+            {
+                Limb("Shoulder ball" + side, shoulder, Vector3.Zero, BodyMeshes.ShoulderBall, body, ShirtSlot);
+                Limb("Elbow" + side, forearm, Vector3.Zero, BodyMeshes.ElbowBall, body, SkinSlot);
+            }
             var hand = Joint("Hand" + side, forearm, new Vector3(0, -0.26f, 0));
             AddLimbRenderer(hand.SceneObject, BodyMeshes.Hand, body, SkinSlot);
             if (sign > 0 && withRacket) racket = BuildRacket(hand, m, look, out racketTransform);
@@ -90,12 +101,13 @@ public static partial class HumanoidBuilder
         return frame;
     }
 
-    private static void BuildLeg(string side, float sign, Transform hips, MeshRenderer body)
+    private static void BuildLeg(string side, float sign, Transform hips, MeshRenderer body, bool closeUp)
     {
         var leg = Joint("Leg" + side, hips, new Vector3(sign * 0.1f, -0.06f, 0));
         AddLimbRenderer(leg.SceneObject, BodyMeshes.Thigh, body, PantsSlot);
         var knee = Joint("Knee" + side, leg, new Vector3(0, -0.42f, 0));
         AddLimbRenderer(knee.SceneObject, BodyMeshes.Shin, body, PantsSlot);
+        if (closeUp) Limb("Knee ball" + side, knee, Vector3.Zero, BodyMeshes.KneeBall, body, PantsSlot);
         var foot = Joint("Foot" + side, knee, new Vector3(0, -0.41f, 0));
         AddLimbRenderer(foot.SceneObject, BodyMeshes.Shoe, body, ShoesSlot);
     }

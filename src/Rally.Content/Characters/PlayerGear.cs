@@ -15,7 +15,8 @@ internal sealed class PlayerGear
         .Add(Mesh.Cone(0.24f, 0.5f, 3), Matrix4x4.CreateScale(1f, 1f, 0.25f) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 1.35f))
         .Add(Mesh.Cube(new Vector3(0.12f, 0.02f, 0.8f)), Matrix4x4.CreateTranslation(0, 0, 0.95f))
         .Build("Aim arrow");
-    private static readonly Mesh DiamondMesh = Mesh.Sphere(0.09f, 4, 2);
+    /// <summary>Big enough to catch the eye from the match camera: a perfect serve's prize.</summary>
+    private static readonly Mesh DiamondMesh = Mesh.Sphere(0.2f, 4, 2);
     private static readonly Mesh RacketPiece = Mesh.Cube(new Vector3(0.03f, 0.2f, 0.03f));
 
     private readonly Material glow = new(new Color(1f, 0.9f, 0.3f, 0.8f), "Reach ring") { Unlit = true, Transparent = true };
@@ -26,7 +27,7 @@ internal sealed class PlayerGear
     private readonly AnimatorController ring = GearMotions.Ring();
     private readonly AnimatorController playerArrow = GearMotions.Pop("Player arrow", MotionTriggers.Show, 0.8f, rise: false);
     private readonly AnimatorController opponentArrow = GearMotions.Pop("Opponent arrow", MotionTriggers.Play, 0.8f, rise: false);
-    private readonly AnimatorController diamondPop = GearMotions.Pop("Diamond effect", MotionTriggers.Play, 1.2f, rise: true);
+    private readonly AnimatorController diamondPop = GearMotions.Pop("Diamond effect", MotionTriggers.Play, 1.8f, rise: true);
 
     public SceneObject BrokenRacket { get; }
 
@@ -89,7 +90,10 @@ internal sealed class PlayerGear
     public (Animator Bar, Image Fill) PowerBar(Transform root)
     {
         var canvasObject = new SceneObject("Power bar canvas", root);
-        canvasObject.AddComponent<Canvas>().SortOrder = 5;
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortOrder = 5;
+        // Sized like the match screen's own canvas, so the bar keeps its size beside the player in landscape too.
+        canvas.ScaleMode = CanvasScaleMode.SmallerFactor;
         canvasObject.AddComponent<UiRect>().Stretch();
         var bar = new SceneObject("Power bar", canvasObject.Transform);
         var rect = bar.AddComponent<UiRect>();

@@ -37,7 +37,7 @@ public static partial class MatchScreen
     /// <summary>"Tap to continue" at the foot of the screen, while a tap skips the after-point scene; taps pass through it.</summary>
     private static SceneObject BuildSkipHint(Transform root)
     {
-        var pill = Panel("Skip hint", root, Bottom, new Vector2(0f, 70f), new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
+        var pill = Panel("Skip hint", root, Bottom, new Vector2(0f, 110f), new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
         pill.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
         Label("Text", pill.Transform, "Tap to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text);
         Animate(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
@@ -59,7 +59,7 @@ public static partial class MatchScreen
     private static Animator BuildSwipeHint(Transform root)
     {
         // Below the player's feet, so the hint never covers the player it is about.
-        var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 60f), new Vector2(520f, 200f));
+        var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 100f), new Vector2(520f, 200f));
         group.WithCanvasGroup().BlocksRaycasts = false;
         Styled("Text", group.Transform, "Swipe to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f);
         var hand = Icon("Hand", group.Transform, UiIcons.Hand, Top, new Vector2(-140f, 0f), 110f, UiPalette.Text);

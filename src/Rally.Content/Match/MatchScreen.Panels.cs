@@ -27,9 +27,10 @@ public static partial class MatchScreen
             Bottom, new Vector2(0f, 28f), new Vector2(540f, 70f), 30f, UiPalette.TextSoft, bold: false);
 
         var hint = Panel("Serve hint", t, Bottom, new Vector2(0f, 150f), new Vector2(620f, 150f), UiPalette.Card);
-        Icon("Hand", hint.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(70f, 0f), 90f, UiPalette.Accent);
-        Label("How to serve", hint.Transform, "Touch, then swipe to serve", Center, new Vector2(50f, 22f), new Vector2(480f, 56f), 34f, UiPalette.Text);
-        Label("Timing", hint.Transform, "A full power bar serves hardest", Center, new Vector2(50f, -30f), new Vector2(480f, 46f), 27f, UiPalette.TextSoft, bold: false);
+        // The hand stands left of the words, never over them.
+        Icon("Hand", hint.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(52f, 0f), 80f, UiPalette.Accent);
+        Label("How to serve", hint.Transform, "Touch, then swipe to serve", Center, new Vector2(46f, 22f), new Vector2(500f, 56f), 32f, UiPalette.Text);
+        Label("Timing", hint.Transform, "A full power bar serves hardest", Center, new Vector2(46f, -30f), new Vector2(500f, 46f), 26f, UiPalette.TextSoft, bold: false);
 
         var shop = IconButton("Character shop", t, UiIcons.Shirt, TopRight, new Vector2(-30f, -30f), CornerButton, UiPalette.Accent, manager.AskCharacterSelection);
         var badge = Panel("Character available", shop.Transform, TopRight, new Vector2(8f, 8f), new Vector2(40f), UiPalette.Bad, UiSprites.Circle);
@@ -105,7 +106,11 @@ public static partial class MatchScreen
         var playerName = NameTag("Player name", panel.Transform, "You", -half);
         var opponentName = NameTag("Opponent name", panel.Transform, "Rival", half);
         if (!bonus)
-            Label("Goal", panel.Transform, $"First to {pointsToWin}", Top, new Vector2(0f, -184f), new Vector2(300f, 32f), 22f, UiPalette.Text, bold: false);
+        {
+            // On a card of its own, so it reads over any crowd.
+            var goal = Panel("Goal card", panel.Transform, Top, new Vector2(0f, -184f), new Vector2(200f, 42f), UiPalette.Card, UiSprites.Pill);
+            Label("Goal", goal.Transform, $"First to {pointsToWin}", Center, Vector2.Zero, new Vector2(190f, 38f), 26f, UiPalette.Gold);
+        }
         return new GamePanel(panel.SceneObject, playerName, opponentName);
     }
 

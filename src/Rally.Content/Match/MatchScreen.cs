@@ -29,6 +29,7 @@ public static partial class MatchScreen
         var matchPoint = BuildMatchPoint(root);
         var swipeHint = BuildSwipeHint(root);
         var skipHint = BuildSkipHint(root);
+        if (!bonus) BuildDiamondCount(root);
         var (diamondsLabel, diamondsAnim, bonusPopup, bonusPopupLabel) = BuildBonus(root);
         BuildPauseButton(root, manager);
         var (pausePanel, audioLine, vibrateLine) = BuildPausePanel(root, manager);
@@ -77,6 +78,16 @@ public static partial class MatchScreen
             dots[i] = dot.Transform;
         }
         trail.sprites = dots;
+    }
+
+    /// <summary>The stored diamonds in the bottom corner, counting up with a pulse when a serve wins one.</summary>
+    private static void BuildDiamondCount(Transform root)
+    {
+        var label = Shop.CurrencyCounter.Diamonds(root, BottomLeft, new Vector2(24f, 24f), new Vector2(170f, 64f));
+        var counter = label.Transform.Parent!.SceneObject;
+        var display = counter.AddComponent<Rally.Game.Profile.TotalDiamonds>();
+        display.label = label;
+        display.pulse = Animate(counter, UiMotions.Pulse("Diamond count", "Play", 1.4f, 0.6f));
     }
 
     /// <summary>The full-screen cover for scene changes: lifts as the match opens, closes as it ends.</summary>

@@ -27,7 +27,8 @@ public static class TournamentPanel
         var info = UiKit.Fill("Tournament info", canvas);
         info.WithCanvasGroup();
         UiKit.Animate(info.SceneObject, ResultsMotions.Reveal("Tournament reveal"));
-        UiKit.Backdrop("Dim", info.Transform, UiPalette.Dim with { A = 0.9f }, blocksPointer: false);
+        // Opaque: the dancers and the results behind never show through the bracket or the cup.
+        UiKit.Backdrop("Dim", info.Transform, UiPalette.Dim with { A = 1f }, blocksPointer: false);
 
         var small = UiKit.Label("Tournament number", info.Transform, "Tournament #1", UiKit.Top, new Vector2(0, -118), new Vector2(600, 50), 34, UiPalette.TextSoft);
         var title = UiKit.Styled("Tournament title", info.Transform, "", UiKit.Top, new Vector2(0, -166), new Vector2(700, 96), 64, UiPalette.Text, 4f);
@@ -122,7 +123,7 @@ public static class TournamentPanel
         var holder = UiKit.Group("Cup", t, UiKit.Center, new Vector2(0, 90), new Vector2(360, 420));
         holder.SceneObject.AddComponent<Cup>().cups = TrophyArt.Build(holder.Transform);
 
-        UiKit.Styled("Champions", t, "Champions!", UiKit.Center, new Vector2(0, -200), new Vector2(680, 110), 88, UiPalette.Gold, 5f);
+        UiKit.Styled("Champion", t, "Champion!", UiKit.Center, new Vector2(0, -200), new Vector2(680, 110), 88, UiPalette.Gold, 5f);
         UiKit.Label("Tournament won", t, "You won the tournament", UiKit.Center, new Vector2(0, -275), new Vector2(640, 50), 34, UiPalette.TextSoft, bold: false);
 
         var button = UiKit.TextButton("Bonus button", t, "Bonus match", UiIcons.Diamond, UiKit.Center, new Vector2(0, -420), new Vector2(470, 116),

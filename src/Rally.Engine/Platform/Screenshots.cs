@@ -35,7 +35,7 @@ public static class Screenshots
     /// </summary>
     public static string? Reserve(string folder, DateTime taken, DiagnosticLog log)
     {
-        var stem = "screenshot-" + taken.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stem = "Screenshot_" + taken.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
         try
         {
             Directory.CreateDirectory(folder);

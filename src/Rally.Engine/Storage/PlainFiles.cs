@@ -17,7 +17,7 @@ internal static class PlainFiles
     public static FileStream CreateFresh(string path)
     {
         if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
-            throw new IOException($"{LogText.Quote(path)} is a folder");
+            throw new IOException("it is a folder");
         File.Delete(path);
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
     }

@@ -33,15 +33,15 @@ public readonly struct MatchView
     /// <summary>The reach ring under the player shows: the ball can be struck now.</summary>
     public bool RingShown => player?.rangeCircle != null && player.rangeCircle.GetBool(ReachRingParameters.Show);
 
-    /// <summary>The power bar beside the player shows: the next stroke is a serve.</summary>
-    public bool BarShown => player != null && player.showBar;
+    /// <summary>The power bar beside the player is up: the next stroke is a serve.</summary>
+    public bool BarShown => player?.indicator != null && player.indicator.GetBool(PowerBarParameters.Active);
 
     /// <summary>How full the power bar is drawn, 0..1.</summary>
     public float BarLevel => player?.indicatorFill?.FillAmount ?? 0f;
 
     /// <summary>
     /// The player is ready for a stroke: not still in the follow-through of the last one, when the game lets a
-    /// touch pass.
+    /// touch pass. The screen shows no sign of it, so it is read from the player: one of the two cues left so.
     /// </summary>
     public bool Ready => player != null && player.shoot;
 
@@ -54,19 +54,26 @@ public readonly struct MatchView
     /// <summary>The pause card shows: the match stands still until its resume button is pressed.</summary>
     public bool PauseShown => manager?.pausePanel != null && manager.pausePanel.GetBool(PausePanelParameters.Show);
 
-    /// <summary>The ball stopped in the air under the user's press, waiting for the swipe.</summary>
+    /// <summary>
+    /// The user's press was taken and waits for the swipe. Read from the player, the other cue without a sign on
+    /// screen: the frozen ball would show it in a rally, not at a serve.
+    /// </summary>
     public bool Holding => player != null && player.canShoot;
 
-    /// <summary>The ball in play, coming from the rival's racket, or null when there is none.</summary>
+    /// <summary>
+    /// The ball when it flies toward the user (the rival struck it last) or hangs still under the user's press;
+    /// null when there is none or it is flying away.
+    /// </summary>
     public Transform? ReturnBall
     {
         get
         {
             var ball = player?.ball;
             if (!ball.IsAlive()) return null;
-            var script = ball!.SceneObject.GetComponent<Ball>();
-            // A ball on its way out from the user's own shot, or one whose point is over, is not one to return.
-            return script == null || script.inactive || script.playerHit ? null : ball;
+            // Only a match ball is one to return; its motion is what the screen shows of whose shot it is.
+            var body = ball!.SceneObject.GetComponent<RigidBody>();
+            if (body == null || ball.SceneObject.GetComponent<Ball>() == null) return null;
+            return body.IsKinematic || body.Velocity.Z < 0f ? ball : null;
         }
     }
 

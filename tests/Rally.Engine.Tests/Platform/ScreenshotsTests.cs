@@ -11,15 +11,15 @@ public class ScreenshotsTests
         {
             Directory.CreateDirectory(folder);
             var taken = new DateTime(2026, 3, 4, 5, 6, 7);
-            File.WriteAllText(Path.Combine(folder, "screenshot-20260304-050607.png"), "older shot");
+            File.WriteAllText(Path.Combine(folder, "Screenshot_20260304_050607.png"), "older shot");
             var log = new DiagnosticLog { WriteToConsole = false };
 
             var first = Screenshots.Reserve(folder, taken, log);
             var second = Screenshots.Reserve(folder, taken, log);
 
-            Assert.Equal(Path.Combine(folder, "screenshot-20260304-050607-2.png"), first);
-            Assert.Equal(Path.Combine(folder, "screenshot-20260304-050607-3.png"), second);
-            Assert.Equal("older shot", File.ReadAllText(Path.Combine(folder, "screenshot-20260304-050607.png")));
+            Assert.Equal(Path.Combine(folder, "Screenshot_20260304_050607-2.png"), first);
+            Assert.Equal(Path.Combine(folder, "Screenshot_20260304_050607-3.png"), second);
+            Assert.Equal("older shot", File.ReadAllText(Path.Combine(folder, "Screenshot_20260304_050607.png")));
         }
         finally
         {

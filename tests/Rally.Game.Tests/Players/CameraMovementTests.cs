@@ -27,10 +27,7 @@ public class CameraMovementTests
             Camera.camTarget = Target;
         }
 
-        public void Frames(int n)
-        {
-            for (var i = 0; i < n; i++) Host.Frame(1f / 60f);
-        }
+        public void Frames(int n) => Host.RunFrames(n);
 
         public void Dispose() => Host.Dispose();
     }

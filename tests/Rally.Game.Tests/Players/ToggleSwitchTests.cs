@@ -22,10 +22,7 @@ public sealed class ToggleSwitchTests : IDisposable
 
     private static void Click(ToggleSwitch s) => ((IPointerClickHandler)s).OnPointerClick(new PointerEventData());
 
-    private void Frames(int n)
-    {
-        for (var i = 0; i < n; i++) host.Frame(1f / 60f);
-    }
+    private void Frames(int n) => host.RunFrames(n);
 
     [Fact]
     public void A_lone_switch_slides_to_the_other_end_in_twenty_frames_and_stores_its_end()

@@ -55,10 +55,7 @@ public sealed class CalendarFixture : IDisposable
         return this;
     }
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Host.Frame(Step);
-    }
+    public void Frames(int count) => Host.RunFrames(count, Step);
 
     /// <summary>Stores a claim of <paramref name="day"/> made at <paramref name="time"/>, as an earlier run left it.</summary>
     public void StoredClaim(int day, DateTimeOffset time)

@@ -1,0 +1,24 @@
+using System.Globalization;
+using Rally.Engine;
+
+namespace Rally.Game.Profile;
+
+/// <summary>Shows the stored diamonds and follows them, so a perfect serve's diamond counts up on screen at once.</summary>
+public sealed class TotalDiamonds : Behaviour
+{
+    public TextLabel? label;
+
+    /// <summary>Trigger "Play" when the count goes up.</summary>
+    public Animator? pulse;
+
+    [NotCopied] private int shown = -1;
+
+    protected override void OnUpdate()
+    {
+        var diamonds = StoredValues.Diamonds;
+        if (diamonds == shown) return;
+        if (shown >= 0 && diamonds > shown) pulse?.SetTrigger("Play");
+        shown = diamonds;
+        if (label != null) label.Text = diamonds.ToString(CultureInfo.InvariantCulture);
+    }
+}
