@@ -50,12 +50,12 @@ public sealed record MatchTuning
     public float OpponentUpForce { get; init; } = 2.8f;
     public float OpponentAimRange { get; init; } = 1.5f;
 
-    /// <summary>The opponent's nerves: about one return in six goes wrong, a third when it has to stretch.</summary>
-    public float OpponentErrorChance { get; init; } = 0.16f;
+    /// <summary>The opponent's nerves: on the first court one return in five goes wrong, a third when it has to stretch.</summary>
+    public float OpponentErrorChance { get; init; } = 0.2f;
     public float OpponentStretchErrorChance { get; init; } = 0.35f;
 
     /// <summary>And it gets nervous as a rally goes on: each return it has made in the point adds this much.</summary>
-    public float OpponentErrorPerReturn { get; init; } = 0.04f;
+    public float OpponentErrorPerReturn { get; init; } = 0.03f;
 
     /// <summary>A return gone wrong: low enough to meet the net, hard enough to fly past the baseline, or wide of the sideline.</summary>
     public float OpponentNetUpForceFactor { get; init; } = 0.37f;
@@ -74,12 +74,15 @@ public sealed record MatchTuning
     /// <summary>How much faster the opponent walks with each step up the tournament.</summary>
     public float OpponentSpeedPerRound { get; init; } = 0.1f;
 
+    /// <summary>How much steadier the opponent's returns get with each step up the tournament.</summary>
+    public float OpponentSteadinessPerRound { get; init; } = 0.02f;
+
     /// <summary>How much further toward the net the opponent's reach extends with each step up the tournament.</summary>
     public float OpponentReachPerRound { get; init; } = 0.08f;
 
     /// <summary>
-    /// This tuning for a court <paramref name="round"/> steps up the tournament: a quicker opponent that also
-    /// meets shorter balls, so fewer of the user's shots fall in front of it.
+    /// This tuning for a court <paramref name="round"/> steps up the tournament: a quicker, steadier opponent that
+    /// also meets shorter balls, so fewer of the user's shots fall in front of it.
     /// </summary>
     public MatchTuning ForRound(int round)
     {
@@ -87,6 +90,7 @@ public sealed record MatchTuning
         return this with
         {
             OpponentSpeed = OpponentSpeed + OpponentSpeedPerRound * round,
+            OpponentErrorChance = MathF.Max(0f, OpponentErrorChance - OpponentSteadinessPerRound * round),
             OpponentReachCenter = OpponentReachCenter - new Vector3(0f, 0f, reach / 2f),
             OpponentReachSize = OpponentReachSize + new Vector3(0f, 0f, reach),
         };

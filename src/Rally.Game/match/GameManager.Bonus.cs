@@ -36,10 +36,14 @@ public sealed partial class GameManager
     /// <summary>The bonus match is over: bank the diamonds, raise the next goal up to its cap, and leave.</summary>
     internal IEnumerator<Wait> BonusDone()
     {
-        StoredValues.Diamonds = Currency.Add(StoredValues.Diamonds, bonusDiamonds);
+        // The diamonds and the next goal are stored together: a crash keeps both or neither.
+        using (Store.BeginBatch())
+        {
+            StoredValues.Diamonds = Currency.Add(StoredValues.Diamonds, bonusDiamonds);
+            var bonusMax = StoredValues.BonusMax;
+            if (bonusMax < maxBonusTargets - 3) Store.SetInt(StoredKeys.BonusMax, bonusMax + 1);
+        }
         bonuspopupLabel!.Text = "+" + Decimal(bonusDiamonds);
-        var bonusMax = StoredValues.BonusMax;
-        if (bonusMax < maxBonusTargets - 3) Store.SetInt(StoredKeys.BonusMax, bonusMax + 1);
         bonuspopup!.SetTrigger(MotionTriggers.Play);
         yield return Wait.Seconds(1f);
 

@@ -16,9 +16,9 @@ public sealed class ShopScene : IDisposable
     public const float Dist = 2f;
     public const string Menu = "Menu";
 
-    public ShopScene(int outfits = 8, Action<KeyValueStore>? store = null, bool withTemplate = true)
+    public ShopScene(int outfits = 8, Action<KeyValueStore>? store = null, bool withTemplate = true, string? dataDir = null)
     {
-        Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 4 });
+        Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 4, DataDirectory = dataDir, StoreFileName = GameFiles.StoreFileName });
         Host.Input.Source = Input;
         store?.Invoke(Host.Store);
         for (var n = 0; n < outfits; n++)

@@ -4,7 +4,7 @@ using Rally.Game.Profile;
 
 namespace Rally.Game.Tests.Profile;
 
-/// <summary>A win's prize and tournament step reach the profile file together or not at all.</summary>
+/// <summary>A win's prize and tournament step, and a purchase, reach the profile file together or not at all.</summary>
 public sealed class WinTransactionTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "rally-win-" + Guid.NewGuid().ToString("N"));
@@ -39,6 +39,25 @@ public sealed class WinTransactionTests : IDisposable
         using var log = new DiagnosticLog { WriteToConsole = false };
         using var stored = KeyValueStore.Open(Path.Combine(dir, GameFiles.StoreFileName), log);
         Assert.Equal([7, 2, 10, 2, 4], new[] { "Money", "Gems", "Match", "Tournament Match Number", "Tournament" }.Select(k => stored.GetInt(k, -1)));
+    }
+
+    [Fact]
+    public void A_purchase_the_file_refuses_halfway_leaves_the_diamonds_and_the_characters_as_they_were()
+    {
+        using (var s = new ShopScene(store: st => { st.SetInt("Diamonds", 50); st.SetInt("Player", 1); }, dataDir: dir))
+        {
+            Refuse(s.Store.FilePath!, "Player");
+            s.Show(5);
+            s.Shop.Unlock();
+            Assert.Equal(0, s.Store.GetInt("Diamonds"));
+            Assert.Equal(1, s.Host.Log.ErrorCount);
+        }
+
+        using var log = new DiagnosticLog { WriteToConsole = false };
+        using var stored = KeyValueStore.Open(Path.Combine(dir, GameFiles.StoreFileName), log);
+        Assert.Equal(50, stored.GetInt("Diamonds"));
+        Assert.Equal(1, stored.GetInt("Player"));
+        Assert.False(stored.HasKey("Unlocked5"));
     }
 
     private static void Refuse(string path, string key)
