@@ -28,7 +28,8 @@ internal sealed unsafe class SdfAtlas
         Bold = bold;
     }
 
-    public byte[] Pixels { get; }
+    /// <summary>The grey texels, until <see cref="Upload"/> hands them to the device and lets them go.</summary>
+    public byte[] Pixels { get; private set; }
     public int Width => AtlasWidth;
     public int Height { get; }
     public SdfFace Regular { get; }
@@ -51,7 +52,7 @@ internal sealed unsafe class SdfAtlas
         return new SdfAtlas(pixels, height, regularFace, bold == null ? regularFace : Face(bold, height));
     }
 
-    /// <summary>Uploads the atlas to the graphics device, with mipmaps for small text.</summary>
+    /// <summary>Uploads the atlas to the graphics device, with mipmaps for small text; the processor's copy is then dropped.</summary>
     public Raylib_cs.Texture2D Upload()
     {
         fixed (byte* data = Pixels)
@@ -60,6 +61,7 @@ internal sealed unsafe class SdfAtlas
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Pixels = [];
             return texture;
         }
     }
