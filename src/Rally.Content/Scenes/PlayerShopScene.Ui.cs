@@ -77,10 +77,10 @@ public static partial class PlayerShopScene
         return (UiKit.Animate(note.SceneObject, UiMotions.Banner("Not enough diamonds", MotionTriggers.Show, 1.4f)), label);
     }
 
-    /// <summary>Trigger "Play": "Unlocked!" bursts in gold over the new character.</summary>
+    /// <summary>Trigger "Play": "Unlocked!" bursts in gold across the new character, below its face.</summary>
     private static Animator PurchaseCelebration(Transform parent)
     {
-        var burst = UiKit.Panel("Purchase celebration", parent, UiKit.Center, new Vector2(0f, 330f), new Vector2(520f, 150f), UiPalette.Gold, UiSprites.Pill);
+        var burst = UiKit.Panel("Purchase celebration", parent, UiKit.Center, new Vector2(0f, -60f), new Vector2(520f, 150f), UiPalette.Gold, UiSprites.Pill);
         burst.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
         UiKit.Icon("Star left", burst.Transform, UiIcons.Star, new Vector2(0f, 0.5f), new Vector2(50f, 0f), 80f, UiPalette.Text);
         UiKit.Icon("Star right", burst.Transform, UiIcons.Star, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), 80f, UiPalette.Text);
