@@ -4,7 +4,6 @@ using Rally.Game.Profile;
 namespace Rally.Playthrough.Tests.Window;
 
 /// <summary>Keys struck quickly in the real window, as a fast typist does: down and up between two frames.</summary>
-[Collection("game")]
 public class QuickKeyTests
 {
     [Fact]

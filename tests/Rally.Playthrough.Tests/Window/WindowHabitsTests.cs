@@ -5,7 +5,6 @@ using Rally.Engine.Desktop;
 namespace Rally.Playthrough.Tests.Window;
 
 /// <summary>The window's habits in the real program: its place kept between starts, full screen, the screenshot key.</summary>
-[Collection("game")]
 public class WindowHabitsTests
 {
     [Fact]
