@@ -109,6 +109,22 @@ public class MainMenuTests
         finger.RunUntil(() => host.Scenes.FindObjectOfType<GamePlayProfile>()?.PlayerName?.Text == "Ace Rivera");
     }
 
+    [Theory]
+    [InlineData("Change name button")]
+    [InlineData("Edit name button")]
+    public void The_name_editor_takes_typing_as_soon_as_it_opens(string button)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = OpenMenu(session);
+        finger.Tap("Profile button");
+        session.RunHeadless(40);
+
+        finger.Tap(button);
+        finger.Type("7");
+        Assert.Equal(PlayerProfile.NickName + "7", host.Scenes.Find("Name field")!.GetComponent<TextInput>()!.Text);
+    }
+
     [Fact]
     public void Modes_store_tabs_and_messages_answer_and_go_back_and_the_store_leads_to_the_shop_and_home()
     {

@@ -46,6 +46,23 @@ public class MenuLayoutTests
         Assert.True(strip.ResolvedFontSize >= 0.8f * window.ResolvedFontSize, $"{strip.ResolvedFontSize} beside {window.ResolvedFontSize}");
     }
 
+    [Theory]
+    [InlineData("Next level", "Change name button")]
+    [InlineData("Change name button", "Practice button")]
+    public void The_profile_cards_lines_keep_a_clear_gap(string upper, string lower)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = MainMenuTests.OpenMenu(session);
+        finger.Tap("Profile button");
+        session.RunHeadless(40);
+
+        var above = RectOf(host, upper);
+        var below = RectOf(host, lower);
+        // Screen y grows upwards; a tenth of the lower one's height between them reads as separate lines.
+        Assert.True(above.YMin - below.YMax >= 0.1f * below.Height, $"{upper} {above} sits on {lower} {below}");
+    }
+
     /// <summary>The amount label of the week's named prize (the one without an amount) under a screen's days.</summary>
     private static TextLabel NamedPrize(EngineHost host, string days) =>
         host.Scenes.Find(days)!.GetComponentsInChildren<TextLabel>(includeInactive: true)
