@@ -9,6 +9,8 @@ namespace Rally.Engine.Desktop;
 /// </summary>
 public sealed class DesktopDevices : IInputSource
 {
+    private static readonly Dictionary<KeyboardKey, Key> ByDevice = DesktopKeyMap.Keys.ToDictionary(k => k.Device, k => k.Key);
+
     public void Poll(InputFrame frame, float realTime)
     {
         var touching = Raylib.GetTouchPointCount() > 0;
@@ -20,6 +22,9 @@ public sealed class DesktopDevices : IInputSource
         frame.KeysHeld.Clear();
         foreach (var (key, device) in DesktopKeyMap.Keys)
             if (Raylib.IsKeyDown(device)) frame.KeysHeld.Add(key);
+        // A key pressed and let go between two frames counts as down for this one, so a quick tap is not lost.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (ByDevice.TryGetValue((KeyboardKey)k, out var tapped)) frame.KeysHeld.Add(tapped);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c is > 0 and <= char.MaxValue && !char.IsControl((char)c)) frame.Typed.Add((char)c);
 

@@ -5,7 +5,6 @@ using Rally.Game.UI;
 namespace Rally.Playthrough.Tests;
 
 /// <summary>What the game sounds like, heard through --audio-out: the mix the sound card would have played.</summary>
-[Collection("game")]
 public class AudioOutTests
 {
     private static WavLevels Record(string scene, int frames, Action<KeyValueStore>? profile = null, Action<GameSession, int>? eachFrame = null)

@@ -7,7 +7,6 @@ namespace Rally.Playthrough.Tests;
 /// The program started on places it cannot use: each run ends before play with one line on the error stream,
 /// a non-zero exit code and no stack trace; outside text is echoed cut short and escaped.
 /// </summary>
-[Collection("game")]
 public sealed class BadPlacesTests : IDisposable
 {
     private readonly TempDataDir scratch = new();

@@ -109,6 +109,22 @@ public class MainMenuTests
         finger.RunUntil(() => host.Scenes.FindObjectOfType<GamePlayProfile>()?.PlayerName?.Text == "Ace Rivera");
     }
 
+    [Theory]
+    [InlineData("Change name button")]
+    [InlineData("Edit name button")]
+    public void The_name_editor_takes_typing_as_soon_as_it_opens(string button)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = OpenMenu(session);
+        finger.Tap("Profile button");
+        session.RunHeadless(40);
+
+        finger.Tap(button);
+        finger.Type("7");
+        Assert.Equal(PlayerProfile.NickName + "7", host.Scenes.Find("Name field")!.GetComponent<TextInput>()!.Text);
+    }
+
     [Fact]
     public void Modes_store_tabs_and_messages_answer_and_go_back_and_the_store_leads_to_the_shop_and_home()
     {
@@ -116,9 +132,7 @@ public class MainMenuTests
         using var session = Sessions.Start(dir.Path);
         var (finger, host) = OpenMenu(session);
 
-        finger.Tap("Modes button");
-        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ModeSelection);
-        session.RunHeadless(40);
+        OpenWindow<ModeSelection>(finger, session, "Modes button");
         finger.Tap("Multiplayer button");
         var box = host.Scenes.FindObjectOfType<MessageBox>()!;
         Assert.Equal(ModeSelection.MultiPlayerHeading, box.HeadingText!.Text);
@@ -200,6 +214,14 @@ public class MainMenuTests
         finger.RunUntil(() => session.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
         session.RunHeadless(40);
         return (finger, session.Host);
+    }
+
+    /// <summary>Taps a button and waits until the window it opens is in front and has finished coming in.</summary>
+    internal static void OpenWindow<T>(Pointer finger, GameSession session, string button) where T : Rally.Game.UI.Window
+    {
+        finger.Tap(button);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is T);
+        session.RunHeadless(40);
     }
 
     /// <summary>A start with a daily reward due is greeted by the calendar; a person closes it to reach the menu.</summary>

@@ -6,7 +6,6 @@ using Rally.Game.UI;
 namespace Rally.Playthrough.Tests;
 
 /// <summary>The settings window on an empty profile, and a second start on the same profile.</summary>
-[Collection("game")]
 public class SettingsTests
 {
     private static (Pointer, EngineHost) OpenSettings(GameSession session)

@@ -8,16 +8,18 @@ using Rally.Game.Rewards;
 namespace Rally.Content.Rewards;
 
 /// <summary>
-/// The calendar as a row of the week's seven days, for a panel of its own (the store's daily tab): the time
-/// left, the row, a claim button that can be pressed while a prize waits, and a small panel that announces
+/// The calendar as rows of the week's seven days, for a panel of its own (the store's daily tab): the time
+/// left, the rows, a claim button that can be pressed while a prize waits, and a small panel that announces
 /// the prize, with the coins flying to the coin counter above.
 /// </summary>
 public static class DailyRewardsStrip
 {
     public const string ClaimButtonName = "Strip claim button", CloseRewardName = "Strip close reward";
 
-    private static readonly Vector2 CellSize = new(76f, 132f);
-    private const float CellGap = 5f;
+    // Two rows (the last one centred) leave each day wide enough for a named prize's words.
+    private const int Columns = 4;
+    private static readonly Vector2 CellSize = new(132f, 156f);
+    private const float CellGap = 8f, FirstRowTop = -212f;
 
     /// <summary>Builds the strip in <paramref name="parent"/> (about 580 by 620 reference pixels), then the calendar.</summary>
     public static DailyRewardsNitro Build(Transform parent)
@@ -40,13 +42,11 @@ public static class DailyRewardsStrip
         strip.textTimeDue.MaxFontSize = 28f;
 
         var days = CalendarDays.Week().Count;
-        var rowWidth = days * CellSize.X + (days - 1) * CellGap;
         strip.dailyRewardCells = Enumerable.Range(0, days)
-            .Select(i => DayCell.Placed($"Strip day {i + 1}", t, UiKit.Top,
-                new Vector2(-rowWidth / 2f + CellSize.X / 2f + i * (CellSize.X + CellGap), -220f), CellSize).SceneObject)
+            .Select(i => DayCell.Placed($"Strip day {i + 1}", t, UiKit.Top, CellOffset(i, days), CellSize).SceneObject)
             .ToArray();
 
-        var claim = UiKit.TextButton(ClaimButtonName, t, "Claim", UiIcons.Check, UiKit.Top, new Vector2(0f, -390f), new Vector2(420f, 104f),
+        var claim = UiKit.TextButton(ClaimButtonName, t, "Claim", UiIcons.Check, UiKit.Top, new Vector2(0f, -556f), new Vector2(420f, 84f),
             UiPalette.Ball, null, UiPalette.BallText, SoundBank.Coin);
         strip.buttonClaim = [claim];
 
@@ -58,7 +58,17 @@ public static class DailyRewardsStrip
         return strip;
     }
 
-    /// <summary>The panel over the row that says what was won; the claim button shows it, its own button hides it.</summary>
+    /// <summary>The top-centre of a day's cell: four to a row, a shorter last row centred under the others.</summary>
+    private static Vector2 CellOffset(int index, int days)
+    {
+        var row = index / Columns;
+        var inRow = Math.Min(Columns, days - row * Columns);
+        var rowWidth = inRow * CellSize.X + (inRow - 1) * CellGap;
+        var column = index % Columns;
+        return new Vector2(-rowWidth / 2f + CellSize.X / 2f + column * (CellSize.X + CellGap), FirstRowTop - row * (CellSize.Y + CellGap));
+    }
+
+    /// <summary>The panel over the days that says what was won; the claim button shows it, its own button hides it.</summary>
     private static void RewardPanel(Transform t, DailyRewardsNitro strip, Button claim)
     {
         var panel = UiKit.Panel("Strip reward panel", t, UiKit.Top, new Vector2(0f, -150f), new Vector2(560f, 380f), UiPalette.CardLight with { A = 1f });

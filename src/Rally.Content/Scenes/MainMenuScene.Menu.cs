@@ -73,8 +73,9 @@ public static partial class MainMenuScene
         UiKit.Animate(hint.SceneObject, UiMotions.Breathe("Tutorial hint breathes", 0.05f, 1.2f));
 
         tutorial.tutorialMainMenu = panel;
-        tutorial.hand = UiKit.Icon("Hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(200, -74), 124, UiPalette.Text).SceneObject;
-        tutorial.clickhand = UiKit.Icon("Tapping hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(198, -60), 112, UiPalette.Text).SceneObject;
+        // Both hands stay on the play button's face, clear of the button under it.
+        tutorial.hand = UiKit.Icon("Hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(200, 8), 124, UiPalette.Text).SceneObject;
+        tutorial.clickhand = UiKit.Icon("Tapping hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(198, 22), 112, UiPalette.Text).SceneObject;
         tutorial.clickhand.SetActive(false);
         return UiKit.Clickable(hint, null, SoundBank.Click);
     }

@@ -24,13 +24,13 @@ public static partial class MainMenuScene
         window.editName = UiKit.IconButton("Edit name button", card, UiIcons.Pencil, UiKit.Top, new Vector2(250, -208), 64, UiPalette.Secondary, null,
             clickSound: SoundBank.Click);
 
-        var star = UiKit.Icon("Level star", card, UiIcons.Star, UiKit.Top, new Vector2(0, -300), 150, UiPalette.Gold);
+        var star = UiKit.Icon("Level star", card, UiIcons.Star, UiKit.Top, new Vector2(0, -290), 150, UiPalette.Gold);
         window.level = UiKit.Styled("Level", star.Transform, "1", UiKit.Center, new Vector2(0, -6), new Vector2(120, 80), 52, UiPalette.BallText, 0f);
-        UiKit.Label("Level caption", card, "Level", UiKit.Top, new Vector2(0, -456), new Vector2(400, 40), 30, UiPalette.Text);
-        window.nextLevel = Body("Next level", card, "", UiKit.Top, new Vector2(0, -496), new Vector2(560, 40), 26);
+        UiKit.Label("Level caption", card, "Level", UiKit.Top, new Vector2(0, -446), new Vector2(400, 40), 30, UiPalette.Text);
+        window.nextLevel = Body("Next level", card, "", UiKit.Top, new Vector2(0, -484), new Vector2(560, 40), 26);
 
-        window.editNamepanel = Secondary("Change name button", card, "Change name", UiIcons.Pencil, UiKit.Bottom, new Vector2(0, 130), new Vector2(460, 92), null);
-        window.practiceButton = UiKit.TextButton("Practice button", card, "Practice match", UiIcons.Play, UiKit.Bottom, new Vector2(0, 20), new Vector2(460, 92),
+        window.editNamepanel = Secondary("Change name button", card, "Change name", UiIcons.Pencil, UiKit.Bottom, new Vector2(0, 118), new Vector2(460, 92), null);
+        window.practiceButton = UiKit.TextButton("Practice button", card, "Practice match", UiIcons.Play, UiKit.Bottom, new Vector2(0, 10), new Vector2(460, 92),
             UiPalette.Muted, null, clickSound: SoundBank.Click);
 
         NameEditor(window, c);

@@ -38,6 +38,9 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
 
     [NotCopied] private string? unreadableTime;
 
+    /// <summary>The claim rule's lines of this check and of the one before, logged only when they change.</summary>
+    [NotCopied] private List<string> saying = new(), said = new();
+
     /// <summary>The calendar window has opened by itself this run.</summary>
     [NotCopied] public bool greeted;
 
@@ -81,6 +84,16 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
     /// <summary>The claim rule: which day, if any, can be claimed now.</summary>
     public void CheckRewards()
     {
+        saying.Clear();
+        ApplyClaimRule();
+        // The rule runs again at every refresh of the calendar; the log tells only what changed.
+        if (saying.SequenceEqual(said)) return;
+        foreach (var line in saying) Log.Info(line);
+        (said, saying) = (saying, said);
+    }
+
+    private void ApplyClaimRule()
+    {
         var text = StoredValues.LastRewardTime;
         lastReward = StoredValues.LastReward;
         if (rewards.Count == 0)
@@ -105,7 +118,7 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
 
         // Measured on the absolute clock: a change of the local UTC offset gains or loses nothing.
         var elapsed = now + debugTime - lastRewardTime;
-        Log.Info(" Last claim was " + ((long)elapsed.TotalHours).ToString(CultureInfo.InvariantCulture) + " hours ago.");
+        saying.Add(" Last claim was " + ((long)elapsed.TotalHours).ToString(CultureInfo.InvariantCulture) + " hours ago.");
         // The sign is dropped: a claim time in the future (a clock set back) counts like one in the past.
         var days = (long)Math.Abs(elapsed.TotalHours) / 24;
         if (days == 0)
@@ -122,13 +135,13 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
                 return;
             }
             availableReward = lastReward + 1;
-            Log.Info(" Player can claim prize " + availableReward.ToString(CultureInfo.InvariantCulture));
+            saying.Add(" Player can claim prize " + availableReward.ToString(CultureInfo.InvariantCulture));
         }
         else
         {
             availableReward = 1;
             lastReward = 0;
-            Log.Info(" Prize reset ");
+            saying.Add(" Prize reset ");
         }
     }
 

@@ -36,7 +36,18 @@ public sealed class MessageBox : Behaviour
         box.CancelAction = cancelAction;
         if (box.CancelButtonText != null) box.CancelButtonText.Text = cancelCaption;
         box.ApplyButton?.SceneObject.SetActive(applyAction != null);
+        if (applyAction == null) box.CentreCancel();
         return box;
+    }
+
+    /// <summary>Alone, the answer sits where the middle of the pair was, not off to one side of an empty slot.</summary>
+    private void CentreCancel()
+    {
+        if (ApplyButton?.GetComponent<UiRect>() is not { } apply || CancelButton?.GetComponent<UiRect>() is not { } cancel) return;
+        static float Mid(float a, float b) => (a + b) / 2f;
+        cancel.AnchorMin = cancel.AnchorMin with { X = Mid(apply.AnchorMin.X, cancel.AnchorMin.X) };
+        cancel.AnchorMax = cancel.AnchorMax with { X = Mid(apply.AnchorMax.X, cancel.AnchorMax.X) };
+        cancel.AnchoredPosition = cancel.AnchoredPosition with { X = Mid(apply.AnchoredPosition.X, cancel.AnchoredPosition.X) };
     }
 
     protected override void OnCreate()

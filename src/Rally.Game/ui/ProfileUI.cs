@@ -83,6 +83,8 @@ public sealed class ProfileUI : WindowShowHide
     {
         if (InputField != null) InputField.Text = PlayerProfile.NickName;
         ShowPanel(edit: true);
+        // The field is laid out now, not next frame, so the keyboard focus takes it at once and typing goes in.
+        if (editPanel?.GetComponent<UiRect>() is { } panel) Host.Ui.RefreshLayout(panel);
         InputField?.Focus();
     }
 

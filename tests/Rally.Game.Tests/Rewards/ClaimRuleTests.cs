@@ -65,6 +65,24 @@ public class ClaimRuleTests
     }
 
     [Fact]
+    public void The_claim_rule_logs_its_lines_again_only_when_they_change()
+    {
+        using var game = new CalendarFixture();
+        game.StoredClaim(1, CalendarFixture.Morning.AddHours(-25));
+        game.Start(window: true, strip: true);
+        int Said(string text) => game.Host.Log.Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
+
+        game.Calendar.CheckRewards();
+        game.ComeBackAt(CalendarFixture.Morning);
+        Assert.Equal(1, Said("Last claim was 25 hours ago."));
+        Assert.Equal(1, Said("Player can claim prize 2"));
+
+        game.ComeBackAt(CalendarFixture.Morning.AddHours(1));
+        Assert.Equal(1, Said("Last claim was 26 hours ago."));
+        Assert.Equal(2, Said("Player can claim prize 2"));
+    }
+
+    [Fact]
     public void An_empty_list_offers_nothing_and_a_claim_stores_nothing()
     {
         using var game = new CalendarFixture();

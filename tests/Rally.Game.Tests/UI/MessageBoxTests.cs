@@ -32,6 +32,21 @@ public sealed class MessageBoxTests : IDisposable
         Assert.True(box.SceneObject.IsDestroyed);
     }
 
+    [Fact]
+    public void A_lone_OK_sits_in_the_middle_of_where_the_pair_of_answers_sits()
+    {
+        var pair = ShowBoth();
+        game.Frames(1);
+        var middle = (Centre(pair.ApplyButton!) + Centre(pair.CancelButton!)) / 2f;
+        pair.OnCancel();
+
+        var alone = MessageBox.Show("Coming Soon!", "Tennis");
+        game.Frames(1);
+        Assert.Equal(middle.X, Centre(alone.CancelButton!).X, 0.5f);
+    }
+
+    private static System.Numerics.Vector2 Centre(Component c) => c.GetComponent<UiRect>()!.Rect.Center;
+
     [Theory]
     [InlineData(Key.Enter, "apply")]
     [InlineData(Key.Escape, "cancel")]

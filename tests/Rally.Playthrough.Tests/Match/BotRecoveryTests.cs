@@ -4,7 +4,6 @@ using Rally.Game.UI;
 namespace Rally.Playthrough.Tests.Match;
 
 /// <summary>The bot gets a stopped match going again, as a person would, and plays on.</summary>
-[Collection("game")]
 public sealed class BotRecoveryTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Rally.Game.Match;
 namespace Rally.Playthrough.Tests.Match;
 
 /// <summary>A player who leaves the window in the middle of a match (focus lost, minimised) comes back to it paused.</summary>
-[Collection("game")]
 public sealed class LeavingTheWindowTests
 {
     [Fact]

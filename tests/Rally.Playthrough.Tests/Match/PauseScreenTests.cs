@@ -5,7 +5,6 @@ using Rally.Game.UI;
 namespace Rally.Playthrough.Tests.Match;
 
 /// <summary>The real match screen: pause from the first moment, and a shop that asks before it gives a match up.</summary>
-[Collection("game")]
 public sealed class PauseScreenTests
 {
     [Fact]

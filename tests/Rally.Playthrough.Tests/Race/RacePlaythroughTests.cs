@@ -7,7 +7,6 @@ using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests.Race;
 
-[Collection("game")]
 public sealed class RacePlaythroughTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Rally.Playthrough.Tests.Window;
 
 /// <summary>
-/// An X display of the test's own (Xvfb on a free number), so the test can press keys in the game's window
+/// An X display of the test's own (Xvfb on a number it finds free), so the test can press keys in the game's window
 /// with xdotool without reaching any display it did not start. Stopped, by its process, when disposed.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
@@ -23,40 +23,19 @@ public sealed class VirtualDisplay : IDisposable
     public static VirtualDisplay Start(int width = 1280, int height = 1024)
     {
         Assert.True(File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xdotool"), "Xvfb and xdotool are needed for the window tests (apt-get install xvfb xdotool).");
-        for (var n = 140 + Random.Shared.Next(40); n < 200; n++)
-        {
-            if (Taken(n)) continue;
-            var start = new ProcessStartInfo("/usr/bin/Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
-            var server = Process.Start(start)!;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            for (var wait = 0; wait < 100 && !server.HasExited; wait++)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new VirtualDisplay(server, $":{n}");
-                Thread.Sleep(50);
-            }
-            if (!server.HasExited) server.Kill();
-            server.WaitForExit();
-            server.Dispose();
-        }
-        throw new InvalidOperationException("No free display number for Xvfb.");
-    }
-
-    /// <summary>A display is taken while the server named in its lock runs; a lock left by a server that died is Xvfb's to clear.</summary>
-    private static bool Taken(int n)
-    {
-        var lockFile = $"/tmp/.X{n}-lock";
-        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
-        try
-        {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
-        }
-        catch (IOException)
-        {
-            return true;
-        }
+        // The server picks a free number itself and writes it when it is ready, so tests started side by side
+        // never race each other for the same number.
+        var start = new ProcessStartInfo("/usr/bin/Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        var server = Process.Start(start)!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out var n)) return new VirtualDisplay(server, $":{n}");
+        if (!server.HasExited) server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+        throw new InvalidOperationException("Xvfb did not start.");
     }
 
     /// <summary>Runs xdotool on this display and returns what it printed.</summary>

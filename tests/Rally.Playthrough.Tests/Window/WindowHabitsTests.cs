@@ -5,7 +5,6 @@ using Rally.Engine.Desktop;
 namespace Rally.Playthrough.Tests.Window;
 
 /// <summary>The window's habits in the real program: its place kept between starts, full screen, the screenshot key.</summary>
-[Collection("game")]
 public class WindowHabitsTests
 {
     [Fact]
@@ -48,6 +47,27 @@ public class WindowHabitsTests
         Assert.True(shots.Length == 2, game.Console);
         Assert.All(shots, s => Assert.True(new FileInfo(s).Length > 20_000, $"{s} looks empty"));
         Assert.True(Load(Path.Combine(dir.Path, WindowPlacement.FileName))!.Value.FullScreen, game.Console);
+    }
+
+    [Fact]
+    public void A_match_whose_window_loses_the_focus_is_paused()
+    {
+        using var display = VirtualDisplay.Start(1280, 1024);
+        using var dir = new TempDataDir();
+        using var other = new TempDataDir();
+        var report = Path.Combine(dir.Path, "report.json");
+        using var game = new GameProcess(display.Name, "--scene", "Game scene", "--autoplay", "--frames", "600", "--seed", "4", "--data-dir", dir.Path, "--report", report);
+        var window = display.Tool("search", "--sync", "--name", "^Rally$").Trim();
+        display.Tool("windowfocus", window);
+        Thread.Sleep(2000);
+        // Another window takes the focus: a second game, on a folder of its own.
+        using var rival = new GameProcess(display.Name, "--frames", "300", "--seed", "5", "--data-dir", other.Path);
+        for (var tries = 0; tries < 50 && display.Tool("search", "--name", "^Rally$").Split('\n', StringSplitOptions.RemoveEmptyEntries).Length < 2; tries++) Thread.Sleep(200);
+        var second = display.Tool("search", "--name", "^Rally$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First(w => w != window);
+        display.Tool("windowfocus", second);
+
+        Assert.True(game.WaitForExit() == 0, game.Console);
+        Assert.Contains("\"PAUSED\"", File.ReadAllText(report));
     }
 
     private static (int, int) Run(VirtualDisplay display, string dataDir, string shot)

@@ -1,0 +1,33 @@
+using Rally.Engine;
+using Rally.Game.Profile;
+
+namespace Rally.Playthrough.Tests.Window;
+
+/// <summary>Keys struck quickly in the real window, as a fast typist does: down and up between two frames.</summary>
+public class QuickKeyTests
+{
+    [Fact]
+    public void Quick_taps_of_tab_and_enter_reach_the_consent_panel()
+    {
+        using var display = VirtualDisplay.Start(1280, 1024);
+        using var dir = new TempDataDir();
+        using (var game = new GameProcess(display.Name, "--frames", "600", "--seed", "3", "--data-dir", dir.Path))
+        {
+            var window = display.Tool("search", "--sync", "--name", "^Rally$").Trim();
+            display.Tool("mousemove", "--window", window, "5", "5");
+            // The window is there a little before its first frame: the screenshot key says when the game answers.
+            var folder = Path.Combine(dir.Path, Screenshots.FolderName);
+            for (var tries = 0; tries < 10 && !Directory.Exists(folder); tries++) display.Press("F12");
+            // Each key goes down and up at once; the pause between keys lets the game draw a few frames.
+            foreach (var key in new[] { "Tab", "Tab", "Return" })
+            {
+                display.Tool("key", "--delay", "0", key);
+                Thread.Sleep(400);
+            }
+            Assert.True(game.WaitForExit() == 0, game.Console);
+        }
+
+        using var after = Sessions.Start(dir.Path);
+        Assert.Equal(1, after.Host.Store.GetInt(StoredKeys.PolicyAccept, 0));
+    }
+}
