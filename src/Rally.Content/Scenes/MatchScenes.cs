@@ -39,6 +39,10 @@ public static class MatchScenes
         new("Game scene 6", ArenaLooks.GoldHall, 1, Bonus: true) { MaxBonusTargets = 8 },
     ];
 
+    /// <summary>"Game scene 1" ... "Game scene 6" follow the first match; the bonus match is the one its setup marks.</summary>
+    public static readonly MatchCourts Courts =
+        new(Setups[0].SceneName, Setups.Length - 1, Array.FindIndex(Setups, s => s.Bonus));
+
     /// <summary>The scenes in build order, for build indices 2 to 8.</summary>
     public static IReadOnlyList<SceneDefinition> Definitions { get; } =
         Setups.Select(setup => new SceneDefinition(setup.SceneName, _ => Build(setup))).ToArray();

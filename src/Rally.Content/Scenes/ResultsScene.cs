@@ -52,9 +52,7 @@ public static class ResultsScene
         results.title = outcome.Title;
         results.titleAnim = outcome.TitleAnim;
         results.nextScene = NextScene;
-        // "Game scene 1" ... "Game scene 6" follow the first match; the bonus match is the one its setup marks.
-        results.courts = MatchScenes.Setups.Length - 1;
-        results.bonusCourt = Array.FindIndex(MatchScenes.Setups, s => s.Bonus);
+        results.courts = MatchScenes.Courts;
         results.score = outcome.Score;
         results.bar = outcome.Bar;
         results.winAudio = Sound(audio.Transform, "Win audio", ResultsSounds.Win);

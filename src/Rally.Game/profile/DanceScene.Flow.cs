@@ -1,4 +1,3 @@
-using System.Globalization;
 using Rally.Engine;
 using Rally.Game.UI;
 
@@ -36,12 +35,9 @@ public sealed partial class DanceScene
     /// </summary>
     private IEnumerator<Wait> LoadScene(bool bonus)
     {
-        levelIndex = bonus ? bonusCourt : OrdinaryCourt(Random.Range(1, courts));
+        levelIndex = bonus ? courts.Bonus : courts.DrawOrdinary(Random);
         transition!.SetTrigger(MotionTriggers.Transition);
         yield return Wait.Seconds(0.25f);
-        Scenes.Load(nextScene + " " + levelIndex.ToString(CultureInfo.InvariantCulture));
+        Scenes.Load(courts.SceneName(levelIndex));
     }
-
-    /// <summary>The n-th of the numbered courts that are not the bonus court, n from 1.</summary>
-    private int OrdinaryCourt(int n) => bonusCourt >= 1 && bonusCourt <= courts && n >= bonusCourt ? n + 1 : n;
 }

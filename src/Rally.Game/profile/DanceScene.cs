@@ -50,9 +50,8 @@ public sealed partial class DanceScene : Behaviour
     [RequiredReference] public CanvasGroup? cupGroup;
     [RequiredReference] public SceneObject? bonusButton;
 
-    /// <summary>How many numbered courts follow <see cref="nextScene"/>, and which of them is the bonus match.</summary>
-    public int courts = 6;
-    public int bonusCourt = 6;
+    /// <summary>The numbered courts that follow <see cref="nextScene"/>, and which of them is the bonus match.</summary>
+    public MatchCourts courts = MatchCourts.Standard;
 
     [NotCopied] public Vector3 indicatorTarget;
     [NotCopied] public bool moveIndicator;

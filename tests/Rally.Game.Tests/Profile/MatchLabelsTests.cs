@@ -58,4 +58,21 @@ public sealed class MatchLabelsTests
         f.FramesUntil(() => f.Host.Scenes.ActiveScene.Name != "Race end");
         Assert.Equal($"Game scene {panel.levelIndex}", f.Host.Scenes.ActiveScene.Name);
     }
+
+    [Fact]
+    public void Continue_never_loads_the_bonus_court()
+    {
+        using var f = new ShellFixture(["Race end", "Game scene 1", "Game scene 2"]);
+        var root = new SceneObject("Level complete");
+        root.SetActive(false);
+        var panel = root.AddComponent<LevelComplete>();
+        panel.courts = new MatchCourts("Game scene", 2, 1);
+        panel.continueButton = new SceneObject("Continue", root.Transform).AddComponent<Button>();
+        root.SetActive(true);
+        f.Frames(1);
+
+        panel.continueButton.OnClick.Invoke();
+        f.FramesUntil(() => f.Host.Scenes.ActiveScene.Name != "Race end");
+        Assert.Equal("Game scene 2", f.Host.Scenes.ActiveScene.Name);
+    }
 }
