@@ -134,7 +134,7 @@ public sealed class AutoplayBot
     {
         swipeFrame++;
         // The press was not taken (the ball left reach in that very frame): let go and look again.
-        var taken = view.Shown && (view.Holding || !view.Ready);
+        var taken = view.Shown && view.Holding;
         if (swipeFrame > dragFrames || !taken)
         {
             input.PointerUp();

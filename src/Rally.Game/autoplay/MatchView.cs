@@ -40,10 +40,13 @@ public readonly struct MatchView
     public float BarLevel => player?.indicatorFill?.FillAmount ?? 0f;
 
     /// <summary>
-    /// The player is ready for a stroke: not still in the follow-through of the last one, when the game lets a
-    /// touch pass. The screen shows no sign of it, so it is read from the player: one of the two cues left so.
+    /// The player is ready for a stroke: the aim arrow of the last one has gone. While it is drawn the player is
+    /// in the follow-through, when the game lets a touch pass.
     /// </summary>
-    public bool Ready => player != null && player.shoot;
+    public bool Ready => player != null && !ArrowShown;
+
+    /// <summary>The aim arrow at the player's feet, popped at every stroke, is drawn (its scale is above nothing).</summary>
+    private bool ArrowShown => player?.playerArrow != null && player.playerArrow.Transform.LocalScale.X > 0f;
 
     /// <summary>"Tap to continue" shows: a tap now skips the after-point scene or the count-down.</summary>
     public bool SkipOffered => manager?.skipHint != null && manager.skipHint.ActiveInHierarchy;
@@ -55,10 +58,10 @@ public readonly struct MatchView
     public bool PauseShown => manager?.pausePanel != null && manager.pausePanel.GetBool(PausePanelParameters.Show);
 
     /// <summary>
-    /// The user's press was taken and waits for the swipe. Read from the player, the other cue without a sign on
-    /// screen: the frozen ball would show it in a rally, not at a serve.
+    /// The user's press was taken and waits for the swipe, or already made the stroke: the reach ring stays up
+    /// under the held press (the ball waits for the swing), and the aim arrow pops once the stroke is made.
     /// </summary>
-    public bool Holding => player != null && player.canShoot;
+    public bool Holding => player != null && (RingShown || ArrowShown);
 
     /// <summary>
     /// The ball when it flies toward the user (the rival struck it last) or hangs still under the user's press;

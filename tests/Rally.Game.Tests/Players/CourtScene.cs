@@ -115,7 +115,7 @@ public sealed class CourtScene : IDisposable
         p.rangeCircle = Anim("RangeCircle", bools: ["Show"]);
         p.indicatorFill = new SceneObject("PowerBarFill").AddComponent<Image>();
         p.swipeLabel = Anim("SwipeHint", triggers: ["Play"]);
-        p.playerArrow = Anim("PlayerArrow", triggers: ["Show"]);
+        p.playerArrow = Arrow();
         p.startPanel = Anim("StartPanel", triggers: ["Hide"]);
         p.diamondEffect = Anim("DiamondEffect", triggers: ["Play"]);
         p.gamePanel = new SceneObject("GamePanel");
@@ -166,6 +166,19 @@ public sealed class CourtScene : IDisposable
         foreach (var trigger in triggers ?? []) controller.AddTrigger(trigger);
         foreach (var b in bools ?? []) controller.AddBool(b);
         var animator = new SceneObject(name, parent).AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    /// <summary>The aim arrow as the court draws it: no size until "Show" pops it for 0.8 s after a stroke.</summary>
+    private static Animator Arrow()
+    {
+        var controller = new AnimatorController("PlayerArrow").AddTrigger("Show");
+        var hidden = controller.AddState("Hidden", new Motion("Arrow hidden", 0.1f).Scale("", (0f, Vector3.Zero)));
+        var shown = controller.AddState("Play", new Motion("Arrow pop", 0.8f).Scale("", (0f, Vector3.One), (0.8f, Vector3.Zero)), loop: false);
+        controller.AddAnyStateTransition(shown).WhenTrigger("Show").CanTransitionToSelf = true;
+        shown.AddTransition(hidden, 0f, exitTime: 1f);
+        var animator = new SceneObject("PlayerArrow").AddComponent<Animator>();
         animator.Controller = controller;
         return animator;
     }
