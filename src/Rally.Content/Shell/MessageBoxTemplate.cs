@@ -33,10 +33,11 @@ public static class MessageBoxTemplate
         box.HeadingText = UiKit.Label("Heading", c, "", UiKit.Top, new Vector2(0, -66), new Vector2(540, 110), 42, UiPalette.Text);
         box.MessageText = UiKit.Label("Message", c, "", UiKit.Center, new Vector2(0, -10), new Vector2(520, 170), 32, UiPalette.TextSoft, bold: false);
 
-        box.ApplyButton = UiKit.TextButton("Apply", c, "Yes", UiIcons.Play, UiKit.Bottom, new Vector2(-140, 26), new Vector2(250, 88),
-            UiPalette.Ball, null, UiPalette.BallText);
-        box.CancelButton = UiKit.TextButton("Cancel", c, "OK", UiIcons.Close, UiKit.Bottom, new Vector2(140, 26), new Vector2(250, 88),
+        // Staying is the highlighted answer (and where the keys start); going ahead is the plain one.
+        box.ApplyButton = UiKit.TextButton("Apply", c, "Yes", UiIcons.Check, UiKit.Bottom, new Vector2(-140, 26), new Vector2(250, 88),
             UiPalette.Secondary, null);
+        box.CancelButton = UiKit.TextButton("Cancel", c, "OK", UiIcons.Back, UiKit.Bottom, new Vector2(140, 26), new Vector2(250, 88),
+            UiPalette.Ball, null, UiPalette.BallText);
         box.CancelButtonText = box.CancelButton.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>();
         return root;
     }

@@ -51,7 +51,7 @@ public sealed class MenuNavigation : Behaviour
         if (selected != null && current < 0)
         {
             // What was focused is no longer on top (a box opened, the window changed): focus moves to the top with the keys.
-            SetFocus(usingKeys && candidates.Count > 0 ? candidates[Central()] : null);
+            SetFocus(usingKeys && candidates.Count > 0 ? candidates[FirstFocus()] : null);
         }
         else if (selected != null && !usingKeys && selected.GetComponent<TextInput>() == null && selected.GetComponent<Slider>() == null)
         {
@@ -64,7 +64,7 @@ public sealed class MenuNavigation : Behaviour
             usingKeys = true;
             current = IndexOf(Host.Ui.Selected);
             if (candidates.Count > 0)
-                SetFocus(candidates[current < 0 ? Central() : step != 0 ? Neighbour(current, step) : Nearest(current, direction)]);
+                SetFocus(candidates[current < 0 ? FirstFocus() : step != 0 ? Neighbour(current, step) : Nearest(current, direction)]);
         }
         ShowRing(usingKeys ? Host.Ui.Selected?.GetComponent<UiRect>() : null);
     }
@@ -137,7 +137,18 @@ public sealed class MenuNavigation : Behaviour
         return -1;
     }
 
-    /// <summary>Where the keys start: the control nearest the middle of the screen, where a window's main action sits.</summary>
+    /// <summary>Where the keys start: the top window's (or message box's) default choice, else the control nearest the middle.</summary>
+    private int FirstFocus()
+    {
+        for (var i = 0; i < candidates.Count; i++)
+            if (IsDefaultChoice(candidates[i])) return i;
+        return Central();
+    }
+
+    private static bool IsDefaultChoice(Selectable s) =>
+        s == s.GetComponentInParent<Window>()?.DefaultChoice || s == s.GetComponentInParent<MessageBox>()?.CancelButton;
+
+    /// <summary>The control nearest the middle of the screen, where a window's main action sits.</summary>
     private int Central()
     {
         var middle = Input.ScreenSize / 2f;

@@ -11,6 +11,9 @@ public abstract class Window : Behaviour
     /// <summary>When set, going back calls this instead of leaving the window.</summary>
     public Action? CustomBackAction;
 
+    /// <summary>Where the keys' focus starts in this window: its safe answer, so a stray Enter does no harm.</summary>
+    public Selectable? DefaultChoice;
+
     public abstract void Open();
     public abstract void Close();
 

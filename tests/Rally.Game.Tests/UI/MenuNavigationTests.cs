@@ -54,6 +54,15 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Fact]
+    public void TheKeysStartAtTheWindowsDefaultChoiceRatherThanTheMiddle()
+    {
+        top.Transform.Parent!.SceneObject.AddComponent<WindowShowHide>().DefaultChoice = bottom;
+        game.Frames(1);
+
+        Assert.Equal(bottom.SceneObject, Press(Key.Tab));
+    }
+
+    [Fact]
     public void KeysMoveTheFocusWithinTheTopWindowOnlyAndTheRingFollows()
     {
         // The window drawn last lies on top; mark the one under it as such.
