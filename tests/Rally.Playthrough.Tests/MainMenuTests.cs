@@ -109,6 +109,17 @@ public class MainMenuTests
         finger.RunUntil(() => host.Scenes.FindObjectOfType<GamePlayProfile>()?.PlayerName?.Text == "Ace Rivera");
     }
 
+    public static TheoryData<string> KeptFiles => new()
+    {
+        GameFiles.StoreFileName, GameFiles.LogFileName, Rally.Engine.Desktop.WindowPlacement.FileName,
+        Rally.Engine.Desktop.SdfAtlasCache.FileName, Screenshots.FolderName,
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptFiles))]
+    public void The_privacy_policy_names_each_file_the_game_keeps(string name) =>
+        Assert.Contains($"({name})", Rally.Content.Scenes.MainMenuScene.PolicyText);
+
     [Theory]
     [InlineData("Change name button")]
     [InlineData("Edit name button")]

@@ -1,5 +1,7 @@
+using Rally.Content.Rewards;
 using Rally.Engine;
 using Rally.Game.Players;
+using Rally.Game.Rewards;
 using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests;
@@ -61,6 +63,23 @@ public class MenuLayoutTests
         var below = RectOf(host, lower);
         // Screen y grows upwards; a tenth of the lower one's height between them reads as separate lines.
         Assert.True(above.YMin - below.YMax >= 0.1f * below.Height, $"{upper} {above} sits on {lower} {below}");
+    }
+
+    [Fact]
+    public void The_store_strips_prize_panel_covers_every_day_under_it()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = MainMenuTests.OpenMenu(session);
+        MainMenuTests.OpenWindow<StoreUI>(finger, session, "Store button");
+        finger.Tap("Daily tab");
+        session.RunHeadless(5);
+
+        finger.Tap(DailyRewardsStrip.ClaimButtonName);
+        var panel = RectOf(host, "Strip reward panel");
+        var days = host.Scenes.FindObjectOfType<DailyRewardsNitro>()!.dailyRewardsUI;
+        Assert.NotEmpty(days);
+        Assert.All(days, d => Assert.Equal(d.GetComponent<UiRect>()!.Rect, d.GetComponent<UiRect>()!.Rect.Intersect(panel)));
     }
 
     /// <summary>The amount label of the week's named prize (the one without an amount) under a screen's days.</summary>

@@ -71,7 +71,7 @@ public static class DailyRewardsStrip
     /// <summary>The panel over the days that says what was won; the claim button shows it, its own button hides it.</summary>
     private static void RewardPanel(Transform t, DailyRewardsNitro strip, Button claim)
     {
-        var panel = UiKit.Panel("Strip reward panel", t, UiKit.Top, new Vector2(0f, -150f), new Vector2(560f, 380f), UiPalette.CardLight with { A = 1f });
+        var panel = UiKit.Panel("Strip reward panel", t, UiKit.Top, new Vector2(0f, -150f), new Vector2(580f, 396f), UiPalette.CardLight with { A = 1f });
         panel.RaycastTarget = true;
         var p = panel.Transform;
         strip.imageReward = UiKit.Icon("Strip reward picture", p, RewardIcons.Coin, UiKit.Top, new Vector2(0f, -20f), 140f, Color.White);

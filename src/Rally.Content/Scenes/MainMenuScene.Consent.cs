@@ -9,12 +9,14 @@ public static partial class MainMenuScene
 {
     public const string PolicyText =
         "Rally keeps everything on this computer.\n\n" +
-        "What is kept: your nickname, coins, gems and diamonds, the characters you bought, your matches and tournaments, " +
-        "your daily rewards and your sound and vibration settings. They are written to one file in your user data folder " +
-        "(profile.db), beside a log of the last run (rally.log) that helps to find faults.\n\n" +
+        "What is kept: your nickname, coins, gems and diamonds, the characters and vehicles you bought, your matches, " +
+        "tournaments and races, your daily rewards and your settings. They are written to one file in your user data folder " +
+        "(profile.db). Beside it are a log of the last run (rally.log) that helps to find faults, the window's size and " +
+        "place (window.txt), the interface font as the game draws it (ui-font.cache) and the pictures you take with F12 " +
+        "(screenshots).\n\n" +
         "What is sent: nothing. Rally does not go online, shows no advertising, asks for no account and shares nothing " +
         "with anyone.\n\n" +
-        "Your choice: you can delete the two files at any time; the game then starts again as on its first day, and asks " +
+        "Your choice: you can delete these files at any time; the game then starts again as on its first day, and asks " +
         "you to accept this policy once more.\n\n" +
         "Changes: if a later version of the game changes what it keeps, it will tell you here first.";
 

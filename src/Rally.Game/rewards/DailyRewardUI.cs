@@ -39,5 +39,7 @@ public sealed class DailyRewardUI : Behaviour
         imageUnclaimed?.SetActive(state == DailyRewardState.UNCLAIMED_UNAVAILABLE);
         imageClaimed?.SetActive(state == DailyRewardState.CLAIMED);
         unclaimedAvailable?.SetActive(state == DailyRewardState.UNCLAIMED_AVAILABLE);
+        // A taken day shows its tick alone: the prize's picture would peek out around it.
+        if (imageReward != null) imageReward.Enabled = state != DailyRewardState.CLAIMED;
     }
 }

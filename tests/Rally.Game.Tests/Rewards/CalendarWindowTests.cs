@@ -46,6 +46,8 @@ public class CalendarWindowTests
         var w = game.Window!;
 
         Assert.Equal([C, C, C, A, L, L, L], States(w));
+        // A taken day shows its tick instead of its prize's picture.
+        Assert.Equal([false, false, false, true, true, true, true], w.dailyRewardsUI.Select(c => c.imageReward!.Enabled).ToArray());
         Assert.Equal("a new player", w.dailyRewardsUI[3].textReward!.Text);
         w.buttonClaim!.OnClick.Invoke();
         Assert.Equal("You got a new player!", w.textReward!.Text);
