@@ -74,6 +74,7 @@ internal static class Cloner
             var made = (Component)Activator.CreateInstance(comp.GetType(), nonPublic: true)!;
             made.SceneObject = c;
             c.components.Add(made);
+            c.Transform.NoteComponent(made);
             c.Host.Scenes.Index.Add(made);
             map[comp] = made;
             pairs.Add((comp, made));

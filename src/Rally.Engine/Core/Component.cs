@@ -117,16 +117,24 @@ public abstract class Component
         if (shouldRun && !running)
         {
             running = true;
+            LayoutChanged();
             Host.Register(this);
             Host.Guard(this, static c => c.OnEnable());
         }
         else if (!shouldRun && running)
         {
             running = false;
+            LayoutChanged();
             Host.Unregister(this);
             Host.Guard(this, static c => c.OnDisable());
             if (!SceneObject.IsLive) StopWithObject();
         }
+    }
+
+    /// <summary>An interface part (the rectangle itself, a layout, a graphic) came or went: its element is laid out again.</summary>
+    private void LayoutChanged()
+    {
+        if (uiRole != UiRole.None) SceneObject.Transform.uiRect?.Invalidate();
     }
 
     /// <summary>Stops what must not outlive the object's activity (sequences, for behaviours).</summary>
@@ -138,6 +146,7 @@ public abstract class Component
         if (running)
         {
             running = false;
+            LayoutChanged();
             Host.Unregister(this);
             Host.Guard(this, static c => c.OnDisable());
         }

@@ -134,6 +134,7 @@ public sealed class SceneObject
     {
         c.SceneObject = this;
         components.Add(c);
+        Transform.NoteComponent(c);
         Host.Scenes.Index.Add(c);
         c.RefreshState();
     }
@@ -289,6 +290,7 @@ public sealed class SceneObject
         rootScene = null;
         var p = Transform.Parent;
         p?.children.Remove(Transform);
+        p?.ChildrenChanged();
     }
 
     public override string ToString() => Name;

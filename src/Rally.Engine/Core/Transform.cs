@@ -13,6 +13,9 @@ public sealed class Transform
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private bool worldDirty = true;
 
+    /// <summary>The interface rectangle on this object, if any: told when its placement or children change.</summary>
+    internal UiRect? uiRect;
+
     internal Transform(SceneObject owner) { SceneObject = owner; }
 
     public SceneObject SceneObject { get; }
@@ -126,8 +129,10 @@ public sealed class Transform
         var scale = LossyScale;
         var oldScene = SceneObject.Scene;
         parent?.children.Remove(this);
+        parent?.ChildrenChanged();
         parent = newParent;
         newParent?.children.Add(this);
+        newParent?.ChildrenChanged();
         MarkDirty();
         if (worldPositionStays)
         {
@@ -144,6 +149,7 @@ public sealed class Transform
     {
         parent = newParent;
         newParent.children.Add(this);
+        newParent.ChildrenChanged();
         MarkDirty();
     }
 
@@ -189,6 +195,7 @@ public sealed class Transform
             if (parent == null) return;
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            parent.ChildrenChanged();
         }
     }
 
@@ -206,11 +213,21 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>A child came, went or moved among its siblings: a layout that stacks them places them again.</summary>
+    internal void ChildrenChanged() => uiRect?.Invalidate();
+
+    /// <summary>Remembers the first interface rectangle put on this object.</summary>
+    internal void NoteComponent(Component c)
+    {
+        if (c.uiRole == UiRole.Rect) uiRect ??= (UiRect)c;
+    }
+
     private void MarkDirty()
     {
         // A dirty transform's children are dirty already.
         if (worldDirty) return;
         worldDirty = true;
+        uiRect?.Invalidate();
         foreach (var c in children) c.MarkDirty();
     }
 }

@@ -10,9 +10,13 @@ public sealed class GridLayout : LayoutGroup
 {
     [NotCopied] private readonly List<UiRect> children = new();
 
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public int ConstraintCount { get; set; }
+    private Vector2 cellSize = new(100, 100);
+    private Vector2 spacing;
+    private int constraintCount;
+
+    public Vector2 CellSize { get => cellSize; set => Set(ref cellSize, value); }
+    public Vector2 Spacing { get => spacing; set => Set(ref spacing, value); }
+    public int ConstraintCount { get => constraintCount; set => Set(ref constraintCount, value); }
 
     /// <summary>Columns for an element of the given width.</summary>
     public int ColumnsFor(float width)

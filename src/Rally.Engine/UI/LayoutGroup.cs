@@ -10,10 +10,21 @@ public abstract class LayoutGroup : Component
 {
     protected LayoutGroup() : base(UiRole.Layout) { }
 
-    public UiPadding Padding { get; set; } = UiPadding.None;
+    private UiPadding padding = UiPadding.None;
+    private bool fitContent;
+
+    public UiPadding Padding { get => padding; set => Set(ref padding, value); }
 
     /// <summary>Sets the element's size along the stacking direction to what the children need.</summary>
-    public bool FitContent { get; set; }
+    public bool FitContent { get => fitContent; set => Set(ref fitContent, value); }
+
+    /// <summary>A setting of the group changed: its element and children are placed again at the next layout.</summary>
+    private protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        SceneObject?.Transform.uiRect?.Invalidate();
+    }
 
     /// <summary>Called before the element itself is placed, so a fitting group can set its own size first.</summary>
     internal abstract void FitSelf(UiRect self);

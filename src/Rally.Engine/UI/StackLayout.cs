@@ -6,10 +6,13 @@ public abstract class StackLayout : LayoutGroup
 {
     [NotCopied] private readonly List<UiRect> children = new();
 
-    public float Spacing { get; set; }
+    private float spacing;
+    private bool stretchAcross = true;
+
+    public float Spacing { get => spacing; set => Set(ref spacing, value); }
 
     /// <summary>Stretches each child across the group (its width in a column, its height in a row).</summary>
-    public bool StretchAcross { get; set; } = true;
+    public bool StretchAcross { get => stretchAcross; set => Set(ref stretchAcross, value); }
 
     protected abstract bool Vertical { get; }
 

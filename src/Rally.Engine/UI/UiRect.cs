@@ -7,6 +7,7 @@ namespace Rally.Engine;
 /// parent), a pivot (fraction of itself), an anchored position and a size delta, all in reference pixels.
 /// The layout writes the element's transform (local position in the parent's units), so moving the transform
 /// moves the element too: the next layout reads the moved position back into <see cref="AnchoredPosition"/>.
+/// An element is placed again only after something it depends on changed (<see cref="Invalidate"/>).
 /// </summary>
 public sealed class UiRect : Component
 {
@@ -25,10 +26,16 @@ public sealed class UiRect : Component
     [NotCopied] internal bool interactableInGroups = true;
     [NotCopied] internal int clipWalk;
 
-    public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
-    public Vector2 AnchorMax { get => anchorMax; set => anchorMax = value; }
-    public Vector2 Pivot { get => pivot; set => pivot = value; }
-    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+    // Placed by a layout and unchanged since; a new element or a copy is not.
+    [NotCopied] internal bool laidOut;
+
+    // A layout group of this element arranged its children at the last layout.
+    [NotCopied] internal bool arrangesChildren;
+
+    public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
+    public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
+    public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value); }
 
     /// <summary>The pivot's offset from the anchor reference point, in the parent's reference pixels.</summary>
     public Vector2 AnchoredPosition
@@ -40,7 +47,7 @@ public sealed class UiRect : Component
         }
         set
         {
-            anchoredPosition = value;
+            Set(ref anchoredPosition, value);
             if (placed) WriteLocal(anchorReference + value);
         }
     }
@@ -56,17 +63,34 @@ public sealed class UiRect : Component
 
     public void SetAnchors(Vector2 min, Vector2 max)
     {
-        anchorMin = min;
-        anchorMax = max;
+        Set(ref anchorMin, min);
+        Set(ref anchorMax, max);
     }
 
     /// <summary>Fills the parent: anchors at its corners, no offset, no extra size.</summary>
     public void Stretch()
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        sizeDelta = Vector2.Zero;
+        SetAnchors(Vector2.Zero, Vector2.One);
+        SizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// Marks the element, and so everything below it, to be placed again at the next layout; a parent whose layout
+    /// group stacks its children is marked too, since the others move. Changes to the rectangle, its transform, its
+    /// place among its siblings and its interface parts call it; call it after changing anything else a layout reads.
+    /// </summary>
+    public void Invalidate()
+    {
+        laidOut = false;
+        if (Transform.Parent?.uiRect is { arrangesChildren: true, laidOut: true } parent) parent.Invalidate();
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        Invalidate();
     }
 
     /// <summary>A screen point in the rectangle's own units (relative to the pivot); honours scale and rotation.</summary>
@@ -91,7 +115,10 @@ public sealed class UiRect : Component
         var aMax = parentMin + anchorMax * parentSize;
         SyncFromTransform();
         anchorReference = aMin + (aMax - aMin) * pivot;
+        var was = size;
         size = aMax - aMin + sizeDelta;
+        // What fits itself to its own last size (a grid's columns) looks again at the next layout.
+        if (size != was) laidOut = false;
         placed = true;
         WriteLocal(anchorReference + anchoredPosition);
         UpdateScreenRect();
@@ -110,8 +137,10 @@ public sealed class UiRect : Component
         var s = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
         if (Vector3.DistanceSquared(t.LocalScale, s) > 1e-10f) t.LocalScale = s;
         if (MathF.Abs(Quaternion.Dot(t.Rotation, Quaternion.Identity)) < 0.999999f) t.Rotation = Quaternion.Identity;
-        pivot = new Vector2(0.5f);
+        Pivot = new Vector2(0.5f);
+        var was = size;
         size = screen / scale;
+        if (size != was) laidOut = false;
         placed = false;
         UpdateScreenRect();
     }

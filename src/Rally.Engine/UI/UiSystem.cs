@@ -4,7 +4,8 @@ using System.Runtime.CompilerServices;
 namespace Rally.Engine;
 
 /// <summary>
-/// The interface: lays out the active canvases once a frame, after the late step, routes the primary pointer to
+/// The interface: lays out the active canvases once a frame, after the late step (placing again only the elements
+/// marked changed, <see cref="UiRect.Invalidate"/>, and everything below them), routes the primary pointer to
 /// the topmost control drawn under it, keeps the selection focus and hands the backend what to draw, in order.
 /// </summary>
 public sealed class UiSystem
@@ -20,6 +21,9 @@ public sealed class UiSystem
     private Vector2 lastPointer;
     private int walkId;
     private bool canvasesChanged;
+
+    /// <summary>Elements placed by the last layout; a tree left unchanged places none.</summary>
+    internal int PlacedLastLayout { get; private set; }
 
     internal UiSystem(EngineHost host) { Host = host; }
 
@@ -71,7 +75,7 @@ public sealed class UiSystem
             Running<LayoutGroup>(rect.SceneObject)?.FitSelf(rect);
             rect.Place(parent.Size, parent.Pivot);
         }
-        Visit(rect.SceneObject, rect, 1f, true, true, default, false, collect: false);
+        Visit(rect.SceneObject, rect, 1f, true, true, default, false, placeAll: true, collect: false);
     }
 
     /// <summary>The topmost graphic that takes the pointer at a screen position, or null.</summary>
@@ -136,6 +140,7 @@ public sealed class UiSystem
         SortCanvases();
         drawItems.Clear();
         walkId++;
+        PlacedLastLayout = 0;
         var screen = Host.Input.ScreenSize;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -144,8 +149,13 @@ public sealed class UiSystem
             var rect = canvas.GetComponent<UiRect>();
             if (rect == null) continue;
             canvas.ScaleFactor = canvas.ScaleFor(screen);
+            canvas.Transform.uiRect = rect;
+            // A new screen size moves or scales the root, which marks it.
             rect.PlaceAsRoot(screen, canvas.ScaleFactor);
-            Visit(canvas.SceneObject, rect, 1f, true, true, default, false, collect: true);
+            var placeAll = !rect.laidOut;
+            rect.laidOut = true;
+            if (placeAll) PlacedLastLayout++;
+            Visit(canvas.SceneObject, rect, 1f, true, true, default, false, placeAll, collect: true);
         }
     }
 
@@ -238,7 +248,11 @@ public sealed class UiSystem
         pointer.Dragging = false;
     }
 
-    private void Visit(SceneObject o, UiRect rect, float alpha, bool interactable, bool blocks, Rect clip, bool clipped, bool collect)
+    /// <summary>
+    /// Walks an element for drawing; with <paramref name="placeAll"/> (it was placed again) its children are placed
+    /// again too, otherwise only those marked changed.
+    /// </summary>
+    private void Visit(SceneObject o, UiRect rect, float alpha, bool interactable, bool blocks, Rect clip, bool clipped, bool placeAll, bool collect)
     {
         var comps = o.components;
         CanvasGroup? group = null;
@@ -266,7 +280,8 @@ public sealed class UiSystem
             blocks &= group.BlocksRaycasts;
         }
         rect.interactableInGroups = interactable;
-        layout?.Arrange(rect);
+        rect.arrangesChildren = layout != null;
+        if (placeAll) layout?.Arrange(rect);
         if (graphic != null)
         {
             graphic.PrepareLayout(this, rect);
@@ -287,9 +302,17 @@ public sealed class UiSystem
             if (!child.ActiveSelf) continue;
             var childRect = RectOf(child);
             if (childRect == null) continue;
-            RunningLayout(child)?.FitSelf(childRect);
-            childRect.Place(rect.Size, rect.Pivot);
-            Visit(child, childRect, alpha, interactable, blocks, clip, clipped, collect);
+            child.Transform.uiRect = childRect;
+            var place = placeAll || !childRect.laidOut;
+            if (place)
+            {
+                // Marked clean first: a change the placing itself makes is looked at again next frame.
+                childRect.laidOut = true;
+                PlacedLastLayout++;
+                RunningLayout(child)?.FitSelf(childRect);
+                childRect.Place(rect.Size, rect.Pivot);
+            }
+            Visit(child, childRect, alpha, interactable, blocks, clip, clipped, place, collect);
         }
     }
 

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Rally.Engine.Tests.UI;
+
+/// <summary>The layout places again only what changed, and everything below it; an unchanged screen places nothing.</summary>
+public class LayoutInvalidationTests
+{
+    // A column (a stack of two rows) and a loose badge, both on the canvas.
+    private sealed class Screen : IDisposable
+    {
+        public readonly UiFixture Ui = new();
+        public readonly UiRect Column, First, Second, Badge;
+
+        public Screen()
+        {
+            Column = Ui.Element("column", Vector2.Zero, new Vector2(300, 400));
+            Column.SceneObject.AddComponent<VerticalLayout>().Spacing = 10f;
+            First = Ui.Element("first", Vector2.Zero, new Vector2(0, 50), Column);
+            Second = Ui.Element("second", Vector2.Zero, new Vector2(0, 50), Column);
+            Badge = Ui.Element("badge", new Vector2(200, 300), new Vector2(40, 40));
+            // Placing settles in a few frames (a stack writes its rows, which then look once more).
+            Ui.Frames(5);
+        }
+
+        public void Dispose() => Ui.Dispose();
+    }
+
+    public static TheoryData<string, int> Changes => new()
+    {
+        { "nothing", 0 },
+        { "the badge's size", 1 },
+        { "the badge moved by its transform", 1 },
+        { "a row's height", 3 },
+        { "a row hidden", 2 },
+        { "the column's spacing", 3 },
+        { "the screen's size", 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Only_the_changed_element_its_subtree_and_a_stacking_parent_are_placed_again(string change, int placed)
+    {
+        using var s = new Screen();
+        Assert.Equal(0, s.Ui.Host.Ui.PlacedLastLayout);
+        switch (change)
+        {
+            case "the badge's size": s.Badge.SizeDelta = new Vector2(60, 60); break;
+            case "the badge moved by its transform": s.Badge.Transform.LocalPosition += new Vector3(5, 0, 0); break;
+            case "a row's height": s.First.SizeDelta = new Vector2(0, 80); break;
+            case "a row hidden": s.Second.SceneObject.SetActive(false); break;
+            case "the column's spacing": s.Column.GetComponent<VerticalLayout>()!.Spacing = 20f; break;
+            case "the screen's size": s.Ui.Host.Input.ScreenSize = new Vector2(1440, 2560); break;
+        }
+        s.Ui.Frames();
+        Assert.Equal(placed, s.Ui.Host.Ui.PlacedLastLayout);
+    }
+
+    [Fact]
+    public void A_row_grown_while_its_column_is_clean_still_pushes_the_next_row_down()
+    {
+        using var s = new Screen();
+        var before = s.Second.Rect.Y;
+        s.First.SizeDelta = new Vector2(0, 80);
+        s.Ui.Frames();
+        Assert.Equal(before - 30f, s.Second.Rect.Y, 2);
+    }
+}
