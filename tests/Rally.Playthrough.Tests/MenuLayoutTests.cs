@@ -82,6 +82,23 @@ public class MenuLayoutTests
         Assert.All(days, d => Assert.Equal(d.GetComponent<UiRect>()!.Rect, d.GetComponent<UiRect>()!.Rect.Intersect(panel)));
     }
 
+    [Fact]
+    public void The_calendars_prize_panel_covers_the_back_button_like_any_box_in_front()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var finger = new Pointer(session);
+        session.RunHeadless(30);
+        finger.Tap(PrivacyPolicy.AcceptButtonName);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow?.SceneObject.Name == DailyRewardsWindow.WindowName);
+        session.RunHeadless(40);
+        finger.Tap(DailyRewardsWindow.ClaimButtonName);
+
+        finger.Tap("Back button");
+        Assert.Equal(DailyRewardsWindow.WindowName, WindowsController.Instance?.CurrentWindow?.SceneObject.Name);
+        Assert.NotNull(session.Host.Scenes.Find(DailyRewardsWindow.CloseRewardName));
+    }
+
     /// <summary>The amount label of the week's named prize (the one without an amount) under a screen's days.</summary>
     private static TextLabel NamedPrize(EngineHost host, string days) =>
         host.Scenes.Find(days)!.GetComponentsInChildren<TextLabel>(includeInactive: true)

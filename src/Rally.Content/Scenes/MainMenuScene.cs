@@ -48,12 +48,13 @@ public static partial class MainMenuScene
         menu.ExitWindow = ExitWindow(m, menu);
         menu.ProfileWindow = ProfileWindow(m);
         menu.SettingsWindow = SettingsWindow(m);
+        controller.BackButton = UiKit.IconButton("Back button", m, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
+            () => WindowsController.Instance?.OnBack(false), clickSound: SoundBank.Click).SceneObject;
+        // Built after the back button, the calendar's shade and prize panel cover it, as a message box does.
         menu.DailyRewardWindow = DailyRewardsWindow.Build(host, m, menu.DailyRewardsButton);
 
         KeyboardFocus();
         controller.MainWindow = menu;
-        controller.BackButton = UiKit.IconButton("Back button", m, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
-            () => WindowsController.Instance?.OnBack(false), clickSound: SoundBank.Click).SceneObject;
     }
 
     /// <summary>The ring that shows which control the keys have focused, above everything else on screen.</summary>
