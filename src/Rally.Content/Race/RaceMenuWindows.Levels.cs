@@ -31,14 +31,13 @@ public static partial class RaceMenuWindows
         var t = back.Transform;
         var entry = back.SceneObject.AddComponent<SelectLevelUI>();
         entry.CurrentLevelIndex = index;
-        entry.SelectedHolder = UiKit.Panel("Chosen", t, UiKit.Center, Vector2.Zero, new Vector2(612f, 162f), UiPalette.Gold with { A = 0.6f }).SceneObject;
+        entry.SelectedHolder = GoldRim(t, new Vector2(612f, 162f));
         entry.LevelIndex = UiKit.Styled("Number", t, "", new Vector2(0f, 0.5f), new Vector2(30f, 24f), new Vector2(200f, 60f), 40f, UiPalette.Text, 3f, TextAlign.MiddleLeft);
         UiKit.Label("Name", t, levelName, new Vector2(0f, 0.5f), new Vector2(32f, -30f), new Vector2(200f, 44f), 30f, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft);
         entry.UnlockHolder = UiKit.Icon("Open", t, UiIcons.Play, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), 70f, UiPalette.Good).SceneObject;
         entry.LockedHolder = UiKit.Icon("Padlock", t, UiIcons.Lock, new Vector2(0f, 0.5f), new Vector2(205f, 0f), 56f, UiPalette.TextSoft).SceneObject;
         entry.PriceHolder = UiKit.Group("Price", t, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(220f, 70f)).SceneObject;
-        UiKit.Icon("Coin", entry.PriceHolder.Transform, UiIcons.Coin, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 48f, UiPalette.Coin);
-        entry.PriceText = UiKit.Styled("Price text", entry.PriceHolder.Transform, "", UiKit.Center, new Vector2(24f, 0f), new Vector2(140f, 64f), 40f, UiPalette.Coin, 3f);
+        entry.PriceText = UiKit.Styled("Price text", entry.PriceHolder.Transform, "", UiKit.Center, Vector2.Zero, new Vector2(200f, 64f), 40f, UiPalette.Coin, 3f);
         entry.CompleteLevelHolder = UiKit.Group("Beat", t, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(300f, 130f)).SceneObject;
         var beat = entry.CompleteLevelHolder.Transform;
         UiKit.Label("Beat the Level", beat, "Beat the Level", UiKit.Top, new Vector2(0f, -4f), new Vector2(300f, 36f), 24f, UiPalette.TextSoft, bold: false);

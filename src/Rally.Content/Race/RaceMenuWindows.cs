@@ -75,11 +75,12 @@ public static partial class RaceMenuWindows
         var window = WindowCard<SelectCarMenuUI>(parent, "Vehicle window", "Choose your vehicle", new Vector2(680f, 1080f), out var c);
         window.CarPosition = stand.Position;
 
-        var frame = UiKit.Panel("Picture frame", c, UiKit.Top, new Vector2(0f, -122f), new Vector2(616f, 376f), UiPalette.Outline);
+        var frame = UiKit.Panel("Picture frame", c, UiKit.Top, new Vector2(0f, -122f), new Vector2(616f, 290f), UiPalette.Outline);
         var picture = UiKit.Fill("Picture", frame.Transform, 8f).SceneObject.AddComponent<RawImage>();
         picture.Texture = stand.Picture;
         picture.RaycastTarget = false;
-        var caption = UiKit.Panel("Caption band", frame.Transform, UiKit.Bottom, new Vector2(0f, 8f), new Vector2(600f, 84f), UiPalette.Outline with { A = 0.65f }, UiSprites.Block);
+        // Below the picture, so the name never covers the turntable.
+        var caption = UiKit.Panel("Caption band", c, UiKit.Top, new Vector2(0f, -414f), new Vector2(616f, 84f), UiPalette.Outline with { A = 0.65f }, UiSprites.Block);
         window.CarName = UiKit.Styled("Vehicle name", caption.Transform, "", UiKit.Top, new Vector2(0f, -2f), new Vector2(580f, 44f), 36f, UiPalette.Text, 2f);
         window.CarDescription = UiKit.Label("Vehicle description", caption.Transform, "", UiKit.Bottom, new Vector2(0f, 4f), new Vector2(580f, 34f), 22f,
             UiPalette.TextSoft, bold: false);
@@ -95,7 +96,7 @@ public static partial class RaceMenuWindows
         window.items = new CarSelectionItem?[cars.Count];
         for (var i = 0; i < cars.Count; i++) window.items[i] = Tile(c, cars[i]!.CarCaption, i, cars.Count);
 
-        window.PriceHolder = Badge(c, "Price holder", UiIcons.Coin, UiPalette.Coin, out window.PriceText);
+        window.PriceHolder = Badge(c, "Price holder", out window.PriceText);
         window.CompleteLevelHolder = UiKit.Group("Level holder", c, UiKit.Bottom, new Vector2(0f, 154f), new Vector2(600f, 50f)).SceneObject;
         window.CompleteLevelText = UiKit.Styled("Beat text", window.CompleteLevelHolder.Transform, "", UiKit.Center, Vector2.Zero, new Vector2(600f, 50f), 30f, UiPalette.Accent, 2f);
         var select = UiKit.TextButton(SelectButtonName, c, "Select", UiIcons.Play, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(460f, 104f), UiPalette.Ball, null,
@@ -125,7 +126,7 @@ public static partial class RaceMenuWindows
         var t = back.Transform;
         var item = back.SceneObject.AddComponent<CarSelectionItem>();
         item.CurrentCarIndex = index;
-        item.SelectHolder = UiKit.Panel("Shown", t, UiKit.Center, Vector2.Zero, new Vector2(200f, 160f), UiPalette.Gold with { A = 0.55f }).SceneObject;
+        item.SelectHolder = GoldRim(t, new Vector2(200f, 160f));
         item.UnlockHolder = UiKit.Icon("Open", t, UiIcons.Play, UiKit.Bottom, new Vector2(0f, 12f), 40f, UiPalette.Good).SceneObject;
         UiKit.Styled("Name", t, name, UiKit.Top, new Vector2(0f, -14f), new Vector2(180f, 54f), 34f, UiPalette.Text, 2f);
         item.LockedHolder = UiKit.Icon("Padlock", t, UiIcons.Lock, UiKit.Center, new Vector2(0f, -8f), 44f, UiPalette.TextSoft).SceneObject;
@@ -138,6 +139,14 @@ public static partial class RaceMenuWindows
         item.MoneyLockState = new ButtonState("Buy", BuyTint);
         item.LevelLockState = new ButtonState("Locked", LockedTint);
         return item;
+    }
+
+    /// <summary>A gold rim round a tile's own colour, so the tile's texts keep their contrast while it is chosen.</summary>
+    private static SceneObject GoldRim(Transform tile, Vector2 size)
+    {
+        var rim = UiKit.Panel("Chosen", tile, UiKit.Center, Vector2.Zero, size, UiPalette.Gold);
+        UiKit.Panel("Inside", rim.Transform, UiKit.Center, Vector2.Zero, size - new Vector2(24f), UiPalette.CardLight);
+        return rim.SceneObject;
     }
 
     /// <summary>A window that fades in, with a card on a dimmed screen that takes the pointer, and its heading.</summary>
@@ -155,12 +164,11 @@ public static partial class RaceMenuWindows
         return window;
     }
 
-    /// <summary>A price tag over the select button: the coin and "$n".</summary>
-    private static SceneObject Badge(Transform card, string name, Sprite icon, Color colour, out StyledTextLabel text)
+    /// <summary>A price tag over the select button: "$n" in coin gold, the same look as the tiles' prices.</summary>
+    private static SceneObject Badge(Transform card, string name, out StyledTextLabel text)
     {
         var tag = UiKit.Panel(name, card, UiKit.Bottom, new Vector2(0f, 154f), new Vector2(220f, 60f), UiPalette.Outline with { A = 0.7f }, UiSprites.Pill);
-        UiKit.Icon("Icon", tag.Transform, icon, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 44f, colour);
-        text = UiKit.Styled("Price text", tag.Transform, "", UiKit.Center, new Vector2(20f, 0f), new Vector2(150f, 56f), 34f, UiPalette.Text, 2f);
+        text = UiKit.Styled("Price text", tag.Transform, "", UiKit.Center, Vector2.Zero, new Vector2(200f, 56f), 34f, UiPalette.Coin, 2f);
         return tag.SceneObject;
     }
 
