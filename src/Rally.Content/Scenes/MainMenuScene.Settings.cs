@@ -21,7 +21,7 @@ public static partial class MainMenuScene
         var c = Card(window.Transform, "Settings", new Vector2(640, 1040), new Vector2(0, -20));
 
         (window.SoundSlider, window.soundValue) = SliderRow(c, "Sound", UiIcons.Sound, -150f);
-        (window.MusicSlider, window.musicValue) = SliderRow(c, "Music", UiIcons.Sound, -300f);
+        (window.MusicSlider, window.musicValue) = SliderRow(c, "Music", UiIcons.Music, -300f);
 
         RowCaption(c, "Vibration", UiIcons.Vibrate, -470f);
         SliderKit.Switch("Vibration switch", c, UiKit.Top, new Vector2(RowWidth / 2f - 56f, -467f), StoredKeys.Vibration);
@@ -48,7 +48,8 @@ public static partial class MainMenuScene
     private static void RowCaption(Transform card, string caption, Sprite icon, float y)
     {
         UiKit.Icon(caption + " icon", card, icon, UiKit.Top, new Vector2(-RowWidth / 2f + 24f, y), 44, UiPalette.TextSoft);
-        UiKit.Label(caption + " caption", card, caption, UiKit.Top, new Vector2(-RowWidth / 2f + 170f, y), new Vector2(240, 50), 32, UiPalette.Text,
+        // The caption starts clear of the widest icon (the vibrating phone's outer strokes).
+        UiKit.Label(caption + " caption", card, caption, UiKit.Top, new Vector2(-RowWidth / 2f + 184f, y), new Vector2(240, 50), 32, UiPalette.Text,
             align: TextAlign.MiddleLeft);
     }
 

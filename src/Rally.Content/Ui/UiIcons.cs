@@ -23,6 +23,11 @@ public static partial class UiIcons
     private static readonly Lazy<Sprite> sound = Icon("Sound", p => Max(
         Max(Box(p, 16, 32, 6, 8), Triangle(p, new(18, 32), new(34, 52), new(34, 12))),
         Max(Arc(p, new(34, 32), 11, 2.8f, -50, 50), Arc(p, new(34, 32), 20, 2.8f, -50, 50))));
+    // Two beamed eighth notes: the heads low, their stems joined by a slanted beam.
+    private static readonly Lazy<Sprite> music = Icon("Music", p => Max(
+        Max(Circle(p, new(19, 16), 7.5f), Circle(p, new(43, 22), 7.5f)),
+        Max(Max(Segment(p, new(25, 17), new(25, 48), 2.6f), Segment(p, new(49, 23), new(49, 54), 2.6f)),
+            Polygon(p, new(22.4f, 43), new(51.6f, 49), new(51.6f, 58), new(22.4f, 52)))));
     private static readonly Lazy<Sprite> vibrate = Icon("Vibrate", p => Max(
         Cut(Box(p, 32, 32, 11, 19), Box(p, 32, 33, 7f, 13.5f)),
         Max(Max(Segment(p, new(12, 24), new(12, 40), 2.5f), Segment(p, new(52, 24), new(52, 40), 2.5f)),
@@ -61,6 +66,7 @@ public static partial class UiIcons
     public static Sprite Home => home.Value;
     public static Sprite Restart => restart.Value;
     public static Sprite Sound => sound.Value;
+    public static Sprite Music => music.Value;
     public static Sprite Vibrate => vibrate.Value;
     public static Sprite Shirt => shirt.Value;
     public static Sprite Diamond => diamond.Value;
