@@ -88,7 +88,7 @@ public static class ArenaBuilder
             Props.Box("Tier", stand, new Vector3(x, top / 2, 0), new Vector3(TierDepth, top, length), m.Stadium);
             for (var z = -length / 2 + 0.5f; z <= length / 2 - 0.5f; z += SeatSpacing)
             {
-                var seat = Props.Box("Seat", stand, new Vector3(x - side * 0.1f, top + 0.06f, z), new Vector3(0.34f, 0.12f, 0.4f), m.Seat);
+                var seat = Props.Box("Seat", stand, new Vector3(x - side * 0.1f, top + 0.06f, z), new Vector3(0.34f, 0.12f, 0.4f), m.SeatOfRow(tier));
                 seat.Transform.LookAt(new Vector3(0, seat.Transform.Position.Y, z));
                 seats.Add(seat.Transform);
             }
@@ -108,7 +108,7 @@ public static class ArenaBuilder
             Props.Box("Tier", stand, new Vector3(0, top / 2, z), new Vector3(width, top, TierDepth), m.Stadium);
             for (var x = -width / 2 + 0.45f; x <= width / 2 - 0.45f; x += SeatSpacing)
             {
-                var seat = Props.Box("Seat", stand, new Vector3(x, top + 0.06f, z - 0.1f), new Vector3(0.4f, 0.12f, 0.34f), m.Seat);
+                var seat = Props.Box("Seat", stand, new Vector3(x, top + 0.06f, z - 0.1f), new Vector3(0.4f, 0.12f, 0.34f), m.SeatOfRow(tier));
                 seat.Transform.LookAt(new Vector3(x, seat.Transform.Position.Y, 0));
                 seats.Add(seat.Transform);
             }

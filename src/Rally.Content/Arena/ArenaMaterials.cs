@@ -15,6 +15,11 @@ public sealed class ArenaMaterials
     public Material Post { get; } = new(new Color(0.15f, 0.16f, 0.18f), "Post");
     public Material NetTape { get; } = new(new Color(0.98f, 0.98f, 0.98f), "Net tape");
     public Material Seat { get; } = new(new Color(0.85f, 0.85f, 0.88f), "Seat");
+
+    /// <summary>Every other row of seats: coloured bands read as rows of a stand, not as bare steps.</summary>
+    public Material SeatBand { get; } = new(new Color(0.78f, 0.20f, 0.22f), "Seat band");
+
+    public Material SeatOfRow(int tier) => tier % 2 == 0 ? SeatBand : Seat;
     public Material Wood { get; } = new(new Color(0.55f, 0.38f, 0.22f), "Wood");
     public Material Lamp { get; } = new(new Color(1f, 0.97f, 0.85f), "Lamp") { Emission = new Color(1f, 0.95f, 0.8f), Unlit = true };
 

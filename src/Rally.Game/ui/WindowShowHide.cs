@@ -66,12 +66,14 @@ public class WindowShowHide : Window
 
     private IEnumerator<Wait> DoShowAnimation()
     {
+        // The window comes in from transparent, before its first drawn frame: never opaque, then gone, then fading.
+        var group = Group;
+        if (group != null) group.Alpha = 0f;
         if (!IsInitialized)
         {
             yield return Wait.RealSeconds(DellayFirstShow);
             IsInitialized = true;
         }
-        var group = Group;
         if (group != null)
         {
             var level = 0f;

@@ -140,7 +140,7 @@ public sealed class WindowSystemTests : IDisposable
         group.Alpha = 0.25f;
         controller.OpenWindow(a);
         Seconds(0.28f);
-        Assert.Equal(0.25f, group.Alpha);
+        Assert.Equal(0f, group.Alpha);
         Assert.False(a.IsInitialized);
 
         Seconds(0.05f);
@@ -151,6 +151,34 @@ public sealed class WindowSystemTests : IDisposable
         Seconds(0.5f);
         Assert.True(group.Alpha >= 1f);
         Assert.Equal(show, LastUiClip);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOpeningWindowIsNeverDrawnOpaqueBeforeItsFade(bool openedBefore)
+    {
+        if (openedBefore)
+        {
+            controller.OpenWindow(a);
+            Seconds(1f);
+            controller.OnBack(false);
+            Seconds(0.5f);
+        }
+        var group = a.GetComponent<CanvasGroup>()!;
+        group.Alpha = 1f;
+
+        controller.OpenWindow(a);
+        var alphas = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            alphas.Add(group.Alpha);
+            game.Frames(1);
+        }
+
+        Assert.True(alphas[0] <= 0.05f, $"the first frame shows the window at {alphas[0]}");
+        Assert.Equal(alphas.Order(), alphas);
+        Assert.True(alphas[^1] >= 1f);
     }
 
     [Fact]

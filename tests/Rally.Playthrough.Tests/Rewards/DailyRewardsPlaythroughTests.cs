@@ -12,6 +12,16 @@ public class DailyRewardsPlaythroughTests
     private static bool WindowInFront(GameSession s) =>
         WindowsController.Instance?.CurrentWindow?.SceneObject.Name == "Daily reward window" && Calendar(s).canvas!.ActiveInHierarchy;
 
+    private static void ShiftClaim(string dir, TimeSpan by) => EditStore(dir, s =>
+    {
+        var claimed = DateTimeOffset.ParseExact(s.GetString("LastRewardTime"), "O", CultureInfo.InvariantCulture);
+        s.SetString("LastRewardTime", claimed.Add(by).ToString("O", CultureInfo.InvariantCulture));
+    });
+
+    // The counter on the calendar's own top bar: the menu's is gone once the calendar has faded in.
+    private static StyledTextLabel CalendarCoins(GameSession s) =>
+        WindowsController.Instance!.CurrentWindow!.Transform.Find("Coin counter")!.SceneObject.GetComponentInChildren<StyledTextLabel>()!;
+
     private static DailyRewardState[] States(GameSession s) => Calendar(s).dailyRewardsUI.Select(c => c.state).ToArray();
 
     /// <summary>Changes the stored profile between two runs, as the store file holds it.</summary>
@@ -41,13 +51,15 @@ public class DailyRewardsPlaythroughTests
             finger.RunUntil(() => Calendar(first).panelReward!.ActiveInHierarchy);
             Assert.Equal($"You got {prize} coins!", Calendar(first).textReward!.Text);
             Assert.Equal(500 + prize, first.Host.Store.GetInt("Money"));
-            Assert.Equal((500 + prize).ToString(CultureInfo.InvariantCulture), first.Host.Scenes.Find("Coin counter")!.GetComponentInChildren<StyledTextLabel>()!.Text);
+            Assert.Equal((500 + prize).ToString(CultureInfo.InvariantCulture), CalendarCoins(first).Text);
 
             finger.Tap("Close reward");
             finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
             Assert.True(first.Host.Log.WarningCount + first.Host.Log.ErrorCount == 0, Sessions.Problems(first.Host));
         }
 
+        // Headless frames outrun the wall clock, so the claim was stamped a moment ahead of the next start.
+        ShiftClaim(dir.Path, TimeSpan.FromSeconds(-10));
         using (var second = Sessions.Start(dir.Path))
         {
             var finger = new Pointer(second);
@@ -74,11 +86,7 @@ public class DailyRewardsPlaythroughTests
             Assert.Equal(DailyRewardState.CLAIMED, strip.dailyRewardsUI[0].state);
         }
 
-        EditStore(dir.Path, s =>
-        {
-            var claimed = DateTimeOffset.ParseExact(s.GetString("LastRewardTime"), "O", CultureInfo.InvariantCulture);
-            s.SetString("LastRewardTime", claimed.AddHours(-25).ToString("O", CultureInfo.InvariantCulture));
-        });
+        ShiftClaim(dir.Path, TimeSpan.FromHours(-25));
         using (var third = Sessions.Start(dir.Path))
         {
             var finger = new Pointer(third);
