@@ -179,7 +179,8 @@ public class MainMenuTests
         finger.Tap("Open shop button");
         finger.RunUntil(() => host.Scenes.ActiveScene.Name == "Player shop");
         session.RunHeadless(60);
-        finger.Tap("Select button");
+        // The shop opens on the character in use, which offers no select: the back button leads home.
+        finger.Tap("Back button");
         finger.RunUntil(() => host.Scenes.ActiveScene.Name == "MainMenu");
         Assert.Equal(new[] { "MainMenu", "Player shop", "MainMenu" }, session.Report.ScenesEntered);
 

@@ -30,10 +30,10 @@ public static partial class RegimeScene
         var coins = CurrencyCounter.Coins(canvas, UiKit.TopLeft, new Vector2(24f, -28f));
         var distance = DistanceBar(canvas);
         var pauseButton = (CustomButton)UiKit.IconButton(PauseName, canvas, UiIcons.Pause, UiKit.TopRight, new Vector2(-24f, -24f), 96f,
-            UiPalette.Glass, null!, clickSound: SoundBank.Click);
+            UiPalette.CardLight, null!, clickSound: SoundBank.Click);
         Pedal(canvas, BrakeName, "BRAKE", UiKit.BottomLeft, new Vector2(28f, 28f), UiPalette.Bad, isGas: false);
         Pedal(canvas, GasName, "GAS", UiKit.BottomRight, new Vector2(-28f, 28f), UiPalette.Good, isGas: true);
-        LastMatchBadges(canvas);
+        DriverTitles(canvas);
 
         var menu = new SceneObject("Pause menu", canvas).AddComponent<InGameMenu>();
         menu.PauseButton = pauseButton;
@@ -63,18 +63,18 @@ public static partial class RegimeScene
         pedal.button = button;
     }
 
-    /// <summary>A small badge beside the coins telling how the last tennis match went.</summary>
-    private static void LastMatchBadges(Transform canvas)
+    /// <summary>The driver's title between the coins and the pause button: a tennis champion races as "Champion".</summary>
+    private static void DriverTitles(Transform canvas)
     {
-        var keeper = new SceneObject("Last match", canvas).AddComponent<RegimeSceneManger>();
-        keeper.levelComplete = Badge(canvas, "Last match won", "Last match: won", UiPalette.Good);
-        keeper.levelFail = Badge(canvas, "Last match not won", "Last match: not won", UiPalette.Muted);
+        var keeper = new SceneObject("Driver title", canvas).AddComponent<RegimeSceneManger>();
+        keeper.levelComplete = Badge(canvas, "Champion title", "Champion", UiPalette.AccentDark);
+        keeper.levelFail = Badge(canvas, "Rookie title", "Rookie", UiPalette.CardLight);
     }
 
     private static SceneObject Badge(Transform canvas, string name, string text, Color colour)
     {
-        var badge = UiKit.Panel(name, canvas, UiKit.TopLeft, new Vector2(24f, -112f), new Vector2(210f, 40f), colour with { A = 0.7f }, UiSprites.Pill);
-        UiKit.Label("Text", badge.Transform, text, UiKit.Center, Vector2.Zero, new Vector2(200f, 36f), 20f, UiPalette.Text);
+        var badge = UiKit.Panel(name, canvas, UiKit.Top, new Vector2(40f, -46f), new Vector2(180f, 44f), colour, UiSprites.Pill);
+        UiKit.Label("Text", badge.Transform, text, UiKit.Center, Vector2.Zero, new Vector2(170f, 40f), 22f, UiPalette.Text);
         badge.SceneObject.SetActive(false);
         return badge.SceneObject;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Audio;
 using Rally.Content.Shop;
 using Rally.Content.Ui;
 using Rally.Engine;
@@ -13,6 +14,8 @@ namespace Rally.Content.Results;
 /// </summary>
 public static class ResultsPanel
 {
+    public const string HomeButtonName = "Home button";
+
     public sealed record Built(Animator Panel, StyledTextLabel Title, Animator TitleAnim, TextLabel Score, Image Bar);
 
     public static Built Build(Transform canvas)
@@ -47,6 +50,10 @@ public static class ResultsPanel
         CurrencyCounter.Coins(canvas, UiKit.TopLeft, new Vector2(22, -22), new Vector2(200, 68));
         CurrencyCounter.Gems(canvas, UiKit.TopRight, new Vector2(-22, -22), new Vector2(200, 68));
     }
+
+    /// <summary>The way back to the main menu, between the counters, over the outcome and the bracket alike.</summary>
+    public static void HomeButton(Transform canvas, Action home) =>
+        UiKit.IconButton(HomeButtonName, canvas, UiIcons.Home, UiKit.Top, new Vector2(0, -20), 76, UiPalette.CardLight, home, clickSound: SoundBank.Click);
 
     /// <summary>The coins and gems a win pays, under the headline; the headline's animation shows them only after a win.</summary>
     private static void Prize(Transform title)

@@ -15,9 +15,12 @@ namespace Rally.Content.Results;
 public static class TournamentPanel
 {
     private const float FirstRoundY = -370f, SemiFinalY = -100f, FinalY = 190f;
-    private static readonly Vector2 FirstRoundFrame = new(78, 94), SemiFinalFrame = new(128, 154), FinalFrame = new(150, 180);
-    private const float FirstRoundStep = 88f;
+    private static readonly Vector2 FirstRoundFrame = new(70, 84), SemiFinalFrame = new(128, 154), FinalFrame = new(150, 180);
+    // The first round keeps a margin to both screen edges.
+    private const float FirstRoundStep = 82f;
     private const float MarkerGap = 24f;
+    // Above the semi-finals and the final the tag sits inside the picture's foot, clear of the line below it.
+    private const float InsideFoot = 26f;
 
     public sealed record Built(SceneObject Info, StyledTextLabel Title, TextLabel SmallLabel, CanvasGroup Bracket, CanvasGroup CupGroup,
         Transform Marker, Transform[] Targets, RawImage[] Images, SceneObject BonusButton);
@@ -71,8 +74,8 @@ public static class TournamentPanel
         var targets = new[]
         {
             Target(t, "Stage 1", new Vector2(firstX[0], FirstRoundY - FirstRoundFrame.Y / 2 - MarkerGap)),
-            Target(t, "Stage 2", new Vector2(semiX[0], SemiFinalY - SemiFinalFrame.Y / 2 - MarkerGap)),
-            Target(t, "Stage 3", new Vector2(finalX[0], FinalY - FinalFrame.Y / 2 - MarkerGap)),
+            Target(t, "Stage 2", new Vector2(semiX[0], SemiFinalY - SemiFinalFrame.Y / 2 + InsideFoot)),
+            Target(t, "Stage 3", new Vector2(finalX[0], FinalY - FinalFrame.Y / 2 + InsideFoot)),
         };
         return (images, targets);
     }

@@ -25,7 +25,7 @@ public static partial class PlayerShopScene
         Span(UiKit.Image("Bottom shade", canvas, UiSprites.Gradient("Bottom shade", shade with { A = 0.9f }, shade with { A = 0f }), UiKit.Bottom, Vector2.Zero,
             new Vector2(720f, 460f), Color.White), top: false);
 
-        UiKit.IconButton("Back button", canvas, UiIcons.Back, UiKit.TopLeft, new Vector2(30f, -30f), 96f, UiPalette.CardLight, shop.Back,
+        UiKit.IconButton(ShopAutoplay.BackButtonName, canvas, UiIcons.Back, UiKit.TopLeft, new Vector2(30f, -30f), 96f, UiPalette.CardLight, shop.Back,
             clickSound: SoundBank.Click);
         UiKit.Styled("Title", canvas, "Player shop", UiKit.TopLeft, new Vector2(146f, -44f), new Vector2(330f, 80f), 50f, UiPalette.Text,
             4f, TextAlign.MiddleLeft);
@@ -41,8 +41,8 @@ public static partial class PlayerShopScene
             UiPalette.CardLight, () => shop.ChangeCharacter(true), clickSound: SoundBank.Click).SceneObject;
 
         // The purchase button lies over the select button: a character must be bought before it can be chosen.
-        UiKit.TextButton(ShopAutoplay.SelectButtonName, canvas, "Select", UiIcons.Play, UiKit.Bottom, ActionOffset, ActionSize,
-            UiPalette.Ball, shop.Select, UiPalette.BallText, SoundBank.Click);
+        shop.selectButton = UiKit.TextButton(ShopAutoplay.SelectButtonName, canvas, "Select", UiIcons.Play, UiKit.Bottom, ActionOffset, ActionSize,
+            UiPalette.Ball, shop.Select, UiPalette.BallText, SoundBank.Click).SceneObject;
         shop.unlockButton = PurchaseButton(canvas, shop, out shop.priceLabel);
         shop.inUseMark = InUseMark(canvas);
         (shop.notEnoughDiamonds, shop.notEnoughLabel) = NotEnoughNote(canvas);
@@ -58,12 +58,20 @@ public static partial class PlayerShopScene
         rect.SizeDelta = new Vector2(0f, rect.SizeDelta.Y);
     }
 
-    /// <summary>"Playing" with a tick, under the name of the character the user plays with.</summary>
+    /// <summary>
+    /// For the character the user plays with: "Playing" with a tick above its head, and in the select button's
+    /// place a muted "Selected" that takes no tap.
+    /// </summary>
     private static SceneObject InUseMark(Transform parent)
     {
-        var mark = UiKit.Panel("In use", parent, UiKit.Bottom, new Vector2(0f, 232f), new Vector2(230f, 56f), UiPalette.Good, UiSprites.Pill);
-        UiKit.Icon("Tick", mark.Transform, UiIcons.Check, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 40f, UiPalette.BallText);
-        UiKit.Label("Caption", mark.Transform, "Playing", UiKit.Center, new Vector2(22f, 0f), new Vector2(150f, 50f), 30f, UiPalette.BallText);
+        var mark = UiKit.Fill("In use", parent);
+        var badge = UiKit.Panel("Playing badge", mark.Transform, UiKit.Top, new Vector2(0f, -196f), new Vector2(230f, 56f), UiPalette.Good, UiSprites.Pill);
+        UiKit.Icon("Tick", badge.Transform, UiIcons.Check, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 40f, UiPalette.BallText);
+        UiKit.Label("Caption", badge.Transform, "Playing", UiKit.Center, new Vector2(22f, 0f), new Vector2(150f, 50f), 30f, UiPalette.BallText);
+
+        var selected = UiKit.Panel("Selected", mark.Transform, UiKit.Bottom, ActionOffset, ActionSize, UiPalette.Muted, UiSprites.Rounded);
+        UiKit.Icon("Tick", selected.Transform, UiIcons.Check, new Vector2(0f, 0.5f), new Vector2(56f, 0f), 48f, UiPalette.TextSoft);
+        UiKit.Styled("Caption", selected.Transform, "Selected", UiKit.Center, new Vector2(30f, 0f), new Vector2(300f, 90f), 44f, UiPalette.TextSoft, 2f);
         return mark.SceneObject;
     }
 

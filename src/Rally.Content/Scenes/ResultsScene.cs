@@ -35,6 +35,7 @@ public static class ResultsScene
         var tournament = TournamentPanel.Build(canvas, booths.Pictures, 5f * RevealDelay, () => results.LoadBonus());
         var overlay = UiKit.FittedCanvas("Results overlay", null, 5).Transform;
         ResultsPanel.Counters(overlay);
+        ResultsPanel.HomeButton(overlay, () => results.Home());
         var transition = Curtain();
 
         var audio = new SceneObject("Results audio");

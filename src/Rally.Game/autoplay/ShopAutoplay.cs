@@ -6,13 +6,16 @@ namespace Rally.Game.Autoplay;
 /// <summary>
 /// Shops as the user would, through the pointer alone: it swipes along the row to the last character, buys
 /// every one whose price the diamonds on screen cover, then walks back with the arrow to the nearest owned
-/// character and presses the select button. It reads what the shop shows and never calls into it.
+/// character and presses the select button (the back button when that character is already in use). It reads what the shop shows and never calls into it.
 /// Call <see cref="Step"/> once before every frame.
 /// </summary>
 public sealed class ShopAutoplay
 {
     /// <summary>The name the shop scene gives its select button, so the bot can find it on screen.</summary>
     public const string SelectButtonName = "Select button";
+
+    /// <summary>The shop's back button, which leaves when the character shown is already the one in use.</summary>
+    public const string BackButtonName = "Back button";
 
     /// <summary>Frames to look at a character (camera arrived) before acting.</summary>
     private const int LookFrames = 6;
@@ -69,12 +72,14 @@ public sealed class ShopAutoplay
         }
 
         if (view.UnlockButton != null && view.LeftButton is { } left) Tap(left);
-        else if (host.Scenes.Find(SelectButtonName) is { ActiveInHierarchy: true } select)
+        else if ((ShownButton(SelectButtonName) ?? ShownButton(BackButtonName)) is { } leave)
         {
             Selected = true;
-            Tap(select);
+            Tap(leave);
         }
     }
+
+    private SceneObject? ShownButton(string name) => host.Scenes.Find(name) is { ActiveInHierarchy: true } button ? button : null;
 
     /// <summary>The camera has stopped on a character and the bot has looked for a moment.</summary>
     private bool Settled(ShopView view)

@@ -17,6 +17,9 @@ public sealed partial class DanceScene : Behaviour
     public const int WinGems = 5;
     private const int MatchesPerTournament = 3;
 
+    /// <summary>The scene the home button and the back key return to: the main menu.</summary>
+    public const int HomeBuildIndex = 0;
+
     public MeshRenderer[] renderers = [];
     public Material? winMat;
     public Material? loseMat;
@@ -92,7 +95,12 @@ public sealed partial class DanceScene : Behaviour
     protected override void OnUpdate()
     {
         bar!.FillAmount += Time.DeltaTime / duration;
-        if (!continued && !tournamentInfo!.ActiveSelf && (Input.PointerDown || bar.FillAmount >= 1f))
+        if (BackKey.WentDown(Input))
+        {
+            Home();
+            return;
+        }
+        if (!continued && !tournamentInfo!.ActiveSelf && (Tapped || bar.FillAmount >= 1f))
         {
             continued = true;
             StartSequence(Continue());
@@ -100,8 +108,22 @@ public sealed partial class DanceScene : Behaviour
 
         if (!moveIndicator) return;
         playerIndicator!.Position = MathUtil.MoveTowards(playerIndicator.Position, indicatorTarget, Time.DeltaTime * indicatorSpeed);
-        if (Input.PointerDown) LeaveForNextMatch();
+        if (Tapped) LeaveForNextMatch();
     }
+
+    /// <summary>
+    /// The home button and the back key: back to the main menu. The win was paid and the tournament moved on
+    /// when the scene opened, so leaving neither skips nor repeats them.
+    /// </summary>
+    public void Home()
+    {
+        if (leaving) return;
+        leaving = true;
+        LoadingScreenUI.LoadScene(Scenes.NameOf(HomeBuildIndex) ?? "", LoadSceneMode.Single);
+    }
+
+    // A press on a button (home, bonus) is that button's, not a tap on the screen.
+    private bool Tapped => Input.PointerDown && Host.Ui.Hovered == null;
 
     /// <summary>The cup's bonus button: on to the bonus match, after which the next tournament begins.</summary>
     public void LoadBonus() => LeaveForNextMatch(bonus: true);

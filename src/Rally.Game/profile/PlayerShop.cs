@@ -34,8 +34,11 @@ public sealed class PlayerShop : Behaviour
     public SceneObject? unlockButton;
     public TextLabel? priceLabel;
 
-    /// <summary>The mark over the character the user plays with.</summary>
+    /// <summary>The marks of the character the user plays with: a "Playing" badge and a "Selected" button that does nothing.</summary>
     public SceneObject? inUseMark;
+
+    /// <summary>Chooses the character shown; not offered for the one already in use.</summary>
+    public SceneObject? selectButton;
 
     /// <summary>Trigger "Show": the note that the diamonds do not cover the price, with how many are missing.</summary>
     [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Show)] public Animator? notEnoughDiamonds;
@@ -185,7 +188,9 @@ public sealed class PlayerShop : Behaviour
             if (priceLabel != null) priceLabel.Text = characters[current].price.ToString(CultureInfo.InvariantCulture);
         }
         unlockButton?.SetActive(StoredValues.GetCharacterUnlocked(current) != 1 && current > LastFreeCharacter);
-        inUseMark?.SetActive(current == StoredValues.Player);
+        var inUse = current == StoredValues.Player;
+        inUseMark?.SetActive(inUse);
+        selectButton?.SetActive(!inUse);
         leftButton?.SetActive(current > 0);
         rightButton?.SetActive(current < mannequinCount - 1);
     }

@@ -3,7 +3,7 @@ using Rally.Game.Match;
 
 namespace Rally.Game.Race;
 
-/// <summary>Shows how the last tennis match went: the won badge after a win, the lost badge otherwise.</summary>
+/// <summary>Shows the driver's title on the race screen: the champion's after a won tennis match, the rookie's otherwise.</summary>
 public sealed class RegimeSceneManger : Component
 {
     public SceneObject? levelComplete;

@@ -104,6 +104,29 @@ public sealed class PlayerShopTests
     }
 
     [Fact]
+    public void Select_is_offered_for_every_owned_character_but_the_one_in_use_which_shows_as_selected()
+    {
+        using var s = new ShopScene(store: st => { st.SetInt("Player", 2); st.SetInt("Unlocked5", 1); });
+        foreach (var (index, inUse) in new[] { (2, true), (1, false), (5, false), (0, false), (2, true) })
+        {
+            s.Show(index);
+            Assert.Equal(!inUse, s.Shop.selectButton!.ActiveSelf);
+            Assert.Equal(inUse, s.Shop.inUseMark!.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void After_a_purchase_the_new_character_is_selected_and_offers_no_select()
+    {
+        using var s = new ShopScene(store: st => st.SetInt("Diamonds", 60));
+        s.Show(5);
+        Assert.True(s.Shop.selectButton!.ActiveSelf);
+        s.Shop.Unlock();
+        Assert.False(s.Shop.selectButton.ActiveSelf);
+        Assert.True(s.Shop.inUseMark!.ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_leaves_the_shop_keeping_the_character_in_use()
     {
         using var s = new ShopScene(store: st => st.SetInt("Player", 2));

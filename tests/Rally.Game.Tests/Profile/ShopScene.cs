@@ -81,6 +81,7 @@ public sealed class ShopScene : IDisposable
         Shop.rightButton = new SceneObject("Right");
         Shop.unlockButton = new SceneObject("Unlock");
         Shop.inUseMark = new SceneObject("In use");
+        Shop.selectButton = new SceneObject("Select");
         Shop.notEnoughDiamonds = Triggered("Not enough", "Show");
         Shop.notEnoughLabel = Label("Not enough text");
         Shop.purchaseEffect = Triggered("Celebration", "Play");

@@ -36,7 +36,7 @@ public class TournamentTests
         Assert.True(run.Host.Log.WarningCount + run.Host.Log.ErrorCount == 0, Sessions.Problems(run.Host));
     }
 
-    /// <summary>The marker starts under the user's picture of the stage reached and heads for the one above it.</summary>
+    /// <summary>The marker starts at the user's picture of the stage reached and heads for the foot of the one above it, clear of the line below.</summary>
     private static void AssertMarkerHeadsForTheNextPicture(Rally.Game.Profile.DanceScene screen, int wins)
     {
         Rally.Engine.Rect PictureRect(Rally.Engine.RawImage image) => image.SceneObject.GetComponent<Rally.Engine.UiRect>()!.Rect;
@@ -44,7 +44,7 @@ public class TournamentTests
         var to = PictureRect(screen.images[wins == 1 ? 0 : 4]);
         var target = screen.indicatorTarget;
         Assert.InRange(target.X, to.XMin, to.XMax);
-        Assert.InRange(target.Y, to.YMin - 40f, to.YMin);
+        Assert.InRange(target.Y, to.YMin, to.YMin + 40f);
         var marker = screen.playerIndicator!.Position;
         Assert.True(marker.Y < target.Y, $"marker {marker} should start below its target {target}");
         if (from is { } f) Assert.InRange(marker.X, f.XMin, f.XMax);
