@@ -52,15 +52,18 @@ internal sealed unsafe class SdfAtlas
         return new SdfAtlas(pixels, height, regularFace, bold == null ? regularFace : Face(bold, height));
     }
 
-    /// <summary>Uploads the atlas to the graphics device, with mipmaps for small text; the processor's copy is then dropped.</summary>
+    /// <summary>
+    /// Uploads the atlas to the graphics device; the processor's copy is then dropped. No mipmaps: averaging
+    /// distances over a texel wider than a stroke pulls the stroke's middle below the edge, and a small "i" or
+    /// the bar of an "e" vanishes. A distance read at one point stays true however small the text.
+    /// </summary>
     public Raylib_cs.Texture2D Upload()
     {
         fixed (byte* data = Pixels)
         {
             var image = new Raylib_cs.Image { Data = data, Width = AtlasWidth, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Pixels = [];
             return texture;
         }
