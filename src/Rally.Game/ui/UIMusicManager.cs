@@ -19,16 +19,7 @@ public sealed class UIMusicManager : Behaviour
     public IReadOnlyList<AudioSource> AllSources => allSources;
     public AudioSource? CurrentMusicSource => currentMusicSource;
 
-    protected override void OnCreate()
-    {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        LiveInstance.Set(Host, this);
-        SceneObject.KeepAcrossLoads(SceneObject);
-    }
+    protected override void OnCreate() => LiveInstance.ClaimForRun(this);
 
     /// <summary>Plays a piece; makes the manager from its template when none exists.</summary>
     public static void PlayClip(AudioClip? clip)

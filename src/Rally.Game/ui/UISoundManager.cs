@@ -14,16 +14,7 @@ public sealed class UISoundManager : Behaviour
 
     public static UISoundManager? Instance => LiveInstance.Of<UISoundManager>();
 
-    protected override void OnCreate()
-    {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        LiveInstance.Set(Host, this);
-        SceneObject.KeepAcrossLoads(SceneObject);
-    }
+    protected override void OnCreate() => LiveInstance.ClaimForRun(this);
 
     /// <summary>Plays a clip on a free pooled source; makes the manager from its template when none exists.</summary>
     public static void PlayAudioClip(AudioClip? clip)
