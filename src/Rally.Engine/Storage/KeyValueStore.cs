@@ -128,7 +128,7 @@ public sealed partial class KeyValueStore : IDisposable
     public void Save() { }
 
     /// <summary>
-    /// Opens a change of several keys that belong together (a win's prize and tournament step, a purchase):
+    /// Opens a change of several keys that belong together:
     /// the writes until the batch is disposed reach the file in one transaction, so a crash keeps all or none.
     /// Batches may nest; the outermost one commits. Reads inside a batch see its writes at once.
     /// </summary>
