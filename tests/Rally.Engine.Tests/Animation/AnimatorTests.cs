@@ -319,6 +319,7 @@ public class AnimatorTests
         scene.Run(1);
         Assert.True(animator.IsInState("A"));
     }
+
     /// <summary>
     /// A figure posed only when drawn keeps its clock, transitions and motion events while nothing is drawn, and the
     /// first drawn frame shows the pose an always-posed twin shows, mid cross-fade included.
