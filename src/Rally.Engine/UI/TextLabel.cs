@@ -20,20 +20,31 @@ public class TextLabel : UiGraphic
     [NotCopied] private float resolvedFontSize;
     [NotCopied] private float lineHeightFactor = 1.17f;
 
-    public string Text { get => text; set => text = value ?? ""; }
-    public float FontSize { get; set; } = 36f;
+    private float fontSize = 36f, minFontSize = 12f, maxFontSize = 72f, lineSpacing = 1f;
+    private bool bold, wordWrap = true, autoSize;
+
+    // What the lines are wrapped from: a change has the next layout wrap them again.
+    public string Text { get => text; set => Change(ref text, value ?? ""); }
+    public float FontSize { get => fontSize; set => Change(ref fontSize, value); }
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
-    public bool Bold { get; set; }
-    public bool WordWrap { get; set; } = true;
+    public bool Bold { get => bold; set => Change(ref bold, value); }
+    public bool WordWrap { get => wordWrap; set => Change(ref wordWrap, value); }
 
     /// <summary>Picks the largest size between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> that fits the rectangle.</summary>
-    public bool AutoSize { get; set; }
+    public bool AutoSize { get => autoSize; set => Change(ref autoSize, value); }
 
-    public float MinFontSize { get; set; } = 12f;
-    public float MaxFontSize { get; set; } = 72f;
+    public float MinFontSize { get => minFontSize; set => Change(ref minFontSize, value); }
+    public float MaxFontSize { get => maxFontSize; set => Change(ref maxFontSize, value); }
 
     /// <summary>Multiplies the font's line height.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing { get => lineSpacing; set => Change(ref lineSpacing, value); }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        UiRect.NoteChanged(SceneObject?.Transform);
+    }
 
     /// <summary>The font size used by the last layout (differs from <see cref="FontSize"/> when auto-sizing).</summary>
     public float ResolvedFontSize => resolvedFontSize;
