@@ -9,40 +9,10 @@ public sealed class CanvasGroup : Component
     private bool interactable = true, blocksRaycasts = true;
 
     /// <summary>Multiplies the alpha of every graphic below; kept within 0..1.</summary>
-    public float Alpha
-    {
-        get => alpha;
-        set
-        {
-            var kept = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (kept == alpha) return;
-            alpha = kept;
-            NoteChanged();
-        }
-    }
+    public float Alpha { get => alpha; set => UiRect.Change(ref alpha, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f), this); }
 
-    public bool Interactable
-    {
-        get => interactable;
-        set
-        {
-            if (interactable == value) return;
-            interactable = value;
-            NoteChanged();
-        }
-    }
+    public bool Interactable { get => interactable; set => UiRect.Change(ref interactable, value, this); }
 
     /// <summary>When false the pointer passes through the panel to what lies beneath.</summary>
-    public bool BlocksRaycasts
-    {
-        get => blocksRaycasts;
-        set
-        {
-            if (blocksRaycasts == value) return;
-            blocksRaycasts = value;
-            NoteChanged();
-        }
-    }
-
-    private void NoteChanged() => UiRect.NoteChanged(SceneObject?.Transform);
+    public bool BlocksRaycasts { get => blocksRaycasts; set => UiRect.Change(ref blocksRaycasts, value, this); }
 }

@@ -24,27 +24,20 @@ public class TextLabel : UiGraphic
     private bool bold, wordWrap = true, autoSize;
 
     // What the lines are wrapped from: a change has the next layout wrap them again.
-    public string Text { get => text; set => Change(ref text, value ?? ""); }
-    public float FontSize { get => fontSize; set => Change(ref fontSize, value); }
+    public string Text { get => text; set => UiRect.Change(ref text, value ?? "", this); }
+    public float FontSize { get => fontSize; set => UiRect.Change(ref fontSize, value, this); }
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
-    public bool Bold { get => bold; set => Change(ref bold, value); }
-    public bool WordWrap { get => wordWrap; set => Change(ref wordWrap, value); }
+    public bool Bold { get => bold; set => UiRect.Change(ref bold, value, this); }
+    public bool WordWrap { get => wordWrap; set => UiRect.Change(ref wordWrap, value, this); }
 
     /// <summary>Picks the largest size between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> that fits the rectangle.</summary>
-    public bool AutoSize { get => autoSize; set => Change(ref autoSize, value); }
+    public bool AutoSize { get => autoSize; set => UiRect.Change(ref autoSize, value, this); }
 
-    public float MinFontSize { get => minFontSize; set => Change(ref minFontSize, value); }
-    public float MaxFontSize { get => maxFontSize; set => Change(ref maxFontSize, value); }
+    public float MinFontSize { get => minFontSize; set => UiRect.Change(ref minFontSize, value, this); }
+    public float MaxFontSize { get => maxFontSize; set => UiRect.Change(ref maxFontSize, value, this); }
 
     /// <summary>Multiplies the font's line height.</summary>
-    public float LineSpacing { get => lineSpacing; set => Change(ref lineSpacing, value); }
-
-    private void Change<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
-        field = value;
-        UiRect.NoteChanged(SceneObject?.Transform);
-    }
+    public float LineSpacing { get => lineSpacing; set => UiRect.Change(ref lineSpacing, value, this); }
 
     /// <summary>The font size used by the last layout (differs from <see cref="FontSize"/> when auto-sizing).</summary>
     public float ResolvedFontSize => resolvedFontSize;

@@ -101,6 +101,14 @@ public sealed class UiRect : Component
             if (t.uiRect is { } rect) rect.treeChanged = true;
     }
 
+    /// <summary>Sets a field of an interface part that a layout reads; a new value tells the part's canvas.</summary>
+    internal static void Change<T>(ref T field, T value, Component part)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        NoteChanged(part.SceneObject?.Transform);
+    }
+
     private void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value) return;
