@@ -1,7 +1,7 @@
 namespace Rally.Engine;
 
 /// <summary>
-/// Renders tracks of notes into one clip at a tempo. A looping render wraps the tails of late notes back
+/// Renders tracks of notes into one clip's samples at a tempo. A looping render wraps the tails of late notes back
 /// to the start, so the clip loops without a click.
 /// </summary>
 public sealed class Sequencer
@@ -25,7 +25,7 @@ public sealed class Sequencer
         return this;
     }
 
-    public AudioClip Render(string name, float lengthBeats, bool loop = true)
+    public float[] Render(float lengthBeats, bool loop = true)
     {
         var output = Synth.Silence(lengthBeats * SecondsPerBeat, SampleRate);
         // One buffer for every note in turn: a long piece would otherwise leave a heap of note-sized garbage.
@@ -47,6 +47,6 @@ public sealed class Sequencer
                     Synth.MixInto(output, rendered, wrapped);
             }
         }
-        return AudioClip.FromSamples(name, Synth.Clip(output), SampleRate);
+        return Synth.Clip(output);
     }
 }
