@@ -3,20 +3,23 @@ namespace Rally.Engine.Desktop;
 /// <summary>
 /// GLSL 330 of the surface shader: ambient, directional and point lights and fog worked out per corner;
 /// colour x texture, light, glow and fog blended per pixel. Every draw is of copies of one mesh: each copy brings its placement and its material
-/// colour.
+/// colour. A lit build is made for the scene's number of lights of each kind, so its loops have fixed lengths.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxLights = 8;
 
-    /// <summary>Where the per-copy values sit: placement (4 columns), normal turn (3 columns), colour.</summary>
-    public const int InstanceModelLocation = 8, InstanceNormalLocation = 12, InstanceColorLocation = 15;
+    /// <summary>Where the per-copy values sit: placement (4 columns), colour.</summary>
+    public const int InstanceModelLocation = 8, InstanceColorLocation = 12;
 
     /// <summary>
-    /// The vertex stage for one kind of surface. Light and fog change smoothly over metres, so they are
-    /// worked out at the corners and blended across: on a software device the per-pixel work is what costs.
+    /// The vertex stage for one kind of surface, lit by <paramref name="directional"/> and <paramref name="point"/>
+    /// lights. Light and fog change smoothly over metres, so they are worked out at the corners and blended
+    /// across: on a software device the per-pixel work is what costs. Loops of a fixed length are unrolled
+    /// by the driver; a software device pays dearly for loops counted by a uniform.
     /// </summary>
-    public static string Vertex(bool lit) => "#version 330\n" + (lit ? "#define LIT\n" : "") + VertexBody;
+    public static string Vertex(bool lit, int directional = 0, int point = 0) =>
+        "#version 330\n" + (lit ? $"#define LIT\n#define DIRECTIONAL_COUNT {directional}\n#define POINT_COUNT {point}\n" : "") + VertexBody;
 
     private const string VertexBody = """
         #define MAX_LIGHTS 8
@@ -25,16 +28,13 @@ internal static class LitShaderSource
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 3) in vec4 vertexColor;
         layout(location = 8) in mat4 instanceModel;
-        layout(location = 12) in mat3 instanceNormal;
-        layout(location = 15) in vec4 instanceColor;
+        layout(location = 12) in vec4 instanceColor;
         uniform mat4 viewProjection;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
         uniform vec3 ambient;
-        uniform int directionalCount;
         uniform vec3 directionalToLight[MAX_LIGHTS];
         uniform vec3 directionalColor[MAX_LIGHTS];
-        uniform int pointCount;
         uniform vec3 pointPosition[MAX_LIGHTS];
         uniform vec3 pointColor[MAX_LIGHTS];
         uniform float pointInverseRange[MAX_LIGHTS];
@@ -49,11 +49,16 @@ internal static class LitShaderSource
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
             light = vec3(1.0);
         #ifdef LIT
-            vec3 n = normalize(instanceNormal * vertexNormal);
+            // Normals turn by the placement's cofactors: its inverse transpose up to the scale, which the
+            // normalising drops, and the sign of a mirroring placement, put back.
+            vec3 c0 = instanceModel[0].xyz, c1 = instanceModel[1].xyz, c2 = instanceModel[2].xyz;
+            vec3 x = cross(c1, c2);
+            vec3 turned = x * vertexNormal.x + cross(c2, c0) * vertexNormal.y + cross(c0, c1) * vertexNormal.z;
+            vec3 n = normalize(dot(c0, x) < 0.0 ? -turned : turned);
             light = ambient;
-            for (int i = 0; i < directionalCount; i++)
+            for (int i = 0; i < DIRECTIONAL_COUNT; i++)
                 light += directionalColor[i] * max(dot(n, directionalToLight[i]), 0.0);
-            for (int i = 0; i < pointCount; i++)
+            for (int i = 0; i < POINT_COUNT; i++)
             {
                 vec3 d = pointPosition[i] - world.xyz;
                 float squared = dot(d, d);
