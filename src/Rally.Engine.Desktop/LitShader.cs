@@ -44,7 +44,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Null when the device could not build the shader.</summary>
     public static LitShader? TryLoad(bool textured, bool lit, LightCounts lights)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(lit, lights.Directional, lights.Point), LitShaderSource.Fragment(textured, lit));
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(textured, lit, lights.Directional, lights.Point), LitShaderSource.Fragment(textured, lit));
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return null;
         return new LitShader(shader);
     }
