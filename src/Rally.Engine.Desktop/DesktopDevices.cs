@@ -11,6 +11,8 @@ public sealed class DesktopDevices : IInputSource
 {
     private static readonly Dictionary<KeyboardKey, Key> ByDevice = DesktopKeyMap.Keys.ToDictionary(k => k.Device, k => k.Key);
 
+    private bool enterIsTheWindows;
+
     public void Poll(InputFrame frame, float realTime)
     {
         var touching = Raylib.GetTouchPointCount() > 0;
@@ -20,11 +22,15 @@ public sealed class DesktopDevices : IInputSource
         frame.PointerPosition = ToPicture(position);
 
         frame.KeysHeld.Clear();
+        // Alt+Enter belongs to the window (full screen): that Enter is the game's neither while held nor when Alt goes first.
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) enterIsTheWindows = true;
+        else if (!Raylib.IsKeyDown(KeyboardKey.Enter)) enterIsTheWindows = false;
         foreach (var (key, device) in DesktopKeyMap.Keys)
-            if (Raylib.IsKeyDown(device)) frame.KeysHeld.Add(key);
+            if (Raylib.IsKeyDown(device) && !IsTheWindows(key)) frame.KeysHeld.Add(key);
         // A key pressed and let go between two frames counts as down for this one, so a quick tap is not lost.
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-            if (ByDevice.TryGetValue((KeyboardKey)k, out var tapped)) frame.KeysHeld.Add(tapped);
+            if (ByDevice.TryGetValue((KeyboardKey)k, out var tapped) && !IsTheWindows(tapped)) frame.KeysHeld.Add(tapped);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c is > 0 and <= char.MaxValue && !char.IsControl((char)c)) frame.Typed.Add((char)c);
 
@@ -39,6 +45,8 @@ public sealed class DesktopDevices : IInputSource
         for (var i = 0; i < DesktopKeyMap.GamepadButtons.Length; i++)
             if (Raylib.IsGamepadButtonDown(0, DesktopKeyMap.GamepadButtons[i])) frame.GamepadButtonsHeld.Add(i);
     }
+
+    private bool IsTheWindows(Key key) => enterIsTheWindows && key == Key.Enter;
 
     /// <summary>Window coordinates (top-left origin) to picture pixels with the origin bottom-left.</summary>
     private static Vector2 ToPicture(Vector2 window)

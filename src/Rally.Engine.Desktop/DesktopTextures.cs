@@ -31,8 +31,9 @@ public static class DesktopTextures
         {
             if (up.Version != texture.Version)
             {
-                Raylib.UpdateTexture(up.Texture, texture.Pixels);
-                if (texture.Smooth) Raylib.GenTextureMipmaps(ref up.Texture);
+                // Made again whole: its mipmap levels are made with it.
+                Raylib.UnloadTexture(up.Texture);
+                up.Texture = Upload(texture);
                 up.Version = texture.Version;
             }
             return up.Texture;
@@ -73,27 +74,21 @@ public static class DesktopTextures
     private static unsafe GpuTexture Upload(EngineTexture texture)
     {
         GpuTexture gpu;
-        fixed (byte* pixels = texture.Pixels)
+        var levels = 1;
+        var data = texture.Smooth ? MipChain.Of(texture.Pixels, texture.Width, texture.Height, out levels) : texture.Pixels;
+        fixed (byte* pixels = data)
         {
             var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        if (texture.Smooth)
-        {
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-        }
+        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         return gpu;
     }

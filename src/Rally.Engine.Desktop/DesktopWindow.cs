@@ -80,6 +80,7 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Host.Input.Source ??= Devices;
         scene = new SceneRenderer(Host.Log);
+        Host.Rendering.DrawsFrames = true;
         IsOpen = true;
         foreach (var pass in passes) pass.Open(Host);
     }
@@ -166,5 +167,6 @@ public sealed partial class DesktopWindow : IDisposable
         if (ReferenceEquals(Host.Input.Source, Devices)) Host.Input.Source = null;
         Raylib.CloseWindow();
         IsOpen = false;
+        Host.Rendering.DrawsFrames = false;
     }
 }

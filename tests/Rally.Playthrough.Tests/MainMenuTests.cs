@@ -115,6 +115,25 @@ public class MainMenuTests
         Rally.Engine.Desktop.SdfAtlasCache.FileName, Screenshots.FolderName,
     };
 
+    [Fact]
+    public void The_policy_text_scrolls_to_its_last_line_and_no_further()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var finger = new Pointer(session);
+        session.RunHeadless(30);
+        finger.Tap("Read more button");
+        for (var i = 0; i < 20; i++) finger.TapKey(Key.Down);
+        session.RunHeadless(2);
+
+        var view = session.Host.Scenes.Find("Policy view")!.GetComponent<UiRect>()!.Rect;
+        var body = session.Host.Scenes.Find("Policy body")!.GetComponent<TextLabel>()!;
+        var text = body.GetComponent<UiRect>()!.Rect;
+        var lineHeight = body.LineHeight * text.Height / body.GetComponent<UiRect>()!.Size.Y;
+        var lastLineBottom = text.YMax - body.Lines.Count * lineHeight;
+        Assert.InRange(lastLineBottom, view.YMin, view.YMin + 2f * lineHeight);
+    }
+
     [Theory]
     [MemberData(nameof(KeptFiles))]
     public void The_privacy_policy_names_each_file_the_game_keeps(string name) =>

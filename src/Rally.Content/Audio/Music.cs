@@ -21,7 +21,7 @@ internal static class Music
     private static Note[] Beat(int bars, float[] beats, int key, float velocity = 1f) =>
         Enumerable.Range(0, bars).SelectMany(bar => beats.Select(b => new Note(bar * 4 + b, 0.25f, key, velocity))).ToArray();
 
-    public static AudioClip Menu(int rate)
+    public static float[] Menu(int rate)
     {
         var pad = new Instrument { Shape = Waveform.Triangle, Envelope = new Envelope(0.25f, 0.5f, 0.6f, 0.6f), Gain = 0.13f, LowPassHz = 1600 };
         var bass = new Instrument { Shape = Waveform.Sine, Envelope = new Envelope(0.01f, 0.25f, 0.5f, 0.2f), Gain = 0.38f };
@@ -55,10 +55,10 @@ internal static class Music
         return new Sequencer(96, rate)
             .Add(pad, padNotes.ToArray()).Add(bass, bassNotes.ToArray()).Add(bell, bellNotes.ToArray()).Add(lead, leadNotes.ToArray())
             .Add(Kick, Beat(8, [0f, 2.5f], 36, 0.6f)).Add(Snare, Beat(8, [1f, 3f], 60, 0.5f)).Add(Hat, Beat(8, [0.5f, 1.5f, 2.5f, 3.5f], 90, 0.7f))
-            .Render("Menu music", 32);
+            .Render(32);
     }
 
-    public static AudioClip Match(int rate)
+    public static float[] Match(int rate)
     {
         var pluck = new Instrument { Shape = Waveform.Square, Envelope = Envelope.Percussive(0.16f), Gain = 0.08f, LowPassHz = 2400 };
         var bass = new Instrument { Shape = Waveform.Saw, Envelope = new Envelope(0.005f, 0.15f, 0.4f, 0.08f), Gain = 0.24f, LowPassHz = 700 };
@@ -94,11 +94,11 @@ internal static class Music
             .Add(pluck, pl.ToArray()).Add(bass, bs.ToArray()).Add(stab, st.ToArray()).Add(lead, ld.ToArray())
             .Add(Kick, Beat(8, [0f, 1f, 2f, 3f], 36)).Add(Snare, Beat(8, [1f, 3f], 60)).Add(SnareBody, Beat(8, [1f, 3f], 55))
             .Add(Hat, Beat(8, [0.5f, 1.5f, 2.5f, 3.5f], 90))
-            .Render("Match music", 32);
+            .Render(32);
     }
 
     /// <summary>A bright fanfare that rises to a held major chord over a crash.</summary>
-    public static AudioClip Won(int rate)
+    public static float[] Won(int rate)
     {
         var brass = new Instrument { Shape = Waveform.Saw, Envelope = new Envelope(0.02f, 0.2f, 0.7f, 0.5f), Gain = 0.2f, LowPassHz = 2600 };
         var bass = new Instrument { Shape = Waveform.Sine, Envelope = new Envelope(0.01f, 0.3f, 0.6f, 0.5f), Gain = 0.4f };
@@ -109,11 +109,11 @@ internal static class Music
             .Add(Kick, new Note(0, 0.25f, 36), new Note(1.5f, 0.25f, 36), new Note(4, 0.25f, 36))
             .Add(Snare, new Note(3, 0.25f, 60, 0.6f), new Note(3.25f, 0.25f, 60, 0.7f), new Note(3.5f, 0.25f, 60, 0.8f), new Note(3.75f, 0.25f, 60, 0.9f))
             .Add(Crash, new Note(4, 0.5f, 60))
-            .Render("Won music", 8.5f, loop: false);
+            .Render(8.5f, loop: false);
     }
 
     /// <summary>A slow tune falling through a minor cadence, ending on a soft low chord.</summary>
-    public static AudioClip Lost(int rate)
+    public static float[] Lost(int rate)
     {
         var pad = new Instrument { Shape = Waveform.Triangle, Envelope = new Envelope(0.2f, 0.4f, 0.6f, 0.8f), Gain = 0.15f, LowPassHz = 1400 };
         var lead = new Instrument { Shape = Waveform.Triangle, Envelope = new Envelope(0.03f, 0.3f, 0.6f, 0.4f), Gain = 0.32f, LowPassHz = 2500 };
@@ -127,6 +127,6 @@ internal static class Music
         return new Sequencer(84, rate)
             .Add(lead, tune).Add(pad, chords).Add(bass, new Note(0, 2, 45), new Note(2, 2, 38), new Note(4, 1, 40), new Note(5, 2.5f, 33))
             .Add(Kick, new Note(0, 0.25f, 36, 0.5f), new Note(2, 0.25f, 36, 0.5f), new Note(4, 0.25f, 36, 0.5f), new Note(5, 0.25f, 36, 0.6f))
-            .Render("Lost music", 8.5f, loop: false);
+            .Render(8.5f, loop: false);
     }
 }

@@ -5,26 +5,27 @@ namespace Rally.Content.Audio;
 /// <summary>The sound manager's named effects: interface, coins, crashes, weather, engine and the spoken count-down.</summary>
 public static partial class SoundBank
 {
-    private static readonly Lazy<AudioClip> woodCrash = new(MakeWoodCrash), explosion = new(MakeExplosion), back = new(MakeBack),
-        wind = new(MakeWind), ride = new(MakeRide), error = new(MakeError), coinsCollect = new(MakeCoinsCollect), kick = new(MakeKick),
-        countOne = new(() => Clip("One", CountVoice.One(Rate))), countTwo = new(() => Clip("Two", CountVoice.Two(Rate))),
-        countThree = new(() => Clip("Three", CountVoice.Three(Rate))), countGo = new(() => Clip("Go", CountVoice.Go(Rate)));
+    private static readonly AudioClip woodCrash = Clip("Wood crash", MakeWoodCrash), explosion = Clip("Explosion", MakeExplosion),
+        back = Clip("Back", MakeBack), wind = Clip("Wind", MakeWind), ride = Clip("Ride", MakeRide), error = Clip("Error", MakeError),
+        coinsCollect = Clip("Coins collect", MakeCoinsCollect), kick = Clip("Kick", MakeKick),
+        countOne = Clip("One", () => Synth.Normalize(CountVoice.One(Rate))), countTwo = Clip("Two", () => Synth.Normalize(CountVoice.Two(Rate))),
+        countThree = Clip("Three", () => Synth.Normalize(CountVoice.Three(Rate))), countGo = Clip("Go", () => Synth.Normalize(CountVoice.Go(Rate)));
 
-    public static AudioClip WoodCrash => woodCrash.Value;
-    public static AudioClip Explosion => explosion.Value;
-    public static AudioClip Back => back.Value;
-    public static AudioClip Wind => wind.Value;
-    public static AudioClip Ride => ride.Value;
-    public static AudioClip Error => error.Value;
-    public static AudioClip CoinsCollect => coinsCollect.Value;
-    public static AudioClip Kick => kick.Value;
-    public static AudioClip CountOne => countOne.Value;
-    public static AudioClip CountTwo => countTwo.Value;
-    public static AudioClip CountThree => countThree.Value;
-    public static AudioClip CountGo => countGo.Value;
+    public static AudioClip WoodCrash => woodCrash;
+    public static AudioClip Explosion => explosion;
+    public static AudioClip Back => back;
+    public static AudioClip Wind => wind;
+    public static AudioClip Ride => ride;
+    public static AudioClip Error => error;
+    public static AudioClip CoinsCollect => coinsCollect;
+    public static AudioClip Kick => kick;
+    public static AudioClip CountOne => countOne;
+    public static AudioClip CountTwo => countTwo;
+    public static AudioClip CountThree => countThree;
+    public static AudioClip CountGo => countGo;
 
     /// <summary>A heavy thud, then boards splintering: short cracks of noise that thin out.</summary>
-    private static AudioClip MakeWoodCrash()
+    private static float[] MakeWoodCrash()
     {
         var thud = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Sine, 170, 55, 0.35f, 1f, Rate), Envelope.Percussive(0.25f), Rate);
         var crash = Synth.Silence(0.9f, Rate);
@@ -35,28 +36,28 @@ public static partial class SoundBank
             var crack = Synth.ApplyEnvelope(Synth.BandPass(Synth.Noise(0.08f, 1f, Rate, (uint)(90 + i)), 500 + 120 * i, 2600, Rate), Envelope.Percussive(0.03f + 0.004f * i), Rate);
             Synth.MixInto(crash, crack, Synth.SampleCount(at, Rate), 1f - i / 20f);
         }
-        return Clip("Wood crash", Synth.Mix(thud, crash));
+        return Synth.Normalize(Synth.Mix(thud, crash));
     }
 
     /// <summary>A deep boom under a long roar of low noise.</summary>
-    private static AudioClip MakeExplosion()
+    private static float[] MakeExplosion()
     {
         var boom = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Sine, 90, 28, 1.4f, 1f, Rate), new Envelope(0.005f, 0.9f, 0f, 0.3f), Rate);
         var roar = Synth.ApplyEnvelope(Synth.LowPass(Synth.LowPass(Synth.Noise(1.6f, 1f, Rate, 97), 700, Rate), 900, Rate), new Envelope(0.004f, 1.2f, 0.1f, 0.3f), Rate);
         var crack = Synth.ApplyEnvelope(Synth.Noise(0.1f, 0.6f, Rate, 99), Envelope.Percussive(0.05f), Rate);
-        return Clip("Explosion", Synth.Mix(boom, Synth.Gain(roar, 1.6f), crack));
+        return Synth.Normalize(Synth.Mix(boom, Synth.Gain(roar, 1.6f), crack));
     }
 
     /// <summary>The click falling in two steps: going back.</summary>
-    private static AudioClip MakeBack()
+    private static float[] MakeBack()
     {
         var first = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Triangle, 1400, 1100, 0.05f, 1f, Rate), Envelope.Percussive(0.04f), Rate);
         var second = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Triangle, 900, 650, 0.07f, 1f, Rate), Envelope.Percussive(0.05f), Rate);
-        return Clip("Back", Synth.Concat(first, Synth.Silence(0.02f, Rate), second));
+        return Synth.Normalize(Synth.Concat(first, Synth.Silence(0.02f, Rate), second));
     }
 
     /// <summary>Air rushing: noise through a resonance that sweeps and swells.</summary>
-    private static AudioClip MakeWind()
+    private static float[] MakeWind()
     {
         var noise = Synth.Noise(2.2f, 1f, Rate, 101);
         Resonator gust = default;
@@ -66,11 +67,11 @@ public static partial class SoundBank
             var centre = 500f + 350f * MathF.Sin(t * 2.1f) + 200f * MathF.Sin(t * 5.3f + 1f);
             noise[i] = gust.Process(noise[i], centre, 260f, Rate) * (0.6f + 0.4f * MathF.Sin(t * 1.7f));
         }
-        return Clip("Wind", Synth.ApplyEnvelope(noise, new Envelope(0.5f, 0.5f, 0.9f, 0.7f), Rate));
+        return Synth.Normalize(Synth.ApplyEnvelope(noise, new Envelope(0.5f, 0.5f, 0.9f, 0.7f), Rate));
     }
 
     /// <summary>An engine pulling away: a rough low buzz whose revs rise.</summary>
-    private static AudioClip MakeRide()
+    private static float[] MakeRide()
     {
         var engine = Synth.Sweep(Waveform.Saw, 48, 95, 1.6f, 0.8f, Rate);
         var rumble = Synth.Noise(1.6f, 0.3f, Rate, 103);
@@ -80,18 +81,18 @@ public static partial class SoundBank
             // Firing strokes: the level pulses with the revs.
             engine[i] = (engine[i] + rumble[i]) * (0.7f + 0.3f * MathF.Sin(t * MathF.Tau * (24f + 20f * t)));
         }
-        return Clip("Ride", Synth.ApplyEnvelope(Synth.LowPass(Synth.LowPass(engine, 900, Rate), 1200, Rate), new Envelope(0.08f, 0.4f, 0.8f, 0.3f), Rate));
+        return Synth.Normalize(Synth.ApplyEnvelope(Synth.LowPass(Synth.LowPass(engine, 900, Rate), 1200, Rate), new Envelope(0.08f, 0.4f, 0.8f, 0.3f), Rate));
     }
 
     /// <summary>Two low buzzes: not allowed.</summary>
-    private static AudioClip MakeError()
+    private static float[] MakeError()
     {
         var buzz = Synth.ApplyEnvelope(Synth.LowPass(Synth.Tone(Waveform.Square, 185, 0.13f, 0.7f, Rate), 1600, Rate), new Envelope(0.005f, 0.05f, 0.8f, 0.03f), Rate);
-        return Clip("Error", Synth.Concat(buzz, Synth.Silence(0.06f, Rate), Synth.ApplyEnvelope(Synth.LowPass(Synth.Tone(Waveform.Square, 147, 0.2f, 0.7f, Rate), 1600, Rate), new Envelope(0.005f, 0.08f, 0.8f, 0.06f), Rate)));
+        return Synth.Normalize(Synth.Concat(buzz, Synth.Silence(0.06f, Rate), Synth.ApplyEnvelope(Synth.LowPass(Synth.Tone(Waveform.Square, 147, 0.2f, 0.7f, Rate), 1600, Rate), new Envelope(0.005f, 0.08f, 0.8f, 0.06f), Rate)));
     }
 
     /// <summary>A shower of coin rings, each a little higher, landing in a pile.</summary>
-    private static AudioClip MakeCoinsCollect()
+    private static float[] MakeCoinsCollect()
     {
         var pile = Synth.Silence(1.1f, Rate);
         float[] ring = [1318.5f, 1568f, 1760f, 1975.5f, 2349.3f, 2637f];
@@ -101,14 +102,14 @@ public static partial class SoundBank
             var ping = Synth.ApplyEnvelope(Synth.Mix(Synth.Tone(Waveform.Sine, hz, 0.35f, 0.5f, Rate), Synth.Tone(Waveform.Sine, hz * 2.76f, 0.35f, 0.12f, Rate)), Envelope.Percussive(0.18f), Rate);
             Synth.MixInto(pile, ping, Synth.SampleCount(i * 0.075f, Rate), 0.8f);
         }
-        return Clip("Coins collect", pile);
+        return Synth.Normalize(pile);
     }
 
     /// <summary>A foot striking a ball: a round thump and the slap of leather.</summary>
-    private static AudioClip MakeKick()
+    private static float[] MakeKick()
     {
         var thump = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Sine, 160, 55, 0.18f, 1f, Rate), Envelope.Percussive(0.12f), Rate);
         var slap = Synth.ApplyEnvelope(Synth.BandPass(Synth.Noise(0.05f, 0.8f, Rate, 107), 700, 4000, Rate), Envelope.Percussive(0.02f), Rate);
-        return Clip("Kick", Synth.Mix(thump, slap));
+        return Synth.Normalize(Synth.Mix(thump, slap));
     }
 }

@@ -13,13 +13,13 @@ internal static class CharacterSounds
     public static AudioClip FireBall() => Make("Fire ball", 0.7f, (t, noise) =>
         MathF.Min(1f, t * 20f) * MathF.Exp(-t * 4f) * (0.6f * noise + 0.4f * MathF.Sin(2 * MathF.PI * (90f + 60f * t) * t)));
 
-    /// <summary>Samples of a sound shape over time; the noise is seeded, so every run sounds alike.</summary>
-    private static AudioClip Make(string name, float seconds, Func<float, float, float> shape)
+    /// <summary>Samples of a sound shape over time, made when first played; the noise is seeded, so every run sounds alike.</summary>
+    private static AudioClip Make(string name, float seconds, Func<float, float, float> shape) => AudioClip.Later(name, Rate, () =>
     {
         var random = new Random(name.Length);
         var samples = new float[(int)(seconds * Rate)];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = 0.8f * Math.Clamp(shape(i / (float)Rate, (float)(random.NextDouble() * 2 - 1)), -1f, 1f);
-        return AudioClip.FromSamples(name, samples, Rate);
-    }
+        return samples;
+    });
 }

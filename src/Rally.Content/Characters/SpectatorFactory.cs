@@ -26,8 +26,10 @@ internal sealed class SpectatorFactory(CharacterMaterials materials)
         var v = root.AddComponent<Visitor>();
         v.anim = root.AddComponent<Animator>();
         v.anim.Controller = body;
+        v.anim.PoseOnlyWhenDrawn = true;
         v.eyes = parts.Face.SceneObject.AddComponent<Animator>();
         v.eyes.Controller = eyes;
+        v.eyes.PoseOnlyWhenDrawn = true;
         v.rend = parts.Body;
         v.hat = parts.Hats[HumanoidBuilder.HatCap];
         return root;
@@ -47,6 +49,7 @@ internal sealed class SpectatorFactory(CharacterMaterials materials)
             var animator = root.AddComponent<Animator>();
             animator.Controller = body;
             animator.Speed = 0.8f + 0.1f * (k % 4);
+            animator.PoseOnlyWhenDrawn = true;
             root.AddComponent<AudiencePlayer>();
             root.SetActive(false);
             figures[k] = root;

@@ -6,14 +6,14 @@ namespace Rally.Content.Results;
 /// <summary>The results scene's two sounds: a fanfare over the crowd's cheer, or a sigh of the crowd over a falling tune.</summary>
 public static class ResultsSounds
 {
-    private static readonly Lazy<AudioClip> win = new(() => Mix("Results win", SoundBank.PointWon, SoundBank.Cheer));
-    private static readonly Lazy<AudioClip> lose = new(() => Mix("Results lose", SoundBank.PointLost, SoundBank.Groan));
+    private static readonly AudioClip win = Mix("Results win", SoundBank.PointWon, SoundBank.Cheer);
+    private static readonly AudioClip lose = Mix("Results lose", SoundBank.PointLost, SoundBank.Groan);
 
-    public static AudioClip Win => win.Value;
-    public static AudioClip Lose => lose.Value;
+    public static AudioClip Win => win;
+    public static AudioClip Lose => lose;
 
-    /// <summary>The tune at full strength with the crowd beneath it, as long as the longer of the two.</summary>
-    private static AudioClip Mix(string name, AudioClip tune, AudioClip crowd)
+    /// <summary>The tune at full strength with the crowd beneath it, as long as the longer of the two; mixed when first played.</summary>
+    private static AudioClip Mix(string name, AudioClip tune, AudioClip crowd) => AudioClip.Later(name, tune.SampleRate, () =>
     {
         var samples = new float[Math.Max(tune.Samples.Length, crowd.Samples.Length)];
         for (var i = 0; i < samples.Length; i++)
@@ -22,6 +22,6 @@ public static class ResultsSounds
             var b = i < crowd.Samples.Length ? crowd.Samples[i] : 0f;
             samples[i] = Math.Clamp(a * 0.75f + b * 0.5f, -1f, 1f);
         }
-        return AudioClip.FromSamples(name, samples, tune.SampleRate);
-    }
+        return samples;
+    });
 }

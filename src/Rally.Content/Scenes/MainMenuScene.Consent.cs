@@ -50,12 +50,13 @@ public static partial class MainMenuScene
         scroll.Horizontal = false;
         var content = UiKit.Group("Policy content", viewport.Transform, UiKit.Top, Vector2.Zero, new Vector2(580, 1150));
         scroll.Content = content;
-        UiKit.Label("Policy body", content.Transform, PolicyText, UiKit.Top, new Vector2(0, -20), new Vector2(530, 1110), 30, UiPalette.TextSoft,
-            bold: false, TextAlign.UpperLeft);
+        var body = UiKit.Label("Policy body", content.Transform, PolicyText, UiKit.Top, new Vector2(0, -Game.UI.PolicyText.TextMargin),
+            new Vector2(530, 1110), 30, UiPalette.TextSoft, bold: false, TextAlign.UpperLeft);
         Body("Scroll hint", c, "Drag the text, or use the arrow keys, to read on.", UiKit.Bottom, new Vector2(0, 140), new Vector2(560, 40), 24);
 
         var text = window.SceneObject.AddComponent<PolicyText>();
         text.scroll = scroll;
+        text.body = body;
         text.close = Primary("Close policy button", c, "Close", UiIcons.Back, UiKit.Bottom, new Vector2(0, 30), new Vector2(420, 96), null);
         window.SceneObject.SetActive(false);
         return window.SceneObject;

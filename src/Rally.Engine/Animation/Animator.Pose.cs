@@ -98,7 +98,6 @@ public sealed partial class Animator
 
     private void ApplyPose(AnimatorState from, float fromSeconds, AnimatorState? to, float toSeconds, float weight)
     {
-        if (!poseBound) BindPose();
         if (pose.Length == 0) return;
         for (var i = 0; i < pose.Length; i++) pose[i] = slots[i].Rest;
         Sample(from, fromSeconds, 1f);

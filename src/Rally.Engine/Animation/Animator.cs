@@ -39,6 +39,13 @@ public sealed partial class Animator : Component
     /// <summary>Step on real time, so the animation runs while the game's time scale is 0.</summary>
     public bool UnscaledTime { get; set; }
 
+    /// <summary>
+    /// Write the pose only in frames the host draws: for figures nobody but the picture looks at (a crowd). Its
+    /// states, clock, transitions and motion events go on every frame, so a frame drawn later shows the pose it
+    /// would have had anyway.
+    /// </summary>
+    public bool PoseOnlyWhenDrawn { get; set; }
+
     /// <summary>Name of the state playing (during a cross-fade, the one being left); "" without a controller.</summary>
     public string CurrentState
     {
@@ -113,7 +120,9 @@ public sealed partial class Animator : Component
             weight = fadeSeconds <= 0f ? 1f : Math.Clamp(fadeElapsed / fadeSeconds, 0f, 1f);
         }
 
-        ApplyPose(from, currentSeconds, to, nextSeconds, weight);
+        // Bound at the first step whether drawn or not, so the rest values are read from the hierarchy as it stands then.
+        if (!poseBound) BindPose();
+        if (!PoseOnlyWhenDrawn || Host.Rendering.DrawsFrames) ApplyPose(from, currentSeconds, to, nextSeconds, weight);
         var fromEnd = currentSeconds;
         var toEnd = nextSeconds;
         if (to != null && weight >= 1f)

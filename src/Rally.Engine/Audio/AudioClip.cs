@@ -1,18 +1,26 @@
 namespace Rally.Engine;
 
-/// <summary>A sound as float samples (-1..1), interleaved when it has more than one channel. Shared as an asset.</summary>
+/// <summary>
+/// A sound as float samples (-1..1), interleaved when it has more than one channel. Shared as an asset.
+/// A clip made in code may be synthesized only when it is first played or read (<see cref="Later"/>).
+/// </summary>
 public sealed class AudioClip
 {
-    private AudioClip(string name, float[] samples, int sampleRate, int channels)
+    private readonly Lock making = new();
+    private float[]? samples;
+    private Func<float[]>? make;
+
+    private AudioClip(string name, float[]? samples, Func<float[]>? make, int sampleRate, int channels)
     {
         Name = name;
-        Samples = samples;
+        this.samples = samples;
+        this.make = make;
         SampleRate = sampleRate;
         Channels = channels;
     }
 
     public string Name { get; }
-    public float[] Samples { get; }
+    public float[] Samples => Volatile.Read(ref samples) ?? MakeOnce();
     public int SampleRate { get; }
     public int Channels { get; }
 
@@ -24,10 +32,50 @@ public sealed class AudioClip
     public static AudioClip FromSamples(string name, float[] samples, int sampleRate = Synth.DefaultSampleRate, int channels = 1)
     {
         ArgumentNullException.ThrowIfNull(samples);
+        CheckFormat(sampleRate, channels);
+        CheckWhole(samples, channels);
+        return new AudioClip(name, samples, null, sampleRate, channels);
+    }
+
+    /// <summary>
+    /// A clip whose samples <paramref name="make"/> synthesizes when they are first needed: sounds a run never
+    /// plays cost nothing. Shared clips may be read from any thread; the samples are made once.
+    /// </summary>
+    public static AudioClip Later(string name, int sampleRate, Func<float[]> make, int channels = 1)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        CheckFormat(sampleRate, channels);
+        return new AudioClip(name, null, make, sampleRate, channels);
+    }
+
+    /// <summary>Starts synthesizing the samples on a worker thread, if they are still to be made, so they are ready when first heard.</summary>
+    public void MakeAhead()
+    {
+        if (Volatile.Read(ref samples) == null) _ = Task.Run(() => Samples);
+    }
+
+    private float[] MakeOnce()
+    {
+        lock (making)
+        {
+            if (samples != null) return samples;
+            var made = make!();
+            CheckWhole(made, Channels);
+            make = null;
+            Volatile.Write(ref samples, made);
+            return made;
+        }
+    }
+
+    private static void CheckFormat(int sampleRate, int channels)
+    {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "A clip needs a positive sample rate.");
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "Clips are mono or stereo.");
+    }
+
+    private static void CheckWhole(float[] samples, int channels)
+    {
         if (samples.Length % channels != 0) throw new ArgumentException("Interleaved samples must fill every channel of the last frame.", nameof(samples));
-        return new AudioClip(name, samples, sampleRate, channels);
     }
 
     public override string ToString() => Name;

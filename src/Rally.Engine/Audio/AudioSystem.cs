@@ -86,7 +86,9 @@ public sealed class AudioSystem
         v.Reset(owner, clip, oneShot, volumeScale);
         v.Refresh(HeardVolume, DefaultOutput);
         voices.Add(v);
-        device?.StartVoice(v);
+        // Before a device listens (a scene built while the window opens), the clip is synthesized meanwhile.
+        if (device == null) clip.MakeAhead();
+        else device.StartVoice(v);
         return v;
     }
 

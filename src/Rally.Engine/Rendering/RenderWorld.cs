@@ -15,6 +15,9 @@ public sealed class RenderWorld
 
     public RenderEnvironment Environment { get; } = new();
 
+    /// <summary>Set by a backend that draws the frames; headless, poses only the picture shows are not written.</summary>
+    public bool DrawsFrames { get; set; }
+
     internal StaticBatches StaticBatches { get; } = new();
 
     public IReadOnlyList<MeshRenderer> Renderers => renderers;

@@ -47,16 +47,14 @@ public sealed partial class Texture2D
         });
     }
 
-    /// <summary>An image filled pixel by pixel, x and y from the top-left.</summary>
-    public static Texture2D Make(string name, int width, int height, Func<int, int, Color> pixel)
-    {
-        var t = new Texture2D(width, height) { Name = name };
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            t.Write((y * width + x) * 4, pixel(x, y));
-        t.Version++;
-        return t;
-    }
+    /// <summary>An image filled pixel by pixel, x and y from the top-left, when its pixels are first read.</summary>
+    public static Texture2D Make(string name, int width, int height, Func<int, int, Color> pixel) =>
+        Later(name, width, height, rgba =>
+        {
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                Write(rgba, (y * width + x) * 4, pixel(x, y));
+        });
 
     private static float SmoothStep(float t) => t * t * (3 - 2 * t);
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -3,22 +3,57 @@ namespace Rally.Engine;
 /// <summary>
 /// An RGBA image, 8 bits a channel, rows from top to bottom. Drawn on a mesh, uv (0,0) is its bottom-left.
 /// Writes through the methods bump <see cref="Version"/>; after writing <see cref="Pixels"/> directly call <see cref="MarkChanged"/>.
+/// An image made in code may be painted only when its pixels are first read (<see cref="Later"/>).
 /// </summary>
 public sealed partial class Texture2D
 {
+    private readonly Lock painting = new();
+    private byte[]? pixels;
+    private Action<byte[]>? paint;
+
     public Texture2D(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
+
+    private Texture2D(string name, int width, int height, Action<byte[]> paint)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        Name = name;
+        Width = width;
+        Height = height;
+        this.paint = paint;
+        Version = 1;
+    }
+
+    /// <summary>
+    /// An image painted by <paramref name="paint"/> (into its RGBA bytes) when its pixels are first read, by the
+    /// drawing or by code: images that are never shown cost nothing. Shared images may be read from any thread.
+    /// </summary>
+    public static Texture2D Later(string name, int width, int height, Action<byte[]> paint) => new(name, width, height, paint);
 
     public string Name { get; set; } = "Texture";
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? PaintOnce();
+
+    private byte[] PaintOnce()
+    {
+        lock (painting)
+        {
+            if (pixels != null) return pixels;
+            var painted = new byte[Width * Height * 4];
+            paint!(painted);
+            paint = null;
+            Volatile.Write(ref pixels, painted);
+            return painted;
+        }
+    }
 
     /// <summary>Smooth (bilinear) sampling; off for crisp pixel art.</summary>
     public bool Smooth { get; set; } = true;
@@ -60,12 +95,14 @@ public sealed partial class Texture2D
         return (y * Width + x) * 4;
     }
 
-    private void Write(int i, Color c)
+    private void Write(int i, Color c) => Write(Pixels, i, c);
+
+    private static void Write(byte[] rgba, int i, Color c)
     {
-        Pixels[i] = ToByte(c.R);
-        Pixels[i + 1] = ToByte(c.G);
-        Pixels[i + 2] = ToByte(c.B);
-        Pixels[i + 3] = ToByte(c.A);
+        rgba[i] = ToByte(c.R);
+        rgba[i + 1] = ToByte(c.G);
+        rgba[i + 2] = ToByte(c.B);
+        rgba[i + 3] = ToByte(c.A);
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

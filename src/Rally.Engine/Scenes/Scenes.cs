@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Rally.Engine;
 
 /// <summary>
@@ -136,6 +138,7 @@ public sealed class Scenes
     private void Activate(SceneLoadOperation op)
     {
         var scene = op.Staged ?? Build(op.Definition, op.BuildIndex);
+        var replaces = op.Mode == LoadSceneMode.Single && loaded.Exists(s => s != Scratch);
         if (op.Mode == LoadSceneMode.Single)
         {
             foreach (var old in loaded.ToArray()) Unload(old);
@@ -149,6 +152,17 @@ public sealed class Scenes
         op.Complete();
         SceneLoaded?.Invoke(scene);
         host.Log.Info($"Scene '{scene.Name}' loaded.");
+        if (replaces && host.Options.CompactOnSceneChange) CompactHeap();
+    }
+
+    /// <summary>
+    /// The scene just replaced and the garbage of building this one are let go at once, large buffers included,
+    /// so that they do not sit under the new scene's play until the collector gets round to them.
+    /// </summary>
+    private static void CompactHeap()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Unloads a scene added beside the active one.</summary>

@@ -67,6 +67,7 @@ public sealed partial class KeyValueStore
                 var result = check.ExecuteScalar() as string;
                 if (result != "ok") throw new DamagedStoreException($"its integrity check said {LogText.Quote(result)}");
             }
+            UseWriteAheadLog(c);
             return new KeyValueStore(c, log, path);
         }
         catch
@@ -74,6 +75,18 @@ public sealed partial class KeyValueStore
             c.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// A commit appends to the write-ahead log without waiting for the disk: the counters written during play
+    /// cost microseconds instead of a flush each. A batch still lands whole or not at all, and a crash of the game
+    /// loses nothing; only a power cut may take back the last commits before the log is next flushed.
+    /// </summary>
+    private static void UseWriteAheadLog(SqliteConnection c)
+    {
+        using var pragma = c.CreateCommand();
+        pragma.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL";
+        pragma.ExecuteNonQuery();
     }
 
     /// <summary>

@@ -13,9 +13,8 @@ public static class SpriteFactory
     {
         radius = Math.Max(1, radius);
         var size = radius * 2 + 4;
-        var p = new SpritePainter(size, size, size).Paint(Shapes.Box(0, 0, size, size, radius), Color.White);
         var b = radius + 1;
-        return new Sprite(p.ToTexture($"RoundedRect{radius}"), new Rect(0, 0, size, size), new Vector4(b, b, b, b)) { Name = $"RoundedRect{radius}" };
+        return Make($"RoundedRect{radius}", size, size, size, p => p.Paint(Shapes.Box(0, 0, size, size, radius), Color.White), new Vector4(b, b, b, b));
     }
 
     /// <summary>A rounded rectangle outline (frames, focus rings).</summary>
@@ -25,15 +24,13 @@ public static class SpriteFactory
         var size = radius * 2 + 4;
         var outer = Shapes.Box(0, 0, size, size, radius);
         var inner = Shapes.Box(thickness, thickness, size - thickness, size - thickness, radius - thickness);
-        var p = new SpritePainter(size, size, size).Paint(Shapes.Subtract(outer, inner), Color.White);
         var b = radius + 1;
-        return new Sprite(p.ToTexture($"RoundedFrame{radius}"), new Rect(0, 0, size, size), new Vector4(b, b, b, b)) { Name = $"RoundedFrame{radius}" };
+        return Make($"RoundedFrame{radius}", size, size, size, p => p.Paint(Shapes.Subtract(outer, inner), Color.White), new Vector4(b, b, b, b));
     }
 
     public static Sprite Circle(int diameter = 128)
     {
-        var p = new SpritePainter(diameter, diameter, diameter).Paint(Shapes.Circle(diameter * 0.5f, diameter * 0.5f, diameter * 0.5f - 1f), Color.White);
-        return Make(p, "Circle");
+        return Make("Circle", diameter, diameter, diameter, p => p.Paint(Shapes.Circle(diameter * 0.5f, diameter * 0.5f, diameter * 0.5f - 1f), Color.White));
     }
 
     /// <summary>A ring; thickness as a share of the diameter (reach rings, radial fill tracks).</summary>
@@ -41,30 +38,26 @@ public static class SpriteFactory
     {
         var t = diameter * thickness;
         var c = diameter * 0.5f;
-        var p = new SpritePainter(diameter, diameter, diameter).Paint(Shapes.Ring(c, c, c - t * 0.5f - 1f, t), Color.White);
-        return Make(p, "Ring");
+        return Make("Ring", diameter, diameter, diameter, p => p.Paint(Shapes.Ring(c, c, c - t * 0.5f - 1f, t), Color.White));
     }
 
     /// <summary>A soft round glow, opaque in the middle and fading to nothing at the edge.</summary>
     public static Sprite Glow(int diameter = 128)
     {
-        var p = new SpritePainter(diameter, diameter, diameter).RadialAlpha(d => MathF.Pow(Math.Clamp(1f - d, 0f, 1f), 2f), Color.White);
-        return Make(p, "Glow");
+        return Make("Glow", diameter, diameter, diameter, p => p.RadialAlpha(d => MathF.Pow(Math.Clamp(1f - d, 0f, 1f), 2f), Color.White));
     }
 
     /// <summary>A colour ramp from top to bottom, to be stretched (backgrounds, bars).</summary>
     public static Sprite Gradient(Color top, Color bottom, int height = 128)
     {
-        var p = new SpritePainter(4, height, height).PaintGradient(_ => -1f, top, bottom);
-        return Make(p, "Gradient");
+        return Make("Gradient", 4, height, height, p => p.PaintGradient(_ => -1f, top, bottom));
     }
 
     /// <summary>A triangle pointing up.</summary>
     public static Sprite Triangle(int size = 64)
     {
         var s = size;
-        var p = new SpritePainter(s, s, s).Paint(Shapes.Polygon(new(s * 0.5f, 2), new(s - 2, s - 2), new(2, s - 2)), Color.White);
-        return Make(p, "Triangle");
+        return Make("Triangle", s, s, s, p => p.Paint(Shapes.Polygon(new(s * 0.5f, 2), new(s - 2, s - 2), new(2, s - 2)), Color.White));
     }
 
     /// <summary>An arrow pointing right (turn the image for other directions).</summary>
@@ -72,8 +65,7 @@ public static class SpriteFactory
     {
         var head = Shapes.Polygon(new(60, 16), new(120, 64), new(60, 112));
         var shaft = Shapes.Box(8, 48, 70, 80, 6);
-        var p = new SpritePainter(size, size, 128).Paint(Shapes.Grow(Shapes.Union(head, shaft), 2f), Color.White);
-        return Make(p, "Arrow");
+        return Make("Arrow", size, size, 128, p => p.Paint(Shapes.Grow(Shapes.Union(head, shaft), 2f), Color.White));
     }
 
     /// <summary>
@@ -82,10 +74,18 @@ public static class SpriteFactory
     /// </summary>
     public static Sprite Shape(string name, int size, Func<Vector2, float> distance)
     {
-        var p = new SpritePainter(size, size, size).Paint(new Sdf(distance), Color.White);
-        return Make(p, name);
+        return Make(name, size, size, size, p => p.Paint(new Sdf(distance), Color.White));
     }
 
-    internal static Sprite Make(SpritePainter p, string name) =>
-        new(p.ToTexture(name), new Rect(0, 0, p.Width, p.Height), Vector4.Zero) { Name = name };
+    /// <summary>A sprite whose picture is painted when it is first drawn or read.</summary>
+    private static Sprite Make(string name, int width, int height, float designSize, Action<SpritePainter> paint, Vector4 border = default)
+    {
+        var texture = Texture2D.Later(name, width, height, rgba =>
+        {
+            var painter = new SpritePainter(width, height, designSize);
+            paint(painter);
+            painter.CopyTo(rgba);
+        });
+        return new Sprite(texture, new Rect(0, 0, width, height), border) { Name = name };
+    }
 }

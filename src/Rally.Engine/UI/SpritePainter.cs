@@ -83,10 +83,9 @@ internal sealed class SpritePainter
         return this;
     }
 
-    public Texture2D ToTexture(string name)
+    /// <summary>Writes what is painted into an image's RGBA bytes.</summary>
+    public void CopyTo(byte[] px)
     {
-        var t = new Texture2D(Width, Height) { Name = name };
-        var px = t.Pixels;
         for (var i = 0; i < rgba.Length; i += 4)
         {
             var a = rgba[i + 3];
@@ -96,8 +95,6 @@ internal sealed class SpritePainter
             px[i + 2] = ToByte(a > 0f ? rgba[i + 2] : 1f);
             px[i + 3] = ToByte(a);
         }
-        t.MarkChanged();
-        return t;
     }
 
     private float Coverage(Sdf shape, int x, int y)

@@ -319,4 +319,54 @@ public class AnimatorTests
         scene.Run(1);
         Assert.True(animator.IsInState("A"));
     }
+
+    /// <summary>
+    /// A figure posed only when drawn keeps its clock, transitions and motion events while nothing is drawn, and the
+    /// first drawn frame shows the pose an always-posed twin shows, mid cross-fade included.
+    /// </summary>
+    [Fact]
+    public void An_animator_posed_only_when_drawn_keeps_its_state_and_events_and_shows_the_right_pose_once_drawn()
+    {
+        using var scene = new AnimationScene();
+        var events = new Dictionary<string, int>();
+        var c = new AnimatorController("Spectator").AddTrigger("Cheer");
+        var idle = c.AddState("Idle", new Motion("Idle", 1f).Position("Arm", (0f, Vector3.Zero), (1f, new Vector3(0f, 1f, 0f))).Event(0.5f, o => events[o.Name]++));
+        var cheer = c.AddState("Cheer", new Motion("Cheer", 0.5f).Rotation("Arm", (0f, Vector3.Zero), (0.5f, new Vector3(0f, 0f, 90f))), loop: false);
+        idle.AddTransition(cheer, durationSeconds: 0.25f).WhenTrigger("Cheer");
+        cheer.AddTransition(idle, exitTime: 1f);
+        var rest = new Vector3(0f, 0f, 5f);
+        (Animator Animator, Transform Arm) Figure(string name, bool onlyWhenDrawn)
+        {
+            var body = new SceneObject(name);
+            var arm = new SceneObject("Arm", body.Transform).Transform;
+            arm.LocalPosition = rest;
+            var animator = body.AddComponent<Animator>();
+            animator.Controller = c;
+            animator.PoseOnlyWhenDrawn = onlyWhenDrawn;
+            events[name] = 0;
+            return (animator, arm);
+        }
+        var shown = Figure("Shown", false);
+        var culled = Figure("Culled", true);
+
+        scene.Run(100);
+        shown.Animator.SetTrigger("Cheer");
+        culled.Animator.SetTrigger("Cheer");
+        scene.Run(50);
+        shown.Animator.SetTrigger("Cheer");
+        culled.Animator.SetTrigger("Cheer");
+        scene.Run(8);
+
+        Assert.True(culled.Animator.IsInTransition);
+        Assert.Equal(rest, culled.Arm.LocalPosition);
+        Assert.Equal(Quaternion.Identity, culled.Arm.LocalRotation);
+        Assert.True(events["Culled"] >= 2);
+        Assert.Equal(events["Shown"], events["Culled"]);
+        Assert.Equal((shown.Animator.CurrentState, shown.Animator.NormalizedTime), (culled.Animator.CurrentState, culled.Animator.NormalizedTime));
+
+        scene.Host.Rendering.DrawsFrames = true;
+        scene.Run(1);
+        Assert.NotEqual(rest, shown.Arm.LocalPosition);
+        Assert.Equal((shown.Arm.LocalPosition, shown.Arm.LocalRotation), (culled.Arm.LocalPosition, culled.Arm.LocalRotation));
+    }
 }

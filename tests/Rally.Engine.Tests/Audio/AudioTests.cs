@@ -23,6 +23,31 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_clip_made_later_is_synthesized_once_on_a_worker_when_it_starts_before_a_device_listens()
+    {
+        using var scene = new AnimationScene();
+        var made = 0;
+        var clip = AudioClip.Later("Later tone", 8000, () =>
+        {
+            Interlocked.Increment(ref made);
+            return Synth.Tone(Waveform.Sine, 440f, 0.5f, sampleRate: 8000);
+        });
+        Assert.Equal(0, made);
+        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Play();
+
+        // Nothing here reads the samples: only the worker started by the play makes them.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref made) == 1, TimeSpan.FromSeconds(10)));
+        scene.RunSeconds(0.4f);
+        Assert.True(source.IsPlaying);
+        scene.RunSeconds(0.15f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(1, made);
+        Assert.Equal(4000, clip.FrameCount);
+    }
+
+    [Fact]
     public void Looping_voice_keeps_playing_and_wraps_its_position()
     {
         using var scene = new AnimationScene();
@@ -167,13 +192,13 @@ public class AudioTests
     {
         var bell = new Instrument { Shape = Waveform.Sine, Envelope = new Envelope(0f, 0f, 1f, 0.2f), Gain = 0.5f };
         var seq = new Sequencer(120f, 8000).Add(bell, new Note(3.5f, 0.5f, 69));
-        var looped = seq.Render("Loop", 4f);
-        var once = seq.Render("Once", 4f, loop: false);
+        var looped = seq.Render(4f);
+        var once = seq.Render(4f, loop: false);
 
-        Assert.Equal(2f, looped.LengthSeconds, 1e-3f);
-        var head = looped.Samples.Take(800).Max(MathF.Abs);
+        Assert.Equal(2f, looped.Length / 8000f, 1e-3f);
+        var head = looped.Take(800).Max(MathF.Abs);
         Assert.True(head > 0.05f);
-        Assert.Equal(0f, once.Samples.Take(800).Max(MathF.Abs));
+        Assert.Equal(0f, once.Take(800).Max(MathF.Abs));
     }
 
     [Fact]

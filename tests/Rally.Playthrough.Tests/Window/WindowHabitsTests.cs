@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Rally.Engine;
 using Rally.Engine.Desktop;
+using Rally.Game.Profile;
 
 namespace Rally.Playthrough.Tests.Window;
 
@@ -26,11 +27,11 @@ public class WindowHabitsTests
     }
 
     [Fact]
-    public void Each_press_of_the_screenshot_key_writes_a_new_file_and_alt_enter_fills_the_screen()
+    public void Each_press_of_the_screenshot_key_writes_a_new_file_and_alt_enter_fills_the_screen_without_pressing_a_button()
     {
         using var display = VirtualDisplay.Start(1280, 1024);
         using var dir = new TempDataDir();
-        using var game = new GameProcess(display.Name, "--frames", "900", "--seed", "3", "--data-dir", dir.Path);
+        using var game = new GameProcess(display.Name, "--frames", "1200", "--seed", "3", "--data-dir", dir.Path);
         var window = display.Tool("search", "--sync", "--name", "^Rally$").Trim();
         display.Tool("mousemove", "--window", window, "100", "100");
         var folder = Path.Combine(dir.Path, Screenshots.FolderName);
@@ -40,8 +41,11 @@ public class WindowHabitsTests
         Assert.True(Shots() == 1, game.Console);
         display.Press("F12");
         for (var wait = 0; wait < 50 && Shots() < 2; wait++) Thread.Sleep(100);
+        // The focus ring on the consent panel's Accept: an Enter that reached the game would accept it.
+        foreach (var key in new[] { "Tab", "Tab" }) { display.Press(key); Thread.Sleep(300); }
         display.Press("alt+Return");
         Assert.Equal(0, game.WaitForExit());
+        using (var after = Sessions.Start(dir.Path)) Assert.Equal(0, after.Host.Store.GetInt(StoredKeys.PolicyAccept, 0));
 
         var shots = Directory.GetFiles(folder, "*.png");
         Assert.True(shots.Length == 2, game.Console);

@@ -1,7 +1,7 @@
 namespace Rally.Engine;
 
 /// <summary>
-/// Renders tracks of notes into one clip at a tempo. A looping render wraps the tails of late notes back
+/// Renders tracks of notes into one clip's samples at a tempo. A looping render wraps the tails of late notes back
 /// to the start, so the clip loops without a click.
 /// </summary>
 public sealed class Sequencer
@@ -25,15 +25,21 @@ public sealed class Sequencer
         return this;
     }
 
-    public AudioClip Render(string name, float lengthBeats, bool loop = true)
+    public float[] Render(float lengthBeats, bool loop = true)
     {
         var output = Synth.Silence(lengthBeats * SecondsPerBeat, SampleRate);
+        // One buffer for every note in turn: a long piece would otherwise leave a heap of note-sized garbage.
+        var scratch = Array.Empty<float>();
         uint seed = 1;
         foreach (var (instrument, notes) in tracks)
         {
             foreach (var note in notes)
             {
-                var rendered = instrument.Render(note, note.LengthBeats * SecondsPerBeat, SampleRate, seed++);
+                var held = note.LengthBeats * SecondsPerBeat;
+                var count = instrument.SampleCount(held, SampleRate);
+                if (scratch.Length < count) scratch = new float[count];
+                var rendered = scratch.AsSpan(0, count);
+                instrument.Render(note, held, SampleRate, seed++, rendered);
                 var offset = Synth.SampleCount(note.StartBeat * SecondsPerBeat, SampleRate);
                 Synth.MixInto(output, rendered, offset);
                 if (!loop || output.Length == 0) continue;
@@ -41,6 +47,6 @@ public sealed class Sequencer
                     Synth.MixInto(output, rendered, wrapped);
             }
         }
-        return AudioClip.FromSamples(name, Synth.Clip(output), SampleRate);
+        return Synth.Clip(output);
     }
 }
