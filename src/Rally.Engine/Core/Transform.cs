@@ -11,6 +11,9 @@ public sealed class Transform
     private Transform? parent;
     internal readonly List<Transform> children = new();
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    // Kept with the matrix: colliders and look-ats ask for them many times a step, and each would climb the parents.
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 lossyScale = Vector3.One;
     private bool worldDirty = true;
 
     /// <summary>The interface rectangle on this object, if any: told when its placement or children change.</summary>
@@ -52,14 +55,27 @@ public sealed class Transform
     {
         get
         {
-            if (worldDirty)
-            {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-                worldMatrix = parent == null ? local : local * parent.LocalToWorld;
-                worldDirty = false;
-            }
+            if (worldDirty) UpdateWorld();
             return worldMatrix;
         }
+    }
+
+    private void UpdateWorld()
+    {
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (parent == null)
+        {
+            worldMatrix = local;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            worldMatrix = local * parent.LocalToWorld;
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            lossyScale = parent.lossyScale * localScale;
+        }
+        worldDirty = false;
     }
 
     public Vector3 Position
@@ -70,7 +86,11 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            if (worldDirty) UpdateWorld();
+            return worldRotation;
+        }
         set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
@@ -81,7 +101,14 @@ public sealed class Transform
     }
 
     /// <summary>Scale along the world axes, ignoring rotation skew (as a designer reads it).</summary>
-    public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (worldDirty) UpdateWorld();
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);

@@ -15,7 +15,7 @@ internal sealed class ColliderGrid
     /// <summary>Bounds over more cells than this (a floor, a long wall) are handed to every query instead.</summary>
     private const int MaxCells = 64;
     /// <summary>Grows bounds a little, so rounding cannot put two touching bounds in neighbouring cells.</summary>
-    private const float Margin = 1e-2f;
+    internal const float Margin = 1e-2f;
     /// <summary>Far out the floats are too coarse for the margin: such bounds are handed to every query.</summary>
     private const float Reach = 4096f;
 

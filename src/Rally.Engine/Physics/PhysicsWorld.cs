@@ -14,6 +14,8 @@ public sealed partial class PhysicsWorld
     /// <summary>A contact stays the same contact while the sphere stays this close to the surface.</summary>
     private const float ContactSlop = 2e-2f;
     private const int MaxSweepsPerStep = 4;
+    /// <summary>Below this many colliders each trigger looks at them all: filing them in the grid would cost more than it saves.</summary>
+    private const int GridFromColliders = 48;
 
     internal readonly List<Collider> colliders = new();
     internal readonly List<RigidBody> bodies = new();
@@ -28,6 +30,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Per collider, the next collider (by list index) that moves with the same body this step, or −1.</summary>
     private int[] nextPart = new int[64];
     private long nextId;
+    /// <summary>Per collider (by list index), for the trigger pass: whether it takes part this step, and the room it took up.</summary>
+    private bool[] takesPartThisStep = new bool[64];
+    private Bounds[] stepRoom = new Bounds[64];
 
     internal PhysicsWorld(EngineHost host) { Host = host; }
 
@@ -313,31 +318,72 @@ public sealed partial class PhysicsWorld
     private void FindTriggerEntries()
     {
         var filed = false;
-        for (var i = 0; i < colliders.Count; i++)
+        var count = colliders.Count;
+        for (var i = 0; i < count; i++)
         {
             var trigger = colliders[i];
             if (!trigger.IsTrigger || !TakesPart(trigger)) continue;
             if (!filed)
             {
-                // Everything has moved: file each collider by all the room it took up during the step.
-                grid.Clear(colliders.Count);
-                for (var j = 0; j < colliders.Count; j++)
-                    if (TakesPart(colliders[j])) grid.Add(j, StepBounds(colliders[j]));
+                FileStepRoom();
                 filed = true;
             }
-            grid.Query(StepBounds(trigger), candidates);
-            for (var n = 0; n < candidates.Count; n++)
+            if (count < GridFromColliders)
             {
-                var other = colliders[candidates[n]];
-                if (other == trigger || (other.IsTrigger && other.id < trigger.id)) continue; // a trigger pair is seen once
-                if (trigger.stepBody == null && other.stepBody == null) continue;             // two statics never meet
-                if (trigger.stepBody == other.stepBody || !TakesPart(other)) continue;       // a body's own parts
-                if (!Overlap(trigger, other, out var time)) continue;
-                var key = PairKey(trigger, other);
-                if (overlapping.Add(key) && !overlappingBefore.Contains(key))
-                    reports.Add(new PendingReport(true, trigger, other, time, default, default, default));
+                for (var j = 0; j < count; j++)
+                    if (Near(stepRoom[i], stepRoom[j])) TryTriggerPair(trigger, j);
+                continue;
             }
+            grid.Query(stepRoom[i], candidates);
+            for (var n = 0; n < candidates.Count; n++) TryTriggerPair(trigger, candidates[n]);
         }
+    }
+
+    /// <summary>
+    /// Everything has moved: notes once who takes part and all the room each collider took up during the step, and
+    /// files them in the grid when there are enough to need it.
+    /// </summary>
+    private void FileStepRoom()
+    {
+        var count = colliders.Count;
+        if (stepRoom.Length < count)
+        {
+            stepRoom = new Bounds[Math.Max(count, stepRoom.Length * 2)];
+            takesPartThisStep = new bool[stepRoom.Length];
+        }
+        for (var j = 0; j < count; j++)
+        {
+            takesPartThisStep[j] = TakesPart(colliders[j]);
+            if (takesPartThisStep[j]) stepRoom[j] = StepBounds(colliders[j]);
+        }
+        if (count < GridFromColliders) return;
+        grid.Clear(count);
+        for (var j = 0; j < count; j++)
+            if (takesPartThisStep[j]) grid.Add(j, stepRoom[j]);
+    }
+
+    private void TryTriggerPair(Collider trigger, int j)
+    {
+        var other = colliders[j];
+        if (other == trigger || (other.IsTrigger && other.id < trigger.id)) return; // a trigger pair is seen once
+        if (trigger.stepBody == null && other.stepBody == null) return;             // two statics never meet
+        if (trigger.stepBody == other.stepBody || !takesPartThisStep[j]) return;    // a body's own parts
+        if (!Overlap(trigger, other, out var time)) return;
+        var key = PairKey(trigger, other);
+        if (overlapping.Add(key) && !overlappingBefore.Contains(key))
+            reports.Add(new PendingReport(true, trigger, other, time, default, default, default));
+    }
+
+    /// <summary>
+    /// Bounds within the grid's margin of each other, as a query of the grid would name them; written negated, so that
+    /// NaN bounds count as near, as the grid hands them to every query.
+    /// </summary>
+    private static bool Near(Bounds a, Bounds b)
+    {
+        var gap = 2f * ColliderGrid.Margin;
+        var (aMin, aMax, bMin, bMax) = (a.Min, a.Max, b.Min, b.Max);
+        return !(aMax.X + gap < bMin.X || bMax.X + gap < aMin.X || aMax.Y + gap < bMin.Y || bMax.Y + gap < aMin.Y ||
+                 aMax.Z + gap < bMin.Z || bMax.Z + gap < aMin.Z);
     }
 
     /// <summary>Whether the pair overlapped during the step: along a moving sphere's path, else where they stand.</summary>
