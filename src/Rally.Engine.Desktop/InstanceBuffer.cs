@@ -5,13 +5,13 @@ namespace Rally.Engine.Desktop;
 
 /// <summary>
 /// The per-copy values of one camera's drawing, gathered on the CPU and sent to the device in one go:
-/// placement, the matching turn for normals, and material colour. A draw then points the shader at its
+/// placement and material colour (the shader turns normals by the placement itself). A draw then points the shader at its
 /// run of copies.
 /// </summary>
 internal sealed unsafe class InstanceBuffer : IDisposable
 {
-    private const int ModelFloats = 16, NormalFloats = 9, ColorFloats = 4;
-    private const int Floats = ModelFloats + NormalFloats + ColorFloats;
+    private const int ModelFloats = 16, ColorFloats = 4;
+    private const int Floats = ModelFloats + ColorFloats;
     private const int Stride = Floats * sizeof(float);
 
     /// <summary>Device buffers used in turn, so a camera's upload seldom waits on drawing still reading another.</summary>
@@ -35,11 +35,6 @@ internal sealed unsafe class InstanceBuffer : IDisposable
         // Each row of the engine's row-vector matrix is one column of the shader's matrix.
         fixed (Matrix4x4* m = &world) new ReadOnlySpan<float>(m, ModelFloats).CopyTo(data.AsSpan(at));
         at += ModelFloats;
-        Matrix4x4.Invert(world, out var inverse);
-        var n = Matrix4x4.Transpose(inverse);
-        data[at++] = n.M11; data[at++] = n.M12; data[at++] = n.M13;
-        data[at++] = n.M21; data[at++] = n.M22; data[at++] = n.M23;
-        data[at++] = n.M31; data[at++] = n.M32; data[at++] = n.M33;
         data[at++] = color.R; data[at++] = color.G; data[at++] = color.B; data[at] = color.A;
         return Count++;
     }
@@ -80,8 +75,6 @@ internal sealed unsafe class InstanceBuffer : IDisposable
         var offset = first * Stride;
         for (var c = 0; c < 4; c++) Attribute(LitShaderSource.InstanceModelLocation + c, 4, offset + c * 4 * sizeof(float));
         offset += ModelFloats * sizeof(float);
-        for (var c = 0; c < 3; c++) Attribute(LitShaderSource.InstanceNormalLocation + c, 3, offset + c * 3 * sizeof(float));
-        offset += NormalFloats * sizeof(float);
         Attribute(LitShaderSource.InstanceColorLocation, 4, offset);
     }
 

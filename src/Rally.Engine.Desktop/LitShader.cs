@@ -4,15 +4,16 @@ using Raylib_cs;
 namespace Rally.Engine.Desktop;
 
 /// <summary>
-/// One loaded surface shader (with or without image, lit or not) and the values it takes per camera and
-/// per surface. Surface values are sent only when they differ from what the shader already holds.
+/// One loaded surface shader (with or without image, lit or not, for a number of lights of each kind) and the
+/// values it takes per camera and per surface. Surface values are sent only when they differ from what the
+/// shader already holds.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int viewProjection, emission, uvScale, uvOffset;
     private readonly int ambient, viewPosition, fogColor, fogDensity;
-    private readonly int directionalCount, directionalToLight, directionalColor;
-    private readonly int pointCount, pointPosition, pointColor, pointInverseRange;
+    private readonly int directionalToLight, directionalColor;
+    private readonly int pointPosition, pointColor, pointInverseRange;
     private readonly Vector3[] toLight = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] directionalColors = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] positions = new Vector3[LitShaderSource.MaxLights];
@@ -28,10 +29,8 @@ internal sealed unsafe class LitShader : IDisposable
         uvScale = Location("uvScale");
         uvOffset = Location("uvOffset");
         ambient = Location("ambient");
-        directionalCount = Location("directionalCount");
         directionalToLight = Location("directionalToLight");
         directionalColor = Location("directionalColor");
-        pointCount = Location("pointCount");
         pointPosition = Location("pointPosition");
         pointColor = Location("pointColor");
         pointInverseRange = Location("pointInverseRange");
@@ -42,12 +41,25 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Null when the device could not build the shader (the caller falls back to plain colours).</summary>
-    public static LitShader? TryLoad(bool textured, bool lit)
+    /// <summary>Null when the device could not build the shader.</summary>
+    public static LitShader? TryLoad(bool textured, bool lit, LightCounts lights)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(lit), LitShaderSource.Fragment(textured, lit));
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(textured, lit, lights.Directional, lights.Point), LitShaderSource.Fragment(textured, lit));
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return null;
         return new LitShader(shader);
+    }
+
+    /// <summary>How many lights of each kind the shader takes from the scene: the first of each, up to its room for them.</summary>
+    public static LightCounts CountLights(RenderWorld world)
+    {
+        int directional = 0, point = 0;
+        var lights = world.Lights;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            if (lights[i].Kind == LightKind.Directional) directional++;
+            else point++;
+        }
+        return new LightCounts(Math.Min(directional, LitShaderSource.MaxLights), Math.Min(point, LitShaderSource.MaxLights));
     }
 
     /// <summary>Gives the shader one camera's view and the scene's lights and fog; leaves it current.</summary>
@@ -81,10 +93,8 @@ internal sealed unsafe class LitShader : IDisposable
                 pointColors[point++] = color;
             }
         }
-        Set(directionalCount, directional, ShaderUniformDataType.Int);
         SetArray(directionalToLight, toLight, directional, ShaderUniformDataType.Vec3);
         SetArray(directionalColor, directionalColors, directional, ShaderUniformDataType.Vec3);
-        Set(pointCount, point, ShaderUniformDataType.Int);
         SetArray(pointPosition, positions, point, ShaderUniformDataType.Vec3);
         SetArray(pointColor, pointColors, point, ShaderUniformDataType.Vec3);
         SetArray(pointInverseRange, inverseRanges, point, ShaderUniformDataType.Float);
@@ -122,3 +132,6 @@ internal sealed unsafe class LitShader : IDisposable
         if (location >= 0) Rlgl.SetUniform(location, &value, (int)type, 1);
     }
 }
+
+/// <summary>A scene's number of directional and of point lights, as far as the surface shader takes them.</summary>
+internal readonly record struct LightCounts(int Directional, int Point);

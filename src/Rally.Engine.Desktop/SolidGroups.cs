@@ -10,6 +10,8 @@ internal sealed class SolidGroups
 
     private readonly Dictionary<Key, List<int>> groups = new();
     private readonly List<Key> emptied = new();
+    // Lists of keys gone out of view, kept for the next new key: things come into view and leave all the time.
+    private readonly Stack<List<int>> spare = new();
 
     /// <summary>The runs of the last <see cref="Sort"/>: each key with the indices of its items in the queue.</summary>
     public Dictionary<Key, List<int>> Runs => groups;
@@ -23,13 +25,17 @@ internal sealed class SolidGroups
             if (items.Count == 0) emptied.Add(key);
             items.Clear();
         }
-        foreach (var key in emptied) groups.Remove(key);
+        foreach (var key in emptied)
+        {
+            groups.Remove(key, out var list);
+            spare.Push(list!);
+        }
 
         for (var i = 0; i < solid.Count; i++)
         {
             var item = solid[i];
             var key = new Key(item.Mesh, item.Slot, SurfaceState.Of(item.Material));
-            if (!groups.TryGetValue(key, out var items)) groups[key] = items = new List<int>();
+            if (!groups.TryGetValue(key, out var items)) groups[key] = items = spare.Count > 0 ? spare.Pop() : new List<int>();
             items.Add(i);
         }
     }

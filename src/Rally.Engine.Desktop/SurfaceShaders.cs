@@ -2,29 +2,32 @@ using Raylib_cs;
 
 namespace Rally.Engine.Desktop;
 
-/// <summary>The surface shader in its four builds: with or without an image, lit or not.</summary>
+/// <summary>
+/// The surface shader's builds: with or without an image, lit or not, and the lit ones for each number of
+/// lights a scene has, built when a scene first shows with that many.
+/// </summary>
 internal sealed class SurfaceShaders : IDisposable
 {
-    private readonly LitShader[] builds;
-    private int current = -1;
+    private readonly Dictionary<(bool Textured, bool Lit, LightCounts Lights), LitShader?> builds = new();
+    private readonly LitShader?[] inUse = new LitShader?[4];
+    private LitShader? current;
 
-    private SurfaceShaders(LitShader[] builds) { this.builds = builds; }
+    private SurfaceShaders() { }
 
     /// <summary>Null when the device could not build them (the caller falls back to plain colours).</summary>
     public static SurfaceShaders? TryLoad()
     {
-        var builds = new List<LitShader>();
+        var shaders = new SurfaceShaders();
+        // A sun alone: the usual scene, and proof that the device takes the shader at all.
+        var sun = new LightCounts(1, 0);
         foreach (var textured in new[] { false, true })
             foreach (var lit in new[] { false, true })
-            {
-                if (LitShader.TryLoad(textured, lit) is not { } shader)
+                if (shaders.Build(textured, lit, sun) == null)
                 {
-                    foreach (var b in builds) b.Dispose();
+                    shaders.Dispose();
                     return null;
                 }
-                builds.Add(shader);
-            }
-        return new SurfaceShaders(builds.ToArray());
+        return shaders;
     }
 
     /// <summary>Which build draws a surface; runs sorted by it switch shaders least.</summary>
@@ -32,21 +35,29 @@ internal sealed class SurfaceShaders : IDisposable
 
     public void Begin(RenderWorld world, Camera camera)
     {
-        foreach (var b in builds) b.Begin(world, camera);
-        current = -1;
+        var lights = LitShader.CountLights(world);
+        for (var build = 0; build < inUse.Length; build++)
+        {
+            bool textured = build >= 2, lit = build % 2 == 1;
+            // A lit build the device refused for this many lights draws unlit rather than not at all.
+            var shader = (lit ? Build(textured, true, lights) : null) ?? Build(textured, false, default);
+            inUse[build] = shader;
+            shader?.Begin(world, camera);
+        }
+        current = null;
         Rlgl.ActiveTextureSlot(0);
     }
 
     /// <summary>Makes the surface's build current and gives it the surface's values.</summary>
     public void Set(in SurfaceState s)
     {
-        var build = BuildOf(s);
-        if (build != current)
+        var shader = inUse[BuildOf(s)]!;
+        if (shader != current)
         {
-            builds[build].Use();
-            current = build;
+            shader.Use();
+            current = shader;
         }
-        builds[build].SetSurface(s);
+        shader.SetSurface(s);
     }
 
     /// <summary>Leaves the device with its own shader and no texture, for the drawing that follows.</summary>
@@ -58,6 +69,14 @@ internal sealed class SurfaceShaders : IDisposable
 
     public void Dispose()
     {
-        foreach (var b in builds) b.Dispose();
+        foreach (var b in builds.Values) b?.Dispose();
+        builds.Clear();
+    }
+
+    private LitShader? Build(bool textured, bool lit, LightCounts lights)
+    {
+        var key = (textured, lit, lit ? lights : default);
+        if (!builds.TryGetValue(key, out var shader)) builds[key] = shader = LitShader.TryLoad(textured, lit, key.Item3);
+        return shader;
     }
 }

@@ -32,7 +32,7 @@ public sealed class GameSession : IDisposable
     /// <summary>The data folder a run uses: the one given, or the user's.</summary>
     public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
 
-    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true)
+    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false)
     {
         var dataDir = DataDirectoryOf(options);
         var host = new EngineHost(new EngineOptions
@@ -44,6 +44,7 @@ public sealed class GameSession : IDisposable
             LockFileName = GameFiles.LockFileName,
             Platform = platform,
             LogToConsole = logToConsole,
+            CompactOnSceneChange = ownsProcess,
         });
         host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);

@@ -30,7 +30,7 @@ public static class Launcher
 
     public static int RunHeadless(CommandLine options)
     {
-        using var session = GameSession.Create(options);
+        using var session = GameSession.Create(options, ownsProcess: true);
         if (!session.Start(out var error))
         {
             Console.Error.WriteLine(error);
@@ -45,7 +45,7 @@ public static class Launcher
         // The interface font is built on a worker while the content and the store get ready.
         var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
         var platform = new DesktopPlatform();
-        using var session = GameSession.Create(options, platform);
+        using var session = GameSession.Create(options, platform, ownsProcess: true);
         if (!session.Start(out var error))
         {
             Console.Error.WriteLine(error);

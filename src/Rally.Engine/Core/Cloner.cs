@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Rally.Engine;
 
@@ -151,19 +151,33 @@ internal static class Cloner
         return new CopyPlan(CompileValueCopy(t, values), others.ToArray());
     });
 
+    /// <summary>
+    /// The value fields copied by a few emitted instructions: no boxing, and none of the expression compiler's
+    /// weight in a process that only ever needs field-to-field copies.
+    /// </summary>
     private static Action<Component, Component> CompileValueCopy(Type type, List<FieldInfo> fields)
     {
-        var from = Expression.Parameter(typeof(Component), "from");
-        var to = Expression.Parameter(typeof(Component), "to");
-        if (fields.Count == 0) return Expression.Lambda<Action<Component, Component>>(Expression.Empty(), from, to).Compile();
-        var source = Expression.Variable(type, "source");
-        var target = Expression.Variable(type, "target");
-        var body = new List<Expression>
+        var method = new DynamicMethod("CopyValues" + type.Name, null, [typeof(Component), typeof(Component)], restrictedSkipVisibility: true);
+        var il = method.GetILGenerator();
+        if (fields.Count > 0)
         {
-            Expression.Assign(source, Expression.Convert(from, type)),
-            Expression.Assign(target, Expression.Convert(to, type)),
-        };
-        foreach (var f in fields) body.Add(Expression.Assign(Expression.Field(target, f), Expression.Field(source, f)));
-        return Expression.Lambda<Action<Component, Component>>(Expression.Block([source, target], body), from, to).Compile();
+            il.DeclareLocal(type);
+            il.DeclareLocal(type);
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Stloc_0);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Stloc_1);
+            foreach (var f in fields)
+            {
+                il.Emit(OpCodes.Ldloc_1);
+                il.Emit(OpCodes.Ldloc_0);
+                il.Emit(OpCodes.Ldfld, f);
+                il.Emit(OpCodes.Stfld, f);
+            }
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<Component, Component>>();
     }
 }

@@ -23,6 +23,14 @@ public sealed class EngineOptions
     public IPlatformServices? Platform { get; init; }
     public bool LogToConsole { get; init; } = true;
 
+    /// <summary>
+    /// The game has its process to itself: when a scene replaces another, the collector compacts the heap at once
+    /// (a short pause while the screen changes anyway), and once behind the first scene, after its first frame;
+    /// this keeps the memory held in play down. Off where several games share a process, as tests do, since a
+    /// collection stops them all.
+    /// </summary>
+    public bool CompactOnSceneChange { get; init; }
+
     /// <summary>The user's data folder for a product: $XDG_DATA_HOME/<paramref name="folderName"/>, else ~/.local/share/<paramref name="folderName"/>.</summary>
     public static string DefaultDataDirectory(string folderName)
     {

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Rally.Engine;
 
 /// <summary>
@@ -12,6 +14,9 @@ public sealed class Scenes
     private readonly List<Scene> loaded = new();
     private readonly List<SceneLoadOperation> pending = new();
     private Scene? building;
+
+    /// <summary>Frames until the heap is compacted behind the first scene: after its first frame is on screen.</summary>
+    private int compactInFrames;
 
     internal Scenes(EngineHost host)
     {
@@ -118,6 +123,7 @@ public sealed class Scenes
     /// <summary>End of frame: advance pending loads in order; one activation per frame.</summary>
     internal void Advance()
     {
+        if (compactInFrames > 0 && --compactInFrames == 0) CompactHeap();
         if (pending.Count == 0) return;
         var op = pending[0];
         if (op.FramesPrepared < PreparationFrames)
@@ -136,6 +142,7 @@ public sealed class Scenes
     private void Activate(SceneLoadOperation op)
     {
         var scene = op.Staged ?? Build(op.Definition, op.BuildIndex);
+        var replaces = op.Mode == LoadSceneMode.Single && loaded.Exists(s => s != Scratch);
         if (op.Mode == LoadSceneMode.Single)
         {
             foreach (var old in loaded.ToArray()) Unload(old);
@@ -149,6 +156,20 @@ public sealed class Scenes
         op.Complete();
         SceneLoaded?.Invoke(scene);
         host.Log.Info($"Scene '{scene.Name}' loaded.");
+        if (!host.Options.CompactOnSceneChange) return;
+        if (replaces) CompactHeap();
+        else if (loaded.Count == 1) compactInFrames = 2;
+    }
+
+    /// <summary>
+    /// The scene just replaced and the garbage of building this one (or, behind the first scene, of building the
+    /// content and opening the window) are let go at once, large buffers included, so that they do not sit under
+    /// the scene's play until the collector gets round to them.
+    /// </summary>
+    private static void CompactHeap()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Unloads a scene added beside the active one.</summary>

@@ -15,10 +15,12 @@ public sealed class Instrument
 
     public float PitchDropSeconds { get; init; } = 0.05f;
 
-    /// <summary>Renders one note of <paramref name="heldSeconds"/>, release included.</summary>
-    internal float[] Render(Note note, float heldSeconds, int sampleRate, uint seed)
+    /// <summary>Samples one note of <paramref name="heldSeconds"/> takes, release included.</summary>
+    internal int SampleCount(float heldSeconds, int sampleRate) => Synth.SampleCount(Envelope.TotalSeconds(heldSeconds), sampleRate);
+
+    /// <summary>Renders one note of <paramref name="heldSeconds"/>, release included, into the start of <paramref name="buffer"/> (as long as <see cref="SampleCount"/>).</summary>
+    internal void Render(Note note, float heldSeconds, int sampleRate, uint seed, Span<float> buffer)
     {
-        var buffer = Synth.Silence(Envelope.TotalSeconds(heldSeconds), sampleRate);
         var osc = new Oscillator(Shape, seed);
         var filter = new OnePoleLowPass(LowPassHz > 0f ? LowPassHz : sampleRate, sampleRate);
         var baseHz = Note.Frequency(note.Key);
@@ -32,6 +34,5 @@ public sealed class Instrument
             var s = osc.Next(hz, sampleRate) * amplitude * Envelope.LevelAt(t, heldSeconds);
             buffer[i] = LowPassHz > 0f ? filter.Process(s) : s;
         }
-        return buffer;
     }
 }

@@ -28,12 +28,18 @@ public sealed class Sequencer
     public float[] Render(float lengthBeats, bool loop = true)
     {
         var output = Synth.Silence(lengthBeats * SecondsPerBeat, SampleRate);
+        // One buffer for every note in turn: a long piece would otherwise leave a heap of note-sized garbage.
+        var scratch = Array.Empty<float>();
         uint seed = 1;
         foreach (var (instrument, notes) in tracks)
         {
             foreach (var note in notes)
             {
-                var rendered = instrument.Render(note, note.LengthBeats * SecondsPerBeat, SampleRate, seed++);
+                var held = note.LengthBeats * SecondsPerBeat;
+                var count = instrument.SampleCount(held, SampleRate);
+                if (scratch.Length < count) scratch = new float[count];
+                var rendered = scratch.AsSpan(0, count);
+                instrument.Render(note, held, SampleRate, seed++, rendered);
                 var offset = Synth.SampleCount(note.StartBeat * SecondsPerBeat, SampleRate);
                 Synth.MixInto(output, rendered, offset);
                 if (!loop || output.Length == 0) continue;

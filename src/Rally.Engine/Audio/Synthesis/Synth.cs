@@ -70,10 +70,16 @@ public static class Synth
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from sample <paramref name="offset"/>; what overhangs is cut.</summary>
     public static float[] MixInto(float[] target, float[] source, int offset = 0, float gain = 1f)
     {
+        MixInto(target, (ReadOnlySpan<float>)source, offset, gain);
+        return target;
+    }
+
+    /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from sample <paramref name="offset"/>; what overhangs is cut.</summary>
+    public static void MixInto(Span<float> target, ReadOnlySpan<float> source, int offset = 0, float gain = 1f)
+    {
         var from = Math.Max(0, -offset);
         var to = Math.Min(source.Length, target.Length - offset);
         for (var i = from; i < to; i++) target[offset + i] += source[i] * gain;
-        return target;
     }
 
     /// <summary>A new buffer as long as the longest input, holding their sum.</summary>
