@@ -95,8 +95,9 @@ public sealed partial class DesktopWindow : IDisposable
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
         Open();
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalSeconds;
+        // A timestamp, not a stopwatch object: a run of a few frames at a time allocates nothing.
+        var started = Stopwatch.GetTimestamp();
+        var last = 0.0;
         var ran = 0;
         while (!Raylib.WindowShouldClose() && !Host.QuitRequested && (maxFrames is not { } cap || ran < cap))
         {
@@ -104,7 +105,7 @@ public sealed partial class DesktopWindow : IDisposable
             WatchPresence();
             HandleWindowKeys();
             Host.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            var now = clock.Elapsed.TotalSeconds;
+            var now = Stopwatch.GetElapsedTime(started).TotalSeconds;
             BeforeFrame?.Invoke();
             Host.Frame((float)(ran == 0 ? 1.0 / (pacedRate > 0 ? pacedRate : 60) : now - last));
             last = now;
