@@ -25,8 +25,9 @@ public sealed class EngineOptions
 
     /// <summary>
     /// The game has its process to itself: when a scene replaces another, the collector compacts the heap at once
-    /// (a short pause while the screen changes anyway), which keeps the memory held in play down. Off where several
-    /// games share a process, as tests do, since a collection stops them all.
+    /// (a short pause while the screen changes anyway), and once behind the first scene, after its first frame;
+    /// this keeps the memory held in play down. Off where several games share a process, as tests do, since a
+    /// collection stops them all.
     /// </summary>
     public bool CompactOnSceneChange { get; init; }
 

@@ -15,6 +15,9 @@ public sealed class Scenes
     private readonly List<SceneLoadOperation> pending = new();
     private Scene? building;
 
+    /// <summary>Frames until the heap is compacted behind the first scene: after its first frame is on screen.</summary>
+    private int compactInFrames;
+
     internal Scenes(EngineHost host)
     {
         this.host = host;
@@ -120,6 +123,7 @@ public sealed class Scenes
     /// <summary>End of frame: advance pending loads in order; one activation per frame.</summary>
     internal void Advance()
     {
+        if (compactInFrames > 0 && --compactInFrames == 0) CompactHeap();
         if (pending.Count == 0) return;
         var op = pending[0];
         if (op.FramesPrepared < PreparationFrames)
@@ -152,12 +156,15 @@ public sealed class Scenes
         op.Complete();
         SceneLoaded?.Invoke(scene);
         host.Log.Info($"Scene '{scene.Name}' loaded.");
-        if (replaces && host.Options.CompactOnSceneChange) CompactHeap();
+        if (!host.Options.CompactOnSceneChange) return;
+        if (replaces) CompactHeap();
+        else if (loaded.Count == 1) compactInFrames = 2;
     }
 
     /// <summary>
-    /// The scene just replaced and the garbage of building this one are let go at once, large buffers included,
-    /// so that they do not sit under the new scene's play until the collector gets round to them.
+    /// The scene just replaced and the garbage of building this one (or, behind the first scene, of building the
+    /// content and opening the window) are let go at once, large buffers included, so that they do not sit under
+    /// the scene's play until the collector gets round to them.
     /// </summary>
     private static void CompactHeap()
     {
