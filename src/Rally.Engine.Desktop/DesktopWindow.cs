@@ -88,6 +88,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Called before every engine frame, after the devices were read (the autoplay bot acts here).</summary>
     public event Action? BeforeFrame;
 
+    /// <summary>Called after every engine frame, before it is drawn.</summary>
+    public event Action? AfterFrame;
+
     /// <summary>
     /// Runs until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
     /// With <paramref name="screenshotPath"/>, the last frame is also written there as a PNG.
@@ -108,6 +111,7 @@ public sealed partial class DesktopWindow : IDisposable
             var now = Stopwatch.GetElapsedTime(started).TotalSeconds;
             BeforeFrame?.Invoke();
             Host.Frame((float)(ran == 0 ? 1.0 / (pacedRate > 0 ? pacedRate : 60) : now - last));
+            AfterFrame?.Invoke();
             last = now;
             ran++;
             FrameCount++;
