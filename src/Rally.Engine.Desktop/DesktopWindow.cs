@@ -11,17 +11,21 @@ public sealed partial class DesktopWindow : IDisposable
 {
     private readonly List<IDesktopPass> passes = new();
     private readonly List<Camera> targetCameras = new();
+    private EngineHost? host;
     private SceneRenderer? scene;
     private int pacedRate = -1;
+    private bool deviceOpen;
+    private string? softwareRenderer;
 
-    public DesktopWindow(EngineHost host, DesktopWindowOptions? options = null)
-    {
-        Host = host;
-        Options = options ?? new DesktopWindowOptions();
-        if (host.Platform is DesktopPlatform platform) platform.Attach(host.Rendering);
-    }
+    public DesktopWindow(EngineHost host, DesktopWindowOptions? options = null) : this(options) => Attach(host);
 
-    public EngineHost Host { get; }
+    /// <summary>
+    /// A window whose game comes later: <see cref="Open"/> starts its graphics device, hidden, while the game
+    /// is still being made elsewhere, and <see cref="Attach"/> shows the game once it is ready.
+    /// </summary>
+    public DesktopWindow(DesktopWindowOptions? options = null) => Options = options ?? new DesktopWindowOptions();
+
+    public EngineHost Host => host ?? throw new InvalidOperationException("The window has no game to show yet.");
     public DesktopWindowOptions Options { get; }
 
     /// <summary>The devices, installed as the host's input unless it already had a source (a script or the bot).</summary>
@@ -42,10 +46,28 @@ public sealed partial class DesktopWindow : IDisposable
         if (IsOpen) pass.Open(Host);
     }
 
-    /// <summary>Opens the window and its graphics device; <see cref="Run"/> opens it when needed.</summary>
+    /// <summary>The game the window shows; if the window is open already, it is shown now.</summary>
+    public void Attach(EngineHost game)
+    {
+        if (host != null) throw new InvalidOperationException("The window shows a game already.");
+        host = game;
+        if (game.Platform is DesktopPlatform platform) platform.Attach(game.Rendering);
+        if (deviceOpen) Show();
+    }
+
+    /// <summary>
+    /// Opens the window and its graphics device; <see cref="Run"/> opens it when needed. Before a game is
+    /// attached, only the device is started, in a hidden window.
+    /// </summary>
     public void Open()
     {
         if (IsOpen) return;
+        if (!deviceOpen) OpenDevice();
+        if (host != null) Show();
+    }
+
+    private void OpenDevice()
+    {
         if (DisplayProbe.WhyNoDisplay() is { } reason)
             throw new InvalidOperationException($"The window could not be opened: {reason}. Run with --headless, or under xvfb-run.");
         NativeChatter.Configure(Options.Verbose);
@@ -57,21 +79,26 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
-        if (Options.Msaa)
+        deviceOpen = true;
+        if (!Options.Msaa) return;
+        var renderer = GraphicsDriver.RendererName();
+        if (GraphicsDriver.IsSoftwareRenderer(renderer))
         {
-            var renderer = GraphicsDriver.RendererName();
-            if (GraphicsDriver.IsSoftwareRenderer(renderer))
-            {
-                Host.Log.Info($"Drawing in software ({renderer}): no multisampling, to keep the frame rate.");
-            }
-            else
-            {
-                Raylib.CloseWindow();
-                Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-                Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
-                if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened with multisampling.");
-            }
+            softwareRenderer = renderer;
+            return;
         }
+        Raylib.CloseWindow();
+        deviceOpen = false;
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened with multisampling.");
+        deviceOpen = true;
+    }
+
+    /// <summary>Puts the hidden window in its place and on screen with the game's devices, drawing and passes.</summary>
+    private void Show()
+    {
+        if (softwareRenderer != null) Host.Log.Info($"Drawing in software ({softwareRenderer}): no multisampling, to keep the frame rate.");
         RestorePlacement();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (startFullScreen) ToggleFullScreen();
@@ -164,14 +191,20 @@ public sealed partial class DesktopWindow : IDisposable
 
     public void Dispose()
     {
-        if (!IsOpen) return;
+        if (!IsOpen)
+        {
+            // A device opened for a game that never came.
+            if (deviceOpen) Raylib.CloseWindow();
+            deviceOpen = false;
+            return;
+        }
         KeepPlacement();
         foreach (var pass in passes) pass.Dispose();
         scene?.Dispose();
         DesktopTextures.UnloadAll();
         if (ReferenceEquals(Host.Input.Source, Devices)) Host.Input.Source = null;
         Raylib.CloseWindow();
-        IsOpen = false;
+        IsOpen = deviceOpen = false;
         Host.Rendering.DrawsFrames = false;
     }
 }

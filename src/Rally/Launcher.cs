@@ -42,34 +42,53 @@ public static class Launcher
 
     public static int RunWindowed(CommandLine options)
     {
-        // The interface font is built on a worker while the content and the store get ready.
-        var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
+        var dataDirectory = GameSession.DataDirectoryOf(options);
+        // The interface font is built on one worker and the game made and started on another, while the
+        // graphics device starts here: each takes about as long as the other.
+        var fonts = UiFontSet.StartBuilding(dataDirectory);
         var platform = new DesktopPlatform();
-        using var session = GameSession.Create(options, platform, ownsProcess: true);
-        if (!session.Start(out var error))
-        {
-            Console.Error.WriteLine(error);
-            return 2;
-        }
-        using var window = new DesktopWindow(session.Host, new DesktopWindowOptions
+        var starting = Task.Run(() => StartSession(options, platform));
+        using var window = new DesktopWindow(new DesktopWindowOptions
         {
             Verbose = options.Verbose,
             IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
-            PlacementFile = Path.Combine(session.DataDirectory, WindowPlacement.FileName),
+            PlacementFile = Path.Combine(dataDirectory, WindowPlacement.FileName),
         });
-        window.AddPass(new UiPass(fonts));
-        window.AddPass(new AudioPass());
-        if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
+        string? noWindow = null;
         try
         {
             window.Open();
         }
         catch (InvalidOperationException e)
         {
-            session.Host.Log.Error(e.Message);
+            noWindow = e.Message;
+        }
+        var (made, error) = starting.GetAwaiter().GetResult();
+        using var session = made;
+        session.Host.MakeCurrent();
+        if (error != null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        if (noWindow != null)
+        {
+            session.Host.Log.Error(noWindow);
             return 1;
         }
+        window.AddPass(new UiPass(fonts));
+        window.AddPass(new AudioPass());
+        if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
+        window.Attach(session.Host);
         window.Run(options.Frames, options.ScreenshotPath);
         return session.WriteReport() ? 0 : 1;
+    }
+
+    /// <summary>The session made and its first scene started; the reason when that scene could not be.</summary>
+    private static (GameSession Session, string? Error) StartSession(CommandLine options, DesktopPlatform platform)
+    {
+        var session = GameSession.Create(options, platform, ownsProcess: true);
+        session.Start(out var error);
+        return (session, error);
     }
 }

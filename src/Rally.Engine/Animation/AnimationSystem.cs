@@ -16,10 +16,11 @@ public sealed class AnimationSystem
     internal void Update(float dt)
     {
         var unscaled = Host.Time.UnscaledDeltaTime;
+        var drawn = Host.Rendering.DrawsFrames;
         for (var i = 0; i < animators.Count; i++)
         {
             if (animators[i] is not Animator { running: true } a) continue;
-            try { a.Step(a.UnscaledTime ? unscaled : dt); }
+            try { a.Step(a.UnscaledTime ? unscaled : dt, drawn); }
             catch (Exception e) { Host.Log.Error($"{a}: {e}"); }
         }
         animators.Compact();

@@ -37,6 +37,10 @@ public sealed partial class Animator
     [NotCopied] private Vector4[] pose = [];
     // Shared with every animator of the controller (its pose layout): read only.
     [NotCopied] private int[][] slotsByState = [];
+    // The state and clock the pose array was last sampled at, outside a cross-fade: the same again samples the same
+    // pose (a finished one-shot, a state without motion), so only the writing is left to do.
+    [NotCopied] private AnimatorState? sampledState;
+    [NotCopied] private float sampledTime;
 
     private void UnbindPose()
     {
@@ -63,6 +67,7 @@ public sealed partial class Animator
     private void BindPose()
     {
         poseBound = true;
+        sampledState = null;
         var layout = PoseLayout.Of(controller!);
         var count = layout.Count;
         slotsByState = layout.SlotsByState;
@@ -99,9 +104,15 @@ public sealed partial class Animator
     private void ApplyPose(AnimatorState from, float fromSeconds, AnimatorState? to, float toSeconds, float weight)
     {
         if (pose.Length == 0) return;
-        for (var i = 0; i < pose.Length; i++) pose[i] = slots[i].Rest;
-        Sample(from, fromSeconds, 1f);
-        if (to != null) Sample(to, toSeconds, weight);
+        var time = SampleTime(from, fromSeconds);
+        if (to != null || from != sampledState || BitConverter.SingleToInt32Bits(time) != BitConverter.SingleToInt32Bits(sampledTime))
+        {
+            for (var i = 0; i < pose.Length; i++) pose[i] = slots[i].Rest;
+            Sample(from, time, 1f);
+            if (to != null) Sample(to, SampleTime(to, toSeconds), weight);
+            sampledState = to == null ? from : null;
+            sampledTime = time;
+        }
         for (var i = 0; i < pose.Length; i++)
         {
             ref var slot = ref slots[i];
@@ -120,11 +131,16 @@ public sealed partial class Animator
         }
     }
 
-    private void Sample(AnimatorState state, float seconds, float weight)
+    /// <summary>Where on its motion a state's clock stands: wrapped for a loop, held at the end for a one-shot.</summary>
+    private static float SampleTime(AnimatorState state, float seconds)
+    {
+        var length = state.LengthSeconds;
+        return state.Loop ? seconds % length : MathF.Min(seconds, length);
+    }
+
+    private void Sample(AnimatorState state, float t, float weight)
     {
         if (state.Motion == null) return;
-        var length = state.LengthSeconds;
-        var t = state.Loop ? seconds % length : MathF.Min(seconds, length);
         var tracks = state.Motion.TrackArray;
         var into = slotsByState[state.Index];
         for (var k = 0; k < tracks.Length; k++)

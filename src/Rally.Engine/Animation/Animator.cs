@@ -99,8 +99,8 @@ public sealed partial class Animator : Component
         Host.Animation.Remove(this);
     }
 
-    /// <summary>One frame: take a transition, move the clock, pose the hierarchy, make the motions' calls.</summary>
-    internal void Step(float deltaSeconds)
+    /// <summary>One frame: take a transition, move the clock, pose the hierarchy (unless only drawing shows it and the frame is not drawn), make the motions' calls.</summary>
+    internal void Step(float deltaSeconds, bool drawn)
     {
         EnsureInitialised();
         if (current == null) return;
@@ -122,7 +122,7 @@ public sealed partial class Animator : Component
 
         // Bound at the first step whether drawn or not, so the rest values are read from the hierarchy as it stands then.
         if (!poseBound) BindPose();
-        if (!PoseOnlyWhenDrawn || Host.Rendering.DrawsFrames) ApplyPose(from, currentSeconds, to, nextSeconds, weight);
+        if (drawn || !PoseOnlyWhenDrawn) ApplyPose(from, currentSeconds, to, nextSeconds, weight);
         var fromEnd = currentSeconds;
         var toEnd = nextSeconds;
         if (to != null && weight >= 1f)

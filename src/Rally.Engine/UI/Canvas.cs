@@ -16,6 +16,10 @@ public sealed class Canvas : Component
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     public int SortOrder { get; set; }
+
+    // Where the layout numbered laidWalk listed this canvas's graphics, and the measurer its texts were wrapped with.
+    [NotCopied] internal int laidWalk = -1, laidStart, laidCount;
+    [NotCopied] internal ITextMeasurer? laidMeasurer;
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.Overlay;
 
     /// <summary>Screen pixels per reference pixel, as of the last layout.</summary>

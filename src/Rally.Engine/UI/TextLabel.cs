@@ -20,20 +20,24 @@ public class TextLabel : UiGraphic
     [NotCopied] private float resolvedFontSize;
     [NotCopied] private float lineHeightFactor = 1.17f;
 
-    public string Text { get => text; set => text = value ?? ""; }
-    public float FontSize { get; set; } = 36f;
+    private float fontSize = 36f, minFontSize = 12f, maxFontSize = 72f, lineSpacing = 1f;
+    private bool bold, wordWrap = true, autoSize;
+
+    // What the lines are wrapped from: a change has the next layout wrap them again.
+    public string Text { get => text; set => UiRect.Change(ref text, value ?? "", this); }
+    public float FontSize { get => fontSize; set => UiRect.Change(ref fontSize, value, this); }
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
-    public bool Bold { get; set; }
-    public bool WordWrap { get; set; } = true;
+    public bool Bold { get => bold; set => UiRect.Change(ref bold, value, this); }
+    public bool WordWrap { get => wordWrap; set => UiRect.Change(ref wordWrap, value, this); }
 
     /// <summary>Picks the largest size between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> that fits the rectangle.</summary>
-    public bool AutoSize { get; set; }
+    public bool AutoSize { get => autoSize; set => UiRect.Change(ref autoSize, value, this); }
 
-    public float MinFontSize { get; set; } = 12f;
-    public float MaxFontSize { get; set; } = 72f;
+    public float MinFontSize { get => minFontSize; set => UiRect.Change(ref minFontSize, value, this); }
+    public float MaxFontSize { get => maxFontSize; set => UiRect.Change(ref maxFontSize, value, this); }
 
     /// <summary>Multiplies the font's line height.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing { get => lineSpacing; set => UiRect.Change(ref lineSpacing, value, this); }
 
     /// <summary>The font size used by the last layout (differs from <see cref="FontSize"/> when auto-sizing).</summary>
     public float ResolvedFontSize => resolvedFontSize;

@@ -32,6 +32,10 @@ public sealed class UiRect : Component
     // A layout group of this element arranged its children at the last layout.
     [NotCopied] internal bool arrangesChildren;
 
+    // Something a layout reads changed on this element or below it since the last walk over it; on a canvas's root,
+    // the walk cannot keep the canvas's last list of what to draw.
+    [NotCopied] internal bool treeChanged = true;
+
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
     public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
     public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
@@ -83,7 +87,26 @@ public sealed class UiRect : Component
     public void Invalidate()
     {
         laidOut = false;
+        NoteChanged(Transform);
         if (Transform.Parent?.uiRect is { arrangesChildren: true, laidOut: true } parent) parent.Invalidate();
+    }
+
+    /// <summary>
+    /// Tells every element from <paramref name="at"/> up to its canvas's root that something a layout reads changed
+    /// there (a placement, a fade, a text), so the next layout walks that canvas again.
+    /// </summary>
+    internal static void NoteChanged(Transform? at)
+    {
+        for (var t = at; t != null; t = t.Parent)
+            if (t.uiRect is { } rect) rect.treeChanged = true;
+    }
+
+    /// <summary>Sets a field of an interface part that a layout reads; a new value tells the part's canvas.</summary>
+    internal static void Change<T>(ref T field, T value, Component part)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        NoteChanged(part.SceneObject?.Transform);
     }
 
     private void Set(ref Vector2 field, Vector2 value)
@@ -118,7 +141,11 @@ public sealed class UiRect : Component
         var was = size;
         size = aMax - aMin + sizeDelta;
         // What fits itself to its own last size (a grid's columns) looks again at the next layout.
-        if (size != was) laidOut = false;
+        if (size != was)
+        {
+            laidOut = false;
+            NoteChanged(Transform);
+        }
         placed = true;
         WriteLocal(anchorReference + anchoredPosition);
         UpdateScreenRect();
@@ -140,7 +167,11 @@ public sealed class UiRect : Component
         Pivot = new Vector2(0.5f);
         var was = size;
         size = screen / scale;
-        if (size != was) laidOut = false;
+        if (size != was)
+        {
+            laidOut = false;
+            treeChanged = true;
+        }
         placed = false;
         UpdateScreenRect();
     }

@@ -14,7 +14,8 @@ public sealed class UiSystem
 
     private readonly List<Canvas> canvases = new();
     private readonly List<Selectable> selectables = new();
-    private readonly List<UiDrawItem> drawItems = new();
+    // What the last layout listed, and the one before it: a canvas left unchanged copies its run from the older list.
+    private List<UiDrawItem> drawItems = new(), lastDrawItems = new();
     private readonly PointerEventData pointer = new();
     private SceneObject? selected, hovered, pressObject, dragObject;
     private bool pressActive, pressOverInterface, dragging, eligibleForClick;
@@ -76,6 +77,8 @@ public sealed class UiSystem
             rect.Place(parent.Size, parent.Pivot);
         }
         Visit(rect.SceneObject, rect, 1f, true, true, default, false, placeAll: true, collect: false);
+        // This walk listed nothing to draw: the next layout walks the canvas again.
+        UiRect.NoteChanged(rect.Transform);
     }
 
     /// <summary>The topmost graphic that takes the pointer at a screen position, or null.</summary>
@@ -138,6 +141,7 @@ public sealed class UiSystem
     {
         canvasesChanged = false;
         SortCanvases();
+        (drawItems, lastDrawItems) = (lastDrawItems, drawItems);
         drawItems.Clear();
         walkId++;
         PlacedLastLayout = 0;
@@ -153,10 +157,25 @@ public sealed class UiSystem
             // A new screen size moves or scales the root, which marks it.
             rect.PlaceAsRoot(screen, canvas.ScaleFactor);
             var placeAll = !rect.laidOut;
-            rect.laidOut = true;
-            if (placeAll) PlacedLastLayout++;
-            Visit(canvas.SceneObject, rect, 1f, true, true, default, false, placeAll, collect: true);
+            var first = drawItems.Count;
+            // Nothing on the canvas changed since the last layout walked it: it draws what it drew then.
+            if (!placeAll && !rect.treeChanged && canvas.laidWalk == walkId - 1 && ReferenceEquals(canvas.laidMeasurer, TextMeasurer))
+            {
+                for (var k = 0; k < canvas.laidCount; k++) drawItems.Add(lastDrawItems[canvas.laidStart + k]);
+            }
+            else
+            {
+                rect.laidOut = true;
+                if (placeAll) PlacedLastLayout++;
+                Visit(canvas.SceneObject, rect, 1f, true, true, default, false, placeAll, collect: true);
+                canvas.laidMeasurer = TextMeasurer;
+            }
+            canvas.laidWalk = walkId;
+            canvas.laidStart = first;
+            canvas.laidCount = drawItems.Count - first;
         }
+        // Both lists take the room at once, so the next layout's copy does not grow in play.
+        if (lastDrawItems.Capacity < drawItems.Capacity) lastDrawItems.Capacity = drawItems.Capacity;
     }
 
     /// <summary>Routes the frame's pointer and keys against what the last layout placed: what the user saw.</summary>
@@ -254,6 +273,8 @@ public sealed class UiSystem
     /// </summary>
     private void Visit(SceneObject o, UiRect rect, float alpha, bool interactable, bool blocks, Rect clip, bool clipped, bool placeAll, bool collect)
     {
+        // Cleared first: a change made during the walk has the next layout walk the canvas again.
+        rect.treeChanged = false;
         var comps = o.components;
         CanvasGroup? group = null;
         UiGraphic? graphic = null;

@@ -148,18 +148,27 @@ public class AnimatorTests
         Assert.Equal(2f, arm.Transform.LocalPosition.Y, 0.001f);
     }
 
-    public static TheoryData<string> Disturbances => new() { "position", "rotation", "scale", "copy", "reparent" };
+    public static TheoryData<string, bool> Disturbances
+    {
+        get
+        {
+            var cases = new TheoryData<string, bool>();
+            foreach (var disturbance in new[] { "position", "rotation", "scale", "copy", "reparent" })
+                foreach (var loop in new[] { true, false }) cases.Add(disturbance, loop);
+            return cases;
+        }
+    }
 
-    /// <summary>A pose that holds still is written again after anything else moved the animated transform.</summary>
+    /// <summary>A pose that holds still (a loop on one key, or a one-shot played to its end) is written again after anything else moved the animated transform.</summary>
     [Theory]
     [MemberData(nameof(Disturbances))]
-    public void A_held_pose_wins_over_a_transform_moved_by_someone_else(string disturbance)
+    public void A_held_pose_wins_over_a_transform_moved_by_someone_else(string disturbance, bool loop)
     {
         using var scene = new AnimationScene();
         var hold = new Vector3(0f, 1f, 0f);
-        var motion = new Motion("Hold").Position("Arm", (0f, hold)).Rotation("Arm", (0f, new Vector3(0f, 90f, 0f))).Scale("Arm", (0f, Vector3.One * 2f));
+        var motion = new Motion("Hold", 0.02f).Position("Arm", (0f, hold)).Rotation("Arm", (0f, new Vector3(0f, 90f, 0f))).Scale("Arm", (0f, Vector3.One * 2f));
         var c = new AnimatorController("Body");
-        c.AddState("Hold", motion);
+        c.AddState("Hold", motion, loop: loop);
         var body = new SceneObject("Body");
         var arm = new SceneObject("Arm", body.Transform);
         var other = new SceneObject("Other");

@@ -64,4 +64,51 @@ public class LayoutInvalidationTests
         s.Ui.Frames();
         Assert.Equal(before - 30f, s.Second.Rect.Y, 2);
     }
+
+    public static TheoryData<string> CanvasChanges => new()
+    {
+        "a text", "a font size", "a panel's fade", "a panel's pointer blocking", "an element hidden", "a graphic switched off",
+        "an element moved", "an element added",
+    };
+
+    /// <summary>
+    /// A canvas nothing changed on draws the list its last walk made; each kind of change is walked at the next layout,
+    /// so the list then is the one a walk forced over the whole canvas makes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CanvasChanges))]
+    public void A_change_on_a_canvas_left_alone_for_a_while_reaches_the_next_draw_list(string change)
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Element("panel", Vector2.Zero, new Vector2(400, 400));
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        var label = ui.Element("label", new Vector2(0, 100), new Vector2(300, 100), panel).SceneObject.AddComponent<TextLabel>();
+        label.Text = "Match point";
+        var badge = ui.Element("badge", new Vector2(0, -100), new Vector2(40, 40), panel);
+        var image = badge.SceneObject.AddComponent<Image>();
+        ui.Frames(10);
+        var before = Listed(ui);
+
+        switch (change)
+        {
+            case "a text": label.Text = "Set point for the rival, who has been waiting a long while"; break;
+            case "a font size": label.FontSize = 80f; break;
+            case "a panel's fade": group.Alpha = 0.5f; break;
+            case "a panel's pointer blocking": group.BlocksRaycasts = false; break;
+            case "an element hidden": badge.SceneObject.SetActive(false); break;
+            case "a graphic switched off": image.Enabled = false; break;
+            case "an element moved": badge.Transform.LocalPosition += new Vector3(30, 0, 0); break;
+            case "an element added": ui.Element("second badge", new Vector2(100, -100), new Vector2(40, 40), panel).SceneObject.AddComponent<Image>(); break;
+        }
+        ui.Frames();
+        var after = Listed(ui);
+        ui.Host.Ui.RefreshLayout(ui.Root);
+        ui.Frames();
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(Listed(ui), after);
+    }
+
+    private static string Listed(UiFixture ui) => string.Join("; ", ui.Host.Ui.DrawItems.Select(item =>
+        $"{item.Graphic.Name} {item.Alpha} {item.TakesPointer} {item.Rect.Rect} {(item.Graphic is TextLabel t ? string.Join("|", t.Lines.Select(l => l.Text)) + " " + t.ResolvedFontSize : "")}"));
 }
