@@ -27,6 +27,8 @@ public static class RenderBench
         var match = new List<double>();
         var floor = new List<double>();
         var bytes = new List<double>();
+        var drawingBytes = new List<double>();
+        long drawn = 0, drawnSince = -1;
         long draws = 0, triangles = 0, frames = 0, floorTriangles = 0;
         var collections = 0;
         FloorDraws? floorDraws = null;
@@ -37,6 +39,14 @@ public static class RenderBench
             session.Start(out _);
             using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
             window.AddPass(new UiPass());
+            // What the window allocates between the end of one engine frame and the start of the next: the
+            // drawing, the devices and the window's own loop. Counted before the bot acts.
+            window.BeforeFrame += () =>
+            {
+                if (drawnSince >= 0) drawn += GC.GetAllocatedBytesForCurrentThread() - drawnSince;
+                drawnSince = -1;
+            };
+            window.AfterFrame += () => drawnSince = GC.GetAllocatedBytesForCurrentThread();
             window.BeforeFrame += session.Autoplay!.BeforeFrame;
             window.Open();
             window.Run(WarmFrames);
@@ -56,12 +66,17 @@ public static class RenderBench
                     window.Run(60);
                 }
                 long drawsBefore = draws, trianglesBefore = triangles;
-                var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 var collectionsBefore = GC.CollectionCount(0);
                 var clock = Stopwatch.StartNew();
+                drawn = 0;
+                drawnSince = -1;
+                var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 window.Run(FramesPerRound);
+                var bytesAfter = GC.GetAllocatedBytesForCurrentThread();
                 match.Add(clock.Elapsed.TotalMilliseconds / FramesPerRound);
-                bytes.Add((GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)FramesPerRound);
+                if (drawnSince >= 0) drawn += bytesAfter - drawnSince;
+                bytes.Add((bytesAfter - bytesBefore) / (double)FramesPerRound);
+                drawingBytes.Add(drawn / (double)FramesPerRound);
                 collections += GC.CollectionCount(0) - collectionsBefore;
                 frames += FramesPerRound;
 
@@ -90,6 +105,7 @@ public static class RenderBench
             new($"drawn match, {stand}: 3D triangles", (double)triangles / frames, "tris/frame"),
             // A round with a point's cut scene or the next match's load allocates; most rounds are steady play.
             BenchResult.OfRepeats($"drawn match, {stand}: allocated on the main thread, per round", bytes, "bytes/frame"),
+            BenchResult.OfRepeats($"drawn match, {stand}: of which by the window (drawing, devices), per round", drawingBytes, "bytes/frame"),
             new($"drawn match, {stand}: young-generation collections in {frames} frames", collections, "collections"),
         ];
     }

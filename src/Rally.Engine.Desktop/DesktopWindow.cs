@@ -115,6 +115,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Called before every engine frame, after the devices were read (the autoplay bot acts here).</summary>
     public event Action? BeforeFrame;
 
+    /// <summary>Called after every engine frame, before it is drawn.</summary>
+    public event Action? AfterFrame;
+
     /// <summary>
     /// Runs until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
     /// With <paramref name="screenshotPath"/>, the last frame is also written there as a PNG.
@@ -122,8 +125,9 @@ public sealed partial class DesktopWindow : IDisposable
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
         Open();
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalSeconds;
+        // A timestamp, not a stopwatch object: a run of a few frames at a time allocates nothing.
+        var started = Stopwatch.GetTimestamp();
+        var last = 0.0;
         var ran = 0;
         while (!Raylib.WindowShouldClose() && !Host.QuitRequested && (maxFrames is not { } cap || ran < cap))
         {
@@ -131,9 +135,10 @@ public sealed partial class DesktopWindow : IDisposable
             WatchPresence();
             HandleWindowKeys();
             Host.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            var now = clock.Elapsed.TotalSeconds;
+            var now = Stopwatch.GetElapsedTime(started).TotalSeconds;
             BeforeFrame?.Invoke();
             Host.Frame((float)(ran == 0 ? 1.0 / (pacedRate > 0 ? pacedRate : 60) : now - last));
+            AfterFrame?.Invoke();
             last = now;
             ran++;
             FrameCount++;

@@ -87,7 +87,7 @@ public static class Launcher
     /// <summary>The session made and its first scene started; the reason when that scene could not be.</summary>
     private static (GameSession Session, string? Error) StartSession(CommandLine options, DesktopPlatform platform)
     {
-        var session = GameSession.Create(options, platform);
+        var session = GameSession.Create(options, platform, ownsProcess: true);
         session.Start(out var error);
         return (session, error);
     }

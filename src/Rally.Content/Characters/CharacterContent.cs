@@ -10,7 +10,8 @@ namespace Rally.Content.Characters;
 /// </summary>
 public sealed class CharacterContent
 {
-    private readonly CharacterTemplateFactory templates;
+    // The players' gear and bodies are built for the first scene that shows a player, not for the menu.
+    private readonly Lazy<CharacterTemplateFactory> templates;
     private readonly SpectatorFactory spectators;
     private SceneObject? visitor;
 
@@ -18,7 +19,7 @@ public sealed class CharacterContent
     {
         Materials = new CharacterMaterials();
         Outfits = Enumerable.Range(0, OutfitCatalogue.Count).Select(i => OutfitCatalogue.Make(i, Materials)).ToArray();
-        templates = new CharacterTemplateFactory(Materials, Outfits[0]);
+        templates = new(() => new CharacterTemplateFactory(Materials, Outfits[0]));
         spectators = new SpectatorFactory(Materials);
         DanceController = CharacterControllers.Dance("Dance");
         OpponentDanceController = CharacterControllers.Dance("Opponent dance");
@@ -50,8 +51,8 @@ public sealed class CharacterContent
         if (host.Services.Find<CharacterContent>() is { } existing) return existing;
         var content = new CharacterContent();
         host.Services.Set(content);
-        host.Resources.RegisterFactory(CharacterTemplates.PlayerPath, () => content.templates.Player());
-        host.Resources.RegisterFactory(CharacterTemplates.OpponentPath, () => content.templates.Opponent());
+        host.Resources.RegisterFactory(CharacterTemplates.PlayerPath, () => content.templates.Value.Player());
+        host.Resources.RegisterFactory(CharacterTemplates.OpponentPath, () => content.templates.Value.Opponent());
         for (var i = 0; i < content.Outfits.Length; i++) host.Resources.Register(Outfit.PathOf(i), content.Outfits[i]);
         return content;
     }
@@ -67,5 +68,5 @@ public sealed class CharacterContent
 
     /// <summary>A cut-scene figure under <paramref name="parent"/>, dressed as the player (true) or the match's opponent.</summary>
     public SceneObject CutSceneFigure(string name, bool player, Transform? parent) =>
-        templates.CutSceneFigure(name, player, parent, CelebrationController);
+        templates.Value.CutSceneFigure(name, player, parent, CelebrationController);
 }
