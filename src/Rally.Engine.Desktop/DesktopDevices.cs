@@ -11,7 +11,21 @@ public sealed class DesktopDevices : IInputSource
 {
     private static readonly Dictionary<KeyboardKey, Key> ByDevice = DesktopKeyMap.Keys.ToDictionary(k => k.Device, k => k.Key);
 
+    private readonly List<KeyboardKey> pressedSinceLastFrame = new(8);
     private bool enterIsTheWindows;
+
+    /// <summary>
+    /// Takes the window's queue of keys pressed since the last frame; once a frame, before anything asks
+    /// <see cref="WasPressed"/> or the game reads the keys.
+    /// </summary>
+    public void ReadPressedKeys()
+    {
+        pressedSinceLastFrame.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) pressedSinceLastFrame.Add((KeyboardKey)k);
+    }
+
+    /// <summary>True when the key went down since the last frame, even if a quick tap has let it go again.</summary>
+    public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || pressedSinceLastFrame.Contains(key);
 
     public void Poll(InputFrame frame, float realTime)
     {
@@ -24,13 +38,13 @@ public sealed class DesktopDevices : IInputSource
         frame.KeysHeld.Clear();
         // Alt+Enter belongs to the window (full screen): that Enter is the game's neither while held nor when Alt goes first.
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) enterIsTheWindows = true;
+        if (alt && WasPressed(KeyboardKey.Enter)) enterIsTheWindows = true;
         else if (!Raylib.IsKeyDown(KeyboardKey.Enter)) enterIsTheWindows = false;
         foreach (var (key, device) in DesktopKeyMap.Keys)
             if (Raylib.IsKeyDown(device) && !IsTheWindows(key)) frame.KeysHeld.Add(key);
         // A key pressed and let go between two frames counts as down for this one, so a quick tap is not lost.
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-            if (ByDevice.TryGetValue((KeyboardKey)k, out var tapped) && !IsTheWindows(tapped)) frame.KeysHeld.Add(tapped);
+        foreach (var k in pressedSinceLastFrame)
+            if (ByDevice.TryGetValue(k, out var tapped) && !IsTheWindows(tapped)) frame.KeysHeld.Add(tapped);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c is > 0 and <= char.MaxValue && !char.IsControl((char)c)) frame.Typed.Add((char)c);
 

@@ -27,8 +27,8 @@ public sealed partial class DesktopWindow
     private void HandleWindowKeys()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullScreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12) && Screenshots.ReserveFor(Host) is { } path) Host.Rendering.RequestCapture(path);
+        if (Devices.WasPressed(KeyboardKey.F11) || (alt && Devices.WasPressed(KeyboardKey.Enter))) ToggleFullScreen();
+        if (Devices.WasPressed(KeyboardKey.F12) && Screenshots.ReserveFor(Host) is { } path) Host.Rendering.RequestCapture(path);
     }
 
     /// <summary>Losing focus or being minimised pauses the game, coming back resumes it; only changes count, not the first state.</summary>

@@ -133,6 +133,7 @@ public sealed partial class DesktopWindow : IDisposable
         {
             PaceTo(Host.Time.TargetFrameRate);
             WatchPresence();
+            Devices.ReadPressedKeys();
             HandleWindowKeys();
             Host.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var now = Stopwatch.GetElapsedTime(started).TotalSeconds;

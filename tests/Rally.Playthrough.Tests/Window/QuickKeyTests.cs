@@ -7,7 +7,7 @@ namespace Rally.Playthrough.Tests.Window;
 public class QuickKeyTests
 {
     [Fact]
-    public void Quick_taps_of_tab_and_enter_reach_the_consent_panel()
+    public void Quick_taps_reach_the_window_and_the_consent_panel()
     {
         using var display = VirtualDisplay.Start(1280, 1024);
         using var dir = new TempDataDir();
@@ -18,6 +18,11 @@ public class QuickKeyTests
             // The window is there a little before its first frame: the screenshot key says when the game answers.
             var folder = Path.Combine(dir.Path, Screenshots.FolderName);
             for (var tries = 0; tries < 10 && !Directory.Exists(folder); tries++) display.Press("F12");
+            int Shots() => Directory.GetFiles(folder, "*.png").Length;
+            var before = Shots();
+            display.Tool("key", "--delay", "0", "F12");
+            for (var wait = 0; wait < 50 && Shots() == before; wait++) Thread.Sleep(100);
+            Assert.True(Shots() == before + 1, "a quick tap of the screenshot key was lost\n" + game.Console);
             // Each key goes down and up at once; the pause between keys lets the game draw a few frames.
             foreach (var key in new[] { "Tab", "Tab", "Return" })
             {
