@@ -19,6 +19,7 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         Channels = channels;
         FrameCount = frameCount;
+        LengthSeconds = (float)frameCount / sampleRate;
     }
 
     public string Name { get; }
@@ -29,18 +30,8 @@ public sealed class AudioClip
     /// <summary>Samples per channel; known without making them.</summary>
     public int FrameCount { get; }
 
-    public float LengthSeconds
-    {
-        get
-        {
-            // Every playing voice asks each frame; the samples never change once made, and any thread works out the same value.
-            var length = lengthSeconds;
-            if (float.IsNaN(length)) lengthSeconds = length = (float)FrameCount / SampleRate;
-            return length;
-        }
-    }
-
-    private float lengthSeconds = float.NaN;
+    /// <summary>Worked out once: every playing voice asks each frame.</summary>
+    public float LengthSeconds { get; }
 
     public static AudioClip FromSamples(string name, float[] samples, int sampleRate = Synth.DefaultSampleRate, int channels = 1)
     {
