@@ -16,6 +16,9 @@ public sealed class Transform
     private Vector3 lossyScale = Vector3.One;
     private bool worldDirty = true;
 
+    /// <summary>Counts the times the world matrix was worked out anew, so a value made from it can tell it is still current.</summary>
+    internal int worldVersion;
+
     /// <summary>The interface rectangle on this object, if any: told when its placement or children change.</summary>
     internal UiRect? uiRect;
 
@@ -76,6 +79,7 @@ public sealed class Transform
             lossyScale = parent.lossyScale * localScale;
         }
         worldDirty = false;
+        worldVersion++;
     }
 
     public Vector3 Position

@@ -47,11 +47,22 @@ public sealed class Camera : Component
     {
         get
         {
-            var world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            var t = Transform;
+            var rotation = t.Rotation;
+            // Screen points of followed figures ask for it several times a frame; it changes only when the camera moves.
+            if (viewOf == t && viewVersion == t.worldVersion) return view;
+            var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(t.Position);
             Matrix4x4.Invert(world, out var toCamera);
-            return toCamera * Matrix4x4.CreateScale(1, 1, -1);
+            view = toCamera * Matrix4x4.CreateScale(1, 1, -1);
+            viewOf = t;
+            viewVersion = t.worldVersion;
+            return view;
         }
     }
+
+    [NotCopied] private Matrix4x4 view;
+    [NotCopied] private Transform? viewOf;
+    [NotCopied] private int viewVersion;
 
     /// <summary>Perspective from eye space to clip space, depth -1..1 between near and far.</summary>
     public Matrix4x4 ProjectionMatrix

@@ -34,6 +34,36 @@ public class CameraProjectionTests
         Assert.True(back.Z > distance * 0.5f, $"depth {back.Z} should be in front of the camera");
     }
 
+    public static TheoryData<string> CameraMoves => new() { "the camera moved", "the camera turned", "its parent moved" };
+
+    /// <summary>The view is kept between questions while the camera stands still, and worked out again once it or what carries it moved.</summary>
+    [Theory]
+    [MemberData(nameof(CameraMoves))]
+    public void A_camera_that_moved_since_the_last_question_projects_from_where_it_stands_now(string move)
+    {
+        using var host = QuietHost.Create();
+        var rig = new SceneObject("rig");
+        var camera = MakeCamera(host, new Vector3(0, 0, -10), Vector3.Zero, 60f);
+        camera.Transform.SetParent(rig.Transform);
+        var point = new Vector3(1f, 0.5f, 0f);
+        var before = camera.WorldToScreenPoint(point);
+        Assert.Equal(before, camera.WorldToScreenPoint(point));
+
+        switch (move)
+        {
+            case "the camera moved": camera.Transform.Position += new Vector3(2f, 0f, 0f); break;
+            case "the camera turned": camera.Transform.Rotate(new Vector3(0f, 10f, 0f)); break;
+            case "its parent moved": rig.Transform.Position += new Vector3(0f, 1f, 0f); break;
+        }
+        var fresh = new SceneObject("twin").AddComponent<Camera>();
+        fresh.Transform.SetPositionAndRotation(camera.Transform.Position, camera.Transform.Rotation);
+
+        var now = camera.WorldToScreenPoint(point);
+        var expected = fresh.WorldToScreenPoint(point);
+        Assert.True(Vector3.Distance(before, now) > 1f, $"still {now}");
+        Assert.True(Vector3.Distance(expected, now) < 1e-3f, $"{now}, a camera standing there sees {expected}");
+    }
+
     [Fact]
     public void Right_and_up_of_the_camera_land_right_and_above_the_centre_with_depth_in_world_units()
     {

@@ -45,10 +45,17 @@ public sealed class VirtualDisplay : IDisposable
         start.Environment["DISPLAY"] = Name;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        return output;
+        var output = p.StandardOutput.ReadToEndAsync();
+        // A search waits for its window: a game that died before opening one must fail the test, not hang the run.
+        if (!p.WaitForExit(ToolTimeout))
+        {
+            p.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} had no answer within {ToolTimeout.TotalSeconds} s.");
+        }
+        return output.GetAwaiter().GetResult();
     }
+
+    private static readonly TimeSpan ToolTimeout = TimeSpan.FromSeconds(90);
 
     /// <summary>
     /// Holds a key (or a chord such as "alt+Return") for a second, so that even a slow frame on a busy machine
