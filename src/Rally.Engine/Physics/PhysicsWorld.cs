@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A contact stays the same contact while the sphere stays this close to the surface.</summary>
     private const float ContactSlop = 2e-2f;
     private const int MaxSweepsPerStep = 4;
-    /// <summary>Below this many colliders each trigger looks at them all: filing them in the grid would cost more than it saves.</summary>
+    /// <summary>Below this many colliders each query looks at them all: filing them in the grid would cost more than it saves.</summary>
     private const int GridFromColliders = 48;
 
     internal readonly List<Collider> colliders = new();
@@ -33,6 +33,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Per collider (by list index), for the trigger pass: whether it takes part this step, and the room it took up.</summary>
     private bool[] takesPartThisStep = new bool[64];
     private Bounds[] stepRoom = new Bounds[64];
+    /// <summary>This step's way of finding neighbours: the grid, or, among a few colliders, a look at each solid (by list index).</summary>
+    private bool useGrid;
+    private bool[] solidThisStep = new bool[64];
 
     internal PhysicsWorld(EngineHost host) { Host = host; }
 
@@ -142,8 +145,9 @@ public sealed partial class PhysicsWorld
             Move(body, dt);
             body.stepPose.To(body.Transform);
             // Its parts stand somewhere new now: the bodies still to move must find them there.
-            for (var k = body.firstPart; k >= 0; k = nextPart[k])
-                if (!colliders[k].IsTrigger && TakesPart(colliders[k])) grid.Add(k, colliders[k].WorldBounds);
+            if (useGrid)
+                for (var k = body.firstPart; k >= 0; k = nextPart[k])
+                    if (!colliders[k].IsTrigger && TakesPart(colliders[k])) grid.Add(k, colliders[k].WorldBounds);
         }
 
         (overlapping, overlappingBefore) = (overlappingBefore, overlapping);
@@ -153,7 +157,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Settles who moves this step, links each body's colliders in list order, and files every solid in the grid.
+    /// Settles who moves this step, links each body's colliders in list order, and notes every solid (in the grid, when
+    /// there are enough colliders to need it).
     /// Nothing outside the step runs until the reports go out, so what takes part cannot change before then.
     /// </summary>
     private void PrepareStep()
@@ -165,7 +170,9 @@ public sealed partial class PhysicsWorld
             b.movesThisStep = b.IsDynamic && TakesPart(b);
         }
         if (nextPart.Length < colliders.Count) nextPart = new int[Math.Max(colliders.Count, nextPart.Length * 2)];
-        grid.Clear(colliders.Count);
+        if (solidThisStep.Length < colliders.Count) solidThisStep = new bool[nextPart.Length];
+        useGrid = colliders.Count >= GridFromColliders;
+        if (useGrid) grid.Clear(colliders.Count);
         // Backwards, so that pushing each collider on the front of its body's chain leaves the chain in list order.
         for (var i = colliders.Count - 1; i >= 0; i--)
         {
@@ -177,7 +184,8 @@ public sealed partial class PhysicsWorld
                 nextPart[i] = c.stepBody.firstPart;
                 c.stepBody.firstPart = i;
             }
-            if (c.IsTrigger || !TakesPart(c)) continue;
+            solidThisStep[i] = !c.IsTrigger && TakesPart(c);
+            if (!solidThisStep[i] || !useGrid) continue;
             // A collider carried by a body other than its own (a child of a moving body) can move while anyone
             // looks, so everyone looks at it; the rest move only in their own body's turn, which refiles them.
             if (IsCarriedByAnotherBody(c)) grid.AddEverywhere(i);
@@ -219,7 +227,7 @@ public sealed partial class PhysicsWorld
                 var from = sphere.WorldCenter;
                 var radius = sphere.WorldRadius;
                 var swept = Bounds.FromMinMax(Vector3.Min(from, from + delta) - new Vector3(radius + Skin), Vector3.Max(from, from + delta) + new Vector3(radius + Skin));
-                grid.Query(swept, candidates);
+                QuerySolids(swept, candidates);
                 for (var n = 0; n < candidates.Count; n++)
                 {
                     var other = colliders[candidates[n]];
@@ -250,7 +258,7 @@ public sealed partial class PhysicsWorld
         for (var k = body.firstPart; k >= 0; k = nextPart[k])
         {
             if (colliders[k] is not SphereCollider sphere || sphere.IsTrigger || !TakesPart(sphere)) continue;
-            grid.Query(sphere.WorldBounds, candidates);
+            QuerySolids(sphere.WorldBounds, candidates);
             for (var n = 0; n < candidates.Count; n++)
             {
                 var j = candidates[n];
@@ -262,7 +270,7 @@ public sealed partial class PhysicsWorld
                 body.Position = position;
                 Contact(body, sphere, other, normal, 0f);
                 // The push may have moved it into colliders further on: look again from where it stands now.
-                grid.Query(sphere.WorldBounds, candidates, after: j);
+                QuerySolids(sphere.WorldBounds, candidates, after: j);
                 n = -1;
             }
         }
@@ -302,7 +310,7 @@ public sealed partial class PhysicsWorld
             if (colliders[k] is not SphereCollider sphere || sphere.IsTrigger || !TakesPart(sphere)) continue;
             // Anything within the slop of the sphere has bounds within the slop of the sphere's bounds.
             var near = sphere.WorldBounds;
-            grid.Query(near with { Extents = near.Extents + new Vector3(ContactSlop) }, candidates);
+            QuerySolids(near with { Extents = near.Extents + new Vector3(ContactSlop) }, candidates);
             for (var n = 0; n < candidates.Count; n++)
             {
                 var other = colliders[candidates[n]];
@@ -328,7 +336,7 @@ public sealed partial class PhysicsWorld
                 FileStepRoom();
                 filed = true;
             }
-            if (count < GridFromColliders)
+            if (!useGrid)
             {
                 for (var j = 0; j < count; j++)
                     if (Near(stepRoom[i], stepRoom[j])) TryTriggerPair(trigger, j);
@@ -356,10 +364,26 @@ public sealed partial class PhysicsWorld
             takesPartThisStep[j] = TakesPart(colliders[j]);
             if (takesPartThisStep[j]) stepRoom[j] = StepBounds(colliders[j]);
         }
-        if (count < GridFromColliders) return;
+        if (!useGrid) return;
         grid.Clear(count);
         for (var j = 0; j < count; j++)
             if (takesPartThisStep[j]) grid.Add(j, stepRoom[j]);
+    }
+
+    /// <summary>
+    /// The solids above <paramref name="after"/> that may touch the bounds, in ascending order: the grid's answer, or
+    /// among a few colliders every solid near them (callers test the bounds exactly either way).
+    /// </summary>
+    private void QuerySolids(Bounds bounds, List<int> into, int after = -1)
+    {
+        if (useGrid)
+        {
+            grid.Query(bounds, into, after);
+            return;
+        }
+        into.Clear();
+        for (var j = after + 1; j < colliders.Count; j++)
+            if (solidThisStep[j] && Near(bounds, colliders[j].WorldBounds)) into.Add(j);
     }
 
     private void TryTriggerPair(Collider trigger, int j)

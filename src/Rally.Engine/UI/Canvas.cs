@@ -20,6 +20,7 @@ public sealed class Canvas : Component
     // Where the layout numbered laidWalk listed this canvas's graphics, and the measurer its texts were wrapped with.
     [NotCopied] internal int laidWalk = -1, laidStart, laidCount;
     [NotCopied] internal ITextMeasurer? laidMeasurer;
+    [NotCopied] internal Vector2 laidScreen;
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.Overlay;
 
     /// <summary>Screen pixels per reference pixel, as of the last layout.</summary>

@@ -152,23 +152,27 @@ public sealed class UiSystem
             if (!canvas.IsActiveAndEnabled || !IsRootCanvas(canvas)) continue;
             var rect = canvas.GetComponent<UiRect>();
             if (rect == null) continue;
-            canvas.ScaleFactor = canvas.ScaleFor(screen);
+            var scale = canvas.ScaleFor(screen);
+            // Nothing on the canvas, nor the screen, changed since the last layout walked it: it draws what it drew then.
+            var unchanged = rect.laidOut && !rect.treeChanged && canvas.laidWalk == walkId - 1 && canvas.laidScreen == screen &&
+                            canvas.ScaleFactor.Equals(scale) && ReferenceEquals(canvas.laidMeasurer, TextMeasurer);
+            canvas.ScaleFactor = scale;
             canvas.Transform.uiRect = rect;
-            // A new screen size moves or scales the root, which marks it.
-            rect.PlaceAsRoot(screen, canvas.ScaleFactor);
-            var placeAll = !rect.laidOut;
             var first = drawItems.Count;
-            // Nothing on the canvas changed since the last layout walked it: it draws what it drew then.
-            if (!placeAll && !rect.treeChanged && canvas.laidWalk == walkId - 1 && ReferenceEquals(canvas.laidMeasurer, TextMeasurer))
+            if (unchanged)
             {
                 for (var k = 0; k < canvas.laidCount; k++) drawItems.Add(lastDrawItems[canvas.laidStart + k]);
             }
             else
             {
+                // A new screen size moves or scales the root, which marks it.
+                rect.PlaceAsRoot(screen, scale);
+                var placeAll = !rect.laidOut;
                 rect.laidOut = true;
                 if (placeAll) PlacedLastLayout++;
                 Visit(canvas.SceneObject, rect, 1f, true, true, default, false, placeAll, collect: true);
                 canvas.laidMeasurer = TextMeasurer;
+                canvas.laidScreen = screen;
             }
             canvas.laidWalk = walkId;
             canvas.laidStart = first;

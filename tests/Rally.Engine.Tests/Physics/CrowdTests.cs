@@ -28,10 +28,14 @@ public class CrowdTests
         Assert.Equal(new[] { "first" }, secondProbe.Collisions);
     }
 
-    [Fact]
-    public void A_ball_meets_a_racket_where_the_moving_player_carried_it_earlier_in_the_same_step()
+    /// <summary>Among a few colliders each sweep looks at every solid; among many far-off ones it asks the grid.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60)]
+    public void A_ball_meets_a_racket_where_the_moving_player_carried_it_earlier_in_the_same_step(int farSolids)
     {
         using var t = new TestHost();
+        PhysicsRig.FarSolids(farSolids);
         var player = new SceneObject("player");
         player.Transform.Position = new Vector3(0.4f, 0f, 0f);
         var body = player.AddComponent<RigidBody>();

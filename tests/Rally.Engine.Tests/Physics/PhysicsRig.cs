@@ -36,5 +36,11 @@ internal static class PhysicsRig
         return body;
     }
 
+    /// <summary>Boxes in a row far from everything, so a scene holds enough colliders for the world to file them in its grid.</summary>
+    public static void FarSolids(int count)
+    {
+        for (var k = 0; k < count; k++) new SceneObject("far " + k).AddComponent<BoxCollider>().Transform.Position = new Vector3(50f + 2f * k, 0f, 0f);
+    }
+
     public static ReportProbe Probe(this Component c) => c.SceneObject.GetComponent<ReportProbe>() ?? c.SceneObject.AddComponent<ReportProbe>();
 }

@@ -113,7 +113,7 @@ public class ReportTests
     public void Reports_of_one_step_arrive_in_the_order_they_happened(int farSolids)
     {
         using var t = new TestHost();
-        for (var k = 0; k < farSolids; k++) new SceneObject("far " + k).AddComponent<BoxCollider>().Transform.Position = new Vector3(50f + 2f * k, 0f, 0f);
+        PhysicsRig.FarSolids(farSolids);
         PhysicsRig.Floor(top: 0f, thickness: 0.05f);
         PhysicsRig.TriggerSlab(new Vector3(0f, 0.2f, 0f), new Vector3(4f, 0.05f, 4f), "high");
         PhysicsRig.TriggerSlab(new Vector3(0f, 0.1f, 0f), new Vector3(4f, 0.05f, 4f), "low");

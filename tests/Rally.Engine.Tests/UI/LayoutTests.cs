@@ -37,7 +37,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_canvas_carried_by_a_turned_and_scaled_object_still_lays_out_square_on_the_screen()
+    public void A_canvas_carried_by_a_turned_scaled_and_walking_object_still_lays_out_square_on_the_screen()
     {
         using var ui = new UiFixture(720, 1280);
         var carrier = new SceneObject("player");
@@ -52,6 +52,16 @@ public class LayoutTests
         Assert.Equal(720, bar.Rect.Y, 2);
         Assert.Equal(300, bar.Rect.Width, 2);
         Assert.Equal(40, bar.Rect.Height, 2);
+
+        // The carrier walks and turns, as a player does: the canvas stands square where it stood.
+        for (var step = 0; step < 3; step++)
+        {
+            carrier.Transform.Position += new Vector3(1.5f, 0, -2f);
+            carrier.Transform.Rotate(new Vector3(0, 20, 0));
+            ui.Frames();
+            Assert.Equal(210, bar.Rect.X, 2);
+            Assert.Equal(720, bar.Rect.Y, 2);
+        }
     }
 
     [Fact]
