@@ -16,20 +16,20 @@ public sealed unsafe class AudioPass : IDesktopPass, IAudioDevice
 
     public void Open(EngineHost engine)
     {
-        bool ready;
+        string? silent = null;
         try
         {
             Raylib.InitAudioDevice();
-            ready = Raylib.IsAudioDeviceReady();
+            if (!Raylib.IsAudioDeviceReady()) silent = "No audio device";
         }
         catch (Exception e)
         {
-            engine.Log.Info($"No audio device ({e.GetType().Name}); the game runs silent.");
-            return;
+            silent = $"No audio device ({e.GetType().Name})";
         }
-        if (!ready)
+        if (silent != null)
         {
-            engine.Log.Info("No audio device; the game runs silent.");
+            engine.Log.Info($"{silent}; the game runs silent.");
+            engine.Audio.DeviceExpected = false;
             return;
         }
         host = engine;

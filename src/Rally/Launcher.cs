@@ -88,6 +88,7 @@ public static class Launcher
     private static (GameSession Session, string? Error) StartSession(CommandLine options, DesktopPlatform platform)
     {
         var session = GameSession.Create(options, platform, ownsProcess: true);
+        session.Host.Audio.DeviceExpected = true;
         session.Start(out var error);
         return (session, error);
     }

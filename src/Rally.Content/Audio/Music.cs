@@ -21,7 +21,12 @@ internal static class Music
     private static Note[] Beat(int bars, float[] beats, int key, float velocity = 1f) =>
         Enumerable.Range(0, bars).SelectMany(bar => beats.Select(b => new Note(bar * 4 + b, 0.25f, key, velocity))).ToArray();
 
-    public static float[] Menu(int rate)
+    public static readonly Score Menu = new(96, 32, loop: true, WriteMenu);
+    public static readonly Score Match = new(124, 32, loop: true, WriteMatch);
+    public static readonly Score Won = new(140, 8.5f, loop: false, WriteWon);
+    public static readonly Score Lost = new(84, 8.5f, loop: false, WriteLost);
+
+    private static void WriteMenu(Sequencer sequencer)
     {
         var pad = new Instrument { Shape = Waveform.Triangle, Envelope = new Envelope(0.25f, 0.5f, 0.6f, 0.6f), Gain = 0.13f, LowPassHz = 1600 };
         var bass = new Instrument { Shape = Waveform.Sine, Envelope = new Envelope(0.01f, 0.25f, 0.5f, 0.2f), Gain = 0.38f };
@@ -52,13 +57,12 @@ internal static class Music
             for (var i = 0; i < 4; i++) bellNotes.Add(new Note(bar * 4 + i + 0.5f, 0.5f, chord[(i + bar) % 3] + 12, 0.7f));
             leadNotes.AddRange(Bar(bar * 4, 0.9f, tune[bar]));
         }
-        return new Sequencer(96, rate)
+        sequencer
             .Add(pad, padNotes.ToArray()).Add(bass, bassNotes.ToArray()).Add(bell, bellNotes.ToArray()).Add(lead, leadNotes.ToArray())
-            .Add(Kick, Beat(8, [0f, 2.5f], 36, 0.6f)).Add(Snare, Beat(8, [1f, 3f], 60, 0.5f)).Add(Hat, Beat(8, [0.5f, 1.5f, 2.5f, 3.5f], 90, 0.7f))
-            .Render(32);
+            .Add(Kick, Beat(8, [0f, 2.5f], 36, 0.6f)).Add(Snare, Beat(8, [1f, 3f], 60, 0.5f)).Add(Hat, Beat(8, [0.5f, 1.5f, 2.5f, 3.5f], 90, 0.7f));
     }
 
-    public static float[] Match(int rate)
+    private static void WriteMatch(Sequencer sequencer)
     {
         var pluck = new Instrument { Shape = Waveform.Square, Envelope = Envelope.Percussive(0.16f), Gain = 0.08f, LowPassHz = 2400 };
         var bass = new Instrument { Shape = Waveform.Saw, Envelope = new Envelope(0.005f, 0.15f, 0.4f, 0.08f), Gain = 0.24f, LowPassHz = 700 };
@@ -90,30 +94,28 @@ internal static class Music
             }
             ld.AddRange(Bar(bar * 4, 0.9f, bar == 7 ? ending : tune[bar % 4]));
         }
-        return new Sequencer(124, rate)
+        sequencer
             .Add(pluck, pl.ToArray()).Add(bass, bs.ToArray()).Add(stab, st.ToArray()).Add(lead, ld.ToArray())
             .Add(Kick, Beat(8, [0f, 1f, 2f, 3f], 36)).Add(Snare, Beat(8, [1f, 3f], 60)).Add(SnareBody, Beat(8, [1f, 3f], 55))
-            .Add(Hat, Beat(8, [0.5f, 1.5f, 2.5f, 3.5f], 90))
-            .Render(32);
+            .Add(Hat, Beat(8, [0.5f, 1.5f, 2.5f, 3.5f], 90));
     }
 
     /// <summary>A bright fanfare that rises to a held major chord over a crash.</summary>
-    public static float[] Won(int rate)
+    private static void WriteWon(Sequencer sequencer)
     {
         var brass = new Instrument { Shape = Waveform.Saw, Envelope = new Envelope(0.02f, 0.2f, 0.7f, 0.5f), Gain = 0.2f, LowPassHz = 2600 };
         var bass = new Instrument { Shape = Waveform.Sine, Envelope = new Envelope(0.01f, 0.3f, 0.6f, 0.5f), Gain = 0.4f };
         Note[] tune = [new(0, 0.5f, 67), new(0.5f, 0.5f, 72), new(1, 0.5f, 76), new(1.5f, 1.5f, 79), new(3, 0.5f, 76), new(3.5f, 0.5f, 79), new(4, 3, 84)];
         Note[] chord = [new(4, 3, 72), new(4, 3, 76), new(4, 3, 79), new(1.5f, 1.5f, 64), new(1.5f, 1.5f, 67)];
-        return new Sequencer(140, rate)
+        sequencer
             .Add(brass, tune).Add(brass, chord).Add(bass, new Note(0, 1.5f, 48), new Note(1.5f, 2.5f, 43), new Note(4, 3, 48))
             .Add(Kick, new Note(0, 0.25f, 36), new Note(1.5f, 0.25f, 36), new Note(4, 0.25f, 36))
             .Add(Snare, new Note(3, 0.25f, 60, 0.6f), new Note(3.25f, 0.25f, 60, 0.7f), new Note(3.5f, 0.25f, 60, 0.8f), new Note(3.75f, 0.25f, 60, 0.9f))
-            .Add(Crash, new Note(4, 0.5f, 60))
-            .Render(8.5f, loop: false);
+            .Add(Crash, new Note(4, 0.5f, 60));
     }
 
     /// <summary>A slow tune falling through a minor cadence, ending on a soft low chord.</summary>
-    public static float[] Lost(int rate)
+    private static void WriteLost(Sequencer sequencer)
     {
         var pad = new Instrument { Shape = Waveform.Triangle, Envelope = new Envelope(0.2f, 0.4f, 0.6f, 0.8f), Gain = 0.15f, LowPassHz = 1400 };
         var lead = new Instrument { Shape = Waveform.Triangle, Envelope = new Envelope(0.03f, 0.3f, 0.6f, 0.4f), Gain = 0.32f, LowPassHz = 2500 };
@@ -124,9 +126,8 @@ internal static class Music
             new(0, 2, 57), new(0, 2, 60), new(0, 2, 64), new(2, 2, 57), new(2, 2, 62), new(2, 2, 65),
             new(4, 1, 56), new(4, 1, 59), new(4, 1, 64), new(5, 2.5f, 57), new(5, 2.5f, 60), new(5, 2.5f, 64),
         ];
-        return new Sequencer(84, rate)
+        sequencer
             .Add(lead, tune).Add(pad, chords).Add(bass, new Note(0, 2, 45), new Note(2, 2, 38), new Note(4, 1, 40), new Note(5, 2.5f, 33))
-            .Add(Kick, new Note(0, 0.25f, 36, 0.5f), new Note(2, 0.25f, 36, 0.5f), new Note(4, 0.25f, 36, 0.5f), new Note(5, 0.25f, 36, 0.6f))
-            .Render(8.5f, loop: false);
+            .Add(Kick, new Note(0, 0.25f, 36, 0.5f), new Note(2, 0.25f, 36, 0.5f), new Note(4, 0.25f, 36, 0.5f), new Note(5, 0.25f, 36, 0.6f));
     }
 }

@@ -5,11 +5,18 @@ namespace Rally.Content.Audio;
 /// <summary>The sound manager's named effects: interface, coins, crashes, weather, engine and the spoken count-down.</summary>
 public static partial class SoundBank
 {
-    private static readonly AudioClip woodCrash = Clip("Wood crash", MakeWoodCrash), explosion = Clip("Explosion", MakeExplosion),
-        back = Clip("Back", MakeBack), wind = Clip("Wind", MakeWind), ride = Clip("Ride", MakeRide), error = Clip("Error", MakeError),
-        coinsCollect = Clip("Coins collect", MakeCoinsCollect), kick = Clip("Kick", MakeKick),
-        countOne = Clip("One", () => Synth.Normalize(CountVoice.One(Rate))), countTwo = Clip("Two", () => Synth.Normalize(CountVoice.Two(Rate))),
-        countThree = Clip("Three", () => Synth.Normalize(CountVoice.Three(Rate))), countGo = Clip("Go", () => Synth.Normalize(CountVoice.Go(Rate)));
+    private static readonly AudioClip woodCrash = Clip("Wood crash", 0.9f, MakeWoodCrash), explosion = Clip("Explosion", 1.6f, MakeExplosion),
+        back = Clip("Back", Frames(BackFirstSeconds) + Frames(BackGapSeconds) + Frames(BackSecondSeconds), MakeBack),
+        wind = Clip("Wind", 2.2f, MakeWind), ride = Clip("Ride", 1.6f, MakeRide),
+        error = Clip("Error", Frames(ErrorFirstSeconds) + Frames(ErrorGapSeconds) + Frames(ErrorSecondSeconds), MakeError),
+        coinsCollect = Clip("Coins collect", 1.1f, MakeCoinsCollect), kick = Clip("Kick", 0.18f, MakeKick),
+        countOne = Spoken("One", CountVoice.One), countTwo = Spoken("Two", CountVoice.Two),
+        countThree = Spoken("Three", CountVoice.Three), countGo = Spoken("Go", CountVoice.Go);
+
+    private const float BackFirstSeconds = 0.05f, BackGapSeconds = 0.02f, BackSecondSeconds = 0.07f;
+    private const float ErrorFirstSeconds = 0.13f, ErrorGapSeconds = 0.06f, ErrorSecondSeconds = 0.2f;
+
+    private static AudioClip Spoken(string name, CountVoice.Word word) => Clip(name, word.SampleCount(Rate), () => Synth.Normalize(word.Say(Rate)));
 
     public static AudioClip WoodCrash => woodCrash;
     public static AudioClip Explosion => explosion;
@@ -25,10 +32,10 @@ public static partial class SoundBank
     public static AudioClip CountGo => countGo;
 
     /// <summary>A heavy thud, then boards splintering: short cracks of noise that thin out.</summary>
-    private static float[] MakeWoodCrash()
+    private static float[] MakeWoodCrash(float seconds)
     {
         var thud = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Sine, 170, 55, 0.35f, 1f, Rate), Envelope.Percussive(0.25f), Rate);
-        var crash = Synth.Silence(0.9f, Rate);
+        var crash = Synth.Silence(seconds, Rate);
         var random = new System.Random(83);
         for (var i = 0; i < 14; i++)
         {
@@ -40,10 +47,10 @@ public static partial class SoundBank
     }
 
     /// <summary>A deep boom under a long roar of low noise.</summary>
-    private static float[] MakeExplosion()
+    private static float[] MakeExplosion(float seconds)
     {
         var boom = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Sine, 90, 28, 1.4f, 1f, Rate), new Envelope(0.005f, 0.9f, 0f, 0.3f), Rate);
-        var roar = Synth.ApplyEnvelope(Synth.LowPass(Synth.LowPass(Synth.Noise(1.6f, 1f, Rate, 97), 700, Rate), 900, Rate), new Envelope(0.004f, 1.2f, 0.1f, 0.3f), Rate);
+        var roar = Synth.ApplyEnvelope(Synth.LowPass(Synth.LowPass(Synth.Noise(seconds, 1f, Rate, 97), 700, Rate), 900, Rate), new Envelope(0.004f, 1.2f, 0.1f, 0.3f), Rate);
         var crack = Synth.ApplyEnvelope(Synth.Noise(0.1f, 0.6f, Rate, 99), Envelope.Percussive(0.05f), Rate);
         return Synth.Normalize(Synth.Mix(boom, Synth.Gain(roar, 1.6f), crack));
     }
@@ -51,15 +58,15 @@ public static partial class SoundBank
     /// <summary>The click falling in two steps: going back.</summary>
     private static float[] MakeBack()
     {
-        var first = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Triangle, 1400, 1100, 0.05f, 1f, Rate), Envelope.Percussive(0.04f), Rate);
-        var second = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Triangle, 900, 650, 0.07f, 1f, Rate), Envelope.Percussive(0.05f), Rate);
-        return Synth.Normalize(Synth.Concat(first, Synth.Silence(0.02f, Rate), second));
+        var first = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Triangle, 1400, 1100, BackFirstSeconds, 1f, Rate), Envelope.Percussive(0.04f), Rate);
+        var second = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Triangle, 900, 650, BackSecondSeconds, 1f, Rate), Envelope.Percussive(0.05f), Rate);
+        return Synth.Normalize(Synth.Concat(first, Synth.Silence(BackGapSeconds, Rate), second));
     }
 
     /// <summary>Air rushing: noise through a resonance that sweeps and swells.</summary>
-    private static float[] MakeWind()
+    private static float[] MakeWind(float seconds)
     {
-        var noise = Synth.Noise(2.2f, 1f, Rate, 101);
+        var noise = Synth.Noise(seconds, 1f, Rate, 101);
         Resonator gust = default;
         for (var i = 0; i < noise.Length; i++)
         {
@@ -71,10 +78,10 @@ public static partial class SoundBank
     }
 
     /// <summary>An engine pulling away: a rough low buzz whose revs rise.</summary>
-    private static float[] MakeRide()
+    private static float[] MakeRide(float seconds)
     {
-        var engine = Synth.Sweep(Waveform.Saw, 48, 95, 1.6f, 0.8f, Rate);
-        var rumble = Synth.Noise(1.6f, 0.3f, Rate, 103);
+        var engine = Synth.Sweep(Waveform.Saw, 48, 95, seconds, 0.8f, Rate);
+        var rumble = Synth.Noise(seconds, 0.3f, Rate, 103);
         for (var i = 0; i < engine.Length; i++)
         {
             var t = (float)i / Rate;
@@ -87,14 +94,15 @@ public static partial class SoundBank
     /// <summary>Two low buzzes: not allowed.</summary>
     private static float[] MakeError()
     {
-        var buzz = Synth.ApplyEnvelope(Synth.LowPass(Synth.Tone(Waveform.Square, 185, 0.13f, 0.7f, Rate), 1600, Rate), new Envelope(0.005f, 0.05f, 0.8f, 0.03f), Rate);
-        return Synth.Normalize(Synth.Concat(buzz, Synth.Silence(0.06f, Rate), Synth.ApplyEnvelope(Synth.LowPass(Synth.Tone(Waveform.Square, 147, 0.2f, 0.7f, Rate), 1600, Rate), new Envelope(0.005f, 0.08f, 0.8f, 0.06f), Rate)));
+        var buzz = Synth.ApplyEnvelope(Synth.LowPass(Synth.Tone(Waveform.Square, 185, ErrorFirstSeconds, 0.7f, Rate), 1600, Rate), new Envelope(0.005f, 0.05f, 0.8f, 0.03f), Rate);
+        var lower = Synth.ApplyEnvelope(Synth.LowPass(Synth.Tone(Waveform.Square, 147, ErrorSecondSeconds, 0.7f, Rate), 1600, Rate), new Envelope(0.005f, 0.08f, 0.8f, 0.06f), Rate);
+        return Synth.Normalize(Synth.Concat(buzz, Synth.Silence(ErrorGapSeconds, Rate), lower));
     }
 
     /// <summary>A shower of coin rings, each a little higher, landing in a pile.</summary>
-    private static float[] MakeCoinsCollect()
+    private static float[] MakeCoinsCollect(float seconds)
     {
-        var pile = Synth.Silence(1.1f, Rate);
+        var pile = Synth.Silence(seconds, Rate);
         float[] ring = [1318.5f, 1568f, 1760f, 1975.5f, 2349.3f, 2637f];
         for (var i = 0; i < 9; i++)
         {
@@ -106,9 +114,9 @@ public static partial class SoundBank
     }
 
     /// <summary>A foot striking a ball: a round thump and the slap of leather.</summary>
-    private static float[] MakeKick()
+    private static float[] MakeKick(float seconds)
     {
-        var thump = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Sine, 160, 55, 0.18f, 1f, Rate), Envelope.Percussive(0.12f), Rate);
+        var thump = Synth.ApplyEnvelope(Synth.Sweep(Waveform.Sine, 160, 55, seconds, 1f, Rate), Envelope.Percussive(0.12f), Rate);
         var slap = Synth.ApplyEnvelope(Synth.BandPass(Synth.Noise(0.05f, 0.8f, Rate, 107), 700, 4000, Rate), Envelope.Percussive(0.02f), Rate);
         return Synth.Normalize(Synth.Mix(thump, slap));
     }

@@ -22,8 +22,8 @@ internal sealed class PlayerGear
     private readonly Material glow = new(new Color(1f, 0.9f, 0.3f, 0.8f), "Reach ring") { Unlit = true, Transparent = true };
     private readonly Material arrowColour = new(new Color(1f, 0.95f, 0.55f, 0.95f), "Aim arrow") { Unlit = true, Transparent = true };
     private readonly Material diamond = new(new Color(0.4f, 0.9f, 1f), "Diamond") { Emission = new Color(0.2f, 0.6f, 0.8f) };
-    private readonly AudioClip hit = CharacterSounds.RacketHit();
-    private readonly AudioClip fire = CharacterSounds.FireBall();
+    private readonly AudioClip hit = CharacterSounds.RacketHit;
+    private readonly AudioClip fire = CharacterSounds.FireBall;
     private readonly AnimatorController ring = GearMotions.Ring();
     private readonly AnimatorController playerArrow = GearMotions.Pop("Player arrow", MotionTriggers.Show, 0.8f, rise: false);
     private readonly AnimatorController opponentArrow = GearMotions.Pop("Opponent arrow", MotionTriggers.Play, 0.8f, rise: false);

@@ -13,7 +13,7 @@ public static class ResultsSounds
     public static AudioClip Lose => lose;
 
     /// <summary>The tune at full strength with the crowd beneath it, as long as the longer of the two; mixed when first played.</summary>
-    private static AudioClip Mix(string name, AudioClip tune, AudioClip crowd) => AudioClip.Later(name, tune.SampleRate, () =>
+    private static AudioClip Mix(string name, AudioClip tune, AudioClip crowd) => AudioClip.Later(name, tune.SampleRate, Math.Max(tune.FrameCount, crowd.FrameCount), () =>
     {
         var samples = new float[Math.Max(tune.Samples.Length, crowd.Samples.Length)];
         for (var i = 0; i < samples.Length; i++)

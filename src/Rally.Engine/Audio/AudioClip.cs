@@ -2,7 +2,8 @@ namespace Rally.Engine;
 
 /// <summary>
 /// A sound as float samples (-1..1), interleaved when it has more than one channel. Shared as an asset.
-/// A clip made in code may be synthesized only when it is first played or read (<see cref="Later"/>).
+/// A clip made in code declares its length and is synthesized only when its samples are first read
+/// (<see cref="Later"/>): playing it silently, headless, never makes them.
 /// </summary>
 public sealed class AudioClip
 {
@@ -10,13 +11,14 @@ public sealed class AudioClip
     private float[]? samples;
     private Func<float[]>? make;
 
-    private AudioClip(string name, float[]? samples, Func<float[]>? make, int sampleRate, int channels)
+    private AudioClip(string name, float[]? samples, Func<float[]>? make, int sampleRate, int channels, int frameCount)
     {
         Name = name;
         this.samples = samples;
         this.make = make;
         SampleRate = sampleRate;
         Channels = channels;
+        FrameCount = frameCount;
     }
 
     public string Name { get; }
@@ -24,8 +26,8 @@ public sealed class AudioClip
     public int SampleRate { get; }
     public int Channels { get; }
 
-    /// <summary>Samples per channel.</summary>
-    public int FrameCount => Samples.Length / Channels;
+    /// <summary>Samples per channel; known without making them.</summary>
+    public int FrameCount { get; }
 
     public float LengthSeconds
     {
@@ -45,18 +47,21 @@ public sealed class AudioClip
         ArgumentNullException.ThrowIfNull(samples);
         CheckFormat(sampleRate, channels);
         CheckWhole(samples, channels);
-        return new AudioClip(name, samples, null, sampleRate, channels);
+        return new AudioClip(name, samples, null, sampleRate, channels, samples.Length / channels);
     }
 
     /// <summary>
-    /// A clip whose samples <paramref name="make"/> synthesizes when they are first needed: sounds a run never
-    /// plays cost nothing. Shared clips may be read from any thread; the samples are made once.
+    /// A clip of <paramref name="frameCount"/> samples per channel that <paramref name="make"/> synthesizes when they
+    /// are first read: sounds a run never hears cost nothing. The maker must make exactly the length declared, which
+    /// the clip's maker works out from the same figures its synthesis uses. Shared clips may be read from any thread;
+    /// the samples are made once.
     /// </summary>
-    public static AudioClip Later(string name, int sampleRate, Func<float[]> make, int channels = 1)
+    public static AudioClip Later(string name, int sampleRate, int frameCount, Func<float[]> make, int channels = 1)
     {
         ArgumentNullException.ThrowIfNull(make);
         CheckFormat(sampleRate, channels);
-        return new AudioClip(name, null, make, sampleRate, channels);
+        ArgumentOutOfRangeException.ThrowIfNegative(frameCount);
+        return new AudioClip(name, null, make, sampleRate, channels, frameCount);
     }
 
     /// <summary>Starts synthesizing the samples on a worker thread, if they are still to be made, so they are ready when first heard.</summary>
@@ -71,7 +76,8 @@ public sealed class AudioClip
         {
             if (samples != null) return samples;
             var made = make!();
-            CheckWhole(made, Channels);
+            if (made.Length != FrameCount * Channels)
+                throw new InvalidOperationException($"The clip \"{Name}\" declares {FrameCount} frames but its maker made {made.Length / (float)Channels}.");
             make = null;
             Volatile.Write(ref samples, made);
             return made;

@@ -79,6 +79,12 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>
+    /// A sound device is on its way (the window opens while the first scene is built): clips started before it
+    /// listens are synthesized on a worker meanwhile, ready for its upload. Otherwise a silent run never makes them.
+    /// </summary>
+    public bool DeviceExpected { get; set; }
+
     internal AudioVoice? StartVoice(AudioSource owner, AudioClip clip, bool oneShot, float volumeScale)
     {
         if (voices.Count >= Math.Max(1, MaxVoices) && !MakeRoomFor(owner.Priority)) return null;
@@ -86,9 +92,8 @@ public sealed class AudioSystem
         v.Reset(owner, clip, oneShot, volumeScale);
         v.Refresh(HeardVolume, DefaultOutput);
         voices.Add(v);
-        // Before a device listens (a scene built while the window opens), the clip is synthesized meanwhile.
-        if (device == null) clip.MakeAhead();
-        else device.StartVoice(v);
+        if (device != null) device.StartVoice(v);
+        else if (DeviceExpected) clip.MakeAhead();
         return v;
     }
 

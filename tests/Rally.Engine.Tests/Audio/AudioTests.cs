@@ -26,8 +26,9 @@ public class AudioTests
     public void A_clip_made_later_is_synthesized_once_on_a_worker_when_it_starts_before_a_device_listens()
     {
         using var scene = new AnimationScene();
+        scene.Host.Audio.DeviceExpected = true;
         var made = 0;
-        var clip = AudioClip.Later("Later tone", 8000, () =>
+        var clip = AudioClip.Later("Later tone", 8000, 4000, () =>
         {
             Interlocked.Increment(ref made);
             return Synth.Tone(Waveform.Sine, 440f, 0.5f, sampleRate: 8000);
@@ -45,6 +46,36 @@ public class AudioTests
         Assert.False(source.IsPlaying);
         Assert.Equal(1, made);
         Assert.Equal(4000, clip.FrameCount);
+    }
+
+    [Fact]
+    public void Without_a_device_to_come_a_clip_made_later_plays_its_declared_length_unmade()
+    {
+        using var scene = new AnimationScene();
+        var made = 0;
+        var clip = AudioClip.Later("Silent tone", 8000, 4000, () =>
+        {
+            Interlocked.Increment(ref made);
+            return new float[4000];
+        });
+        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Play();
+
+        scene.RunSeconds(0.4f);
+        Assert.True(source.IsPlaying);
+        scene.RunSeconds(0.15f);
+        Assert.False(source.IsPlaying);
+        Assert.False(SpinWait.SpinUntil(() => Volatile.Read(ref made) > 0, TimeSpan.FromMilliseconds(200)), "a silent run synthesized the clip");
+    }
+
+    [Fact]
+    public void A_clip_whose_maker_makes_another_length_than_declared_says_so_when_read()
+    {
+        var clip = AudioClip.Later("Short tone", 8000, 4000, () => new float[3999]);
+        Assert.Equal(0.5f, clip.LengthSeconds);
+        var error = Assert.Throws<InvalidOperationException>(() => clip.Samples);
+        Assert.Contains("Short tone", error.Message);
     }
 
     [Fact]

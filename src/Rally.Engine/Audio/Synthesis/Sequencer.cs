@@ -25,9 +25,12 @@ public sealed class Sequencer
         return this;
     }
 
+    /// <summary>How many samples <see cref="Render"/> makes for a piece <paramref name="lengthBeats"/> long.</summary>
+    public int SampleCount(float lengthBeats) => Synth.SampleCount(lengthBeats * SecondsPerBeat, SampleRate);
+
     public float[] Render(float lengthBeats, bool loop = true)
     {
-        var output = Synth.Silence(lengthBeats * SecondsPerBeat, SampleRate);
+        var output = new float[SampleCount(lengthBeats)];
         // One buffer for every note in turn: a long piece would otherwise leave a heap of note-sized garbage.
         var scratch = Array.Empty<float>();
         uint seed = 1;
