@@ -29,18 +29,7 @@ public sealed class AudioClip
     /// <summary>Samples per channel; known without making them.</summary>
     public int FrameCount { get; }
 
-    public float LengthSeconds
-    {
-        get
-        {
-            // Every playing voice asks each frame; the samples never change once made, and any thread works out the same value.
-            var length = lengthSeconds;
-            if (float.IsNaN(length)) lengthSeconds = length = (float)FrameCount / SampleRate;
-            return length;
-        }
-    }
-
-    private float lengthSeconds = float.NaN;
+    public float LengthSeconds => (float)FrameCount / SampleRate;
 
     public static AudioClip FromSamples(string name, float[] samples, int sampleRate = Synth.DefaultSampleRate, int channels = 1)
     {
