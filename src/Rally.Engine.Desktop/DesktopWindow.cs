@@ -152,7 +152,7 @@ public sealed partial class DesktopWindow : IDisposable
         using var poses = Host.Physics.ShowDrawnPoses();
         var world = Host.Rendering;
         var renderer = scene!;
-        renderer.Stats = default;
+        renderer.BeginFrame(world);
         targetCameras.Clear();
         var cameras = world.Cameras;
         for (var i = 0; i < cameras.Count; i++)

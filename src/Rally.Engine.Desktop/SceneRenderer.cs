@@ -27,9 +27,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SolidGroups groups = new();
     private readonly InstanceBuffer instances = new();
     private readonly List<(SolidGroups.Key Key, int First, int Count, float Size)> runs = new();
+    private int renderersReadied = -1;
+    private bool renderersChanged, readyAhead;
 
-    /// <summary>Counted since the window last reset it, once a frame.</summary>
-    public DrawStats Stats { get; set; }
+    /// <summary>Counted since the frame began.</summary>
+    public DrawStats Stats { get; private set; }
 
     public SceneRenderer(DiagnosticLog log)
     {
@@ -52,6 +54,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // mirrors the winding on screen: the engine's front faces are the device's back faces.
         Rlgl.SetCullFace(CullFront);
 
+        UploadAhead(world, camera);
         queue.Collect(world, camera);
         if (lit != null) DrawLit(lit, world, camera);
         else DrawPlain();
@@ -62,6 +65,40 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelview);
+    }
+
+    /// <summary>Starts a frame's drawing: counts afresh, and notes whether renderers came or went since the last frame.</summary>
+    public void BeginFrame(RenderWorld world)
+    {
+        Stats = default;
+        readyAhead = renderersChanged;
+        renderersChanged = world.Renderers.Count != renderersReadied;
+        renderersReadied = world.Renderers.Count;
+    }
+
+    /// <summary>
+    /// In the frame after renderers came or went, readies the device copies of every mesh (both forms) and
+    /// image the camera could show, in view or not: one turning into view in play would otherwise be uploaded
+    /// then, stalling that frame and allocating in the middle of play. Not in the first frame of a scene,
+    /// which readies only what it shows.
+    /// </summary>
+    private void UploadAhead(RenderWorld world, Camera camera)
+    {
+        if (!readyAhead) return;
+        queue.CollectEverything(world, camera);
+        Ready(queue.Solid);
+        Ready(queue.Transparent);
+    }
+
+    private void Ready(IReadOnlyList<DrawItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            meshes.Get(item.Mesh);
+            if (item.Mesh.DistantForm is { } distant) meshes.Get(distant);
+            if (item.Material.Texture is { } texture) DesktopTextures.Get(texture);
+        }
     }
 
     /// <summary>Frees device meshes whose engine meshes are gone.</summary>

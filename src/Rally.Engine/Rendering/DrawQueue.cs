@@ -15,7 +15,15 @@ public sealed class DrawQueue
     public IReadOnlyList<DrawItem> Solid => solid;
     public IReadOnlyList<DrawItem> Transparent => transparent;
 
-    public void Collect(RenderWorld world, Camera camera)
+    public void Collect(RenderWorld world, Camera camera) => Collect(world, camera, inViewOnly: true);
+
+    /// <summary>
+    /// Lists every sub-mesh the camera could draw, in view or not, each in its full form (its distant form
+    /// is the mesh's own): for a backend that readies the device copies of what may come into view.
+    /// </summary>
+    public void CollectEverything(RenderWorld world, Camera camera) => Collect(world, camera, inViewOnly: false);
+
+    private void Collect(RenderWorld world, Camera camera, bool inViewOnly)
     {
         solid.Clear();
         transparent.Clear();
@@ -32,7 +40,7 @@ public sealed class DrawQueue
         for (var i = 0; i < mergedMeshes.Count; i++)
         {
             var (merged, material, layer) = mergedMeshes[i];
-            if (!camera.DrawsLayer(layer) || !frustum.MayShow(merged.Bounds, Matrix4x4.Identity)) continue;
+            if (!camera.DrawsLayer(layer) || (inViewOnly && !frustum.MayShow(merged.Bounds, Matrix4x4.Identity))) continue;
             var centre = (merged.Bounds.Min + merged.Bounds.Max) * 0.5f;
             (material.Transparent ? transparent : solid).Add(new DrawItem(merged, 0, material, Matrix4x4.Identity, (centre - eye).LengthSquared()));
         }
@@ -42,9 +50,9 @@ public sealed class DrawQueue
             var r = renderers[i];
             if (!r.Visible || r.Mesh is not { } mesh || !camera.Draws(r.SceneObject) || batches.Contains(r)) continue;
             var placed = r.Transform.LocalToWorld;
-            if (!frustum.MayShow(mesh.Bounds, placed)) continue;
+            if (inViewOnly && !frustum.MayShow(mesh.Bounds, placed)) continue;
             var distance = (placed.Translation - eye).LengthSquared();
-            if (mesh.DistantForm is { } distant && distant.SubMeshCount == mesh.SubMeshCount
+            if (inViewOnly && mesh.DistantForm is { } distant && distant.SubMeshCount == mesh.SubMeshCount
                 && ScreenHeight(mesh, placed, eye, forward, camera.Near, pixelsPerUnit) < distantBelowPixels)
                 mesh = distant;
             var slots = Math.Min(mesh.SubMeshCount, r.MaterialCount);

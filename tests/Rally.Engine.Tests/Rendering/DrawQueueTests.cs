@@ -87,4 +87,23 @@ public class DrawQueueTests
 
         Assert.Equal(distantDrawn, ReferenceEquals(distant, Assert.Single(queue.Solid).Mesh));
     }
+
+    [Fact]
+    public void Everything_the_camera_could_show_lists_what_is_out_of_view_or_far_in_its_full_form_and_nothing_hidden()
+    {
+        using var host = QuietHost.Create();
+        var camera = LookingDownZ(host);
+        var behind = Box("behind", new Vector3(0f, 0f, -10f));
+        Box("hidden", new Vector3(0f, 0f, 10f)).Visible = false;
+        var far = new SceneObject("far ball").AddComponent<MeshRenderer>();
+        far.Mesh = Mesh.Sphere(0.5f, 24, 16);
+        far.Mesh.DistantForm = Mesh.Sphere(0.5f, 6, 4);
+        far.SharedMaterial = new Material(Color.White);
+        far.Transform.Position = new Vector3(0f, 0f, 150f);
+
+        var queue = new DrawQueue();
+        queue.CollectEverything(host.Rendering, camera);
+
+        Assert.Equal(new[] { behind.Mesh!, far.Mesh! }.ToHashSet(), queue.Solid.Select(item => item.Mesh).ToHashSet());
+    }
 }
