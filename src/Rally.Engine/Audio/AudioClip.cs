@@ -19,6 +19,7 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         Channels = channels;
         FrameCount = frameCount;
+        LengthSeconds = (float)frameCount / sampleRate;
     }
 
     public string Name { get; }
@@ -29,7 +30,8 @@ public sealed class AudioClip
     /// <summary>Samples per channel; known without making them.</summary>
     public int FrameCount { get; }
 
-    public float LengthSeconds => (float)FrameCount / SampleRate;
+    /// <summary>Worked out once: every playing voice asks each frame.</summary>
+    public float LengthSeconds { get; }
 
     public static AudioClip FromSamples(string name, float[] samples, int sampleRate = Synth.DefaultSampleRate, int channels = 1)
     {
