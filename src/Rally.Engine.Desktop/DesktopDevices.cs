@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Raylib_cs;
 
@@ -9,7 +10,7 @@ namespace Rally.Engine.Desktop;
 /// </summary>
 public sealed class DesktopDevices : IInputSource
 {
-    private static readonly Dictionary<KeyboardKey, Key> ByDevice = DesktopKeyMap.Keys.ToDictionary(k => k.Device, k => k.Key);
+    private static readonly FrozenDictionary<KeyboardKey, Key> ByDevice = DesktopKeyMap.Keys.ToFrozenDictionary(k => k.Device, k => k.Key);
 
     private readonly List<KeyboardKey> pressedSinceLastFrame = new(8);
     private bool enterIsTheWindows;

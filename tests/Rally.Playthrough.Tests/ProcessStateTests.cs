@@ -4,14 +4,26 @@ using System.Runtime.CompilerServices;
 namespace Rally.Playthrough.Tests;
 
 /// <summary>
-/// A running game's state lives with its host. Any static field the game or its content could write to would
+/// A running game's state lives with its host. Any static field the game, its content or the engine could write to would
 /// be seen by every game in the process, so none may exist: statics are constants, read-only values, or
 /// read-only assets built once and never changed.
 /// </summary>
 public class ProcessStateTests
 {
     private static readonly Assembly[] GameAssemblies =
-        [typeof(Rally.Game.UI.B).Assembly, typeof(Rally.Content.GameContent).Assembly];
+    [
+        typeof(Rally.Game.UI.B).Assembly, typeof(Rally.Content.GameContent).Assembly,
+        typeof(Rally.Engine.EngineHost).Assembly, typeof(Rally.Engine.Desktop.DesktopWindow).Assembly,
+    ];
+
+    // The engine's own bookkeeping, the same for every game: what a type needs copied or called (worked out from
+    // the type alone), the slot number a service type has in every host, which host runs on this thread, and a
+    // copy's scratch that is empty between copies.
+    private static readonly string[] EngineBookkeeping =
+    [
+        "Rally.Engine.Cloner.PlansByType", "Rally.Engine.EngineHost.PhasesByType", "Rally.Engine.HostServices+SlotCounter.next",
+        "Rally.Engine.EngineHost.current", "Rally.Engine.Cloner.spare",
+    ];
 
     // Read-only fields of these kinds still hold changing state.
     private static readonly Type[] MutableHolders =
@@ -22,7 +34,7 @@ public class ProcessStateTests
     ];
 
     [Fact]
-    public void No_static_field_of_the_game_or_its_content_holds_state_a_game_could_change()
+    public void No_static_field_of_the_game_its_content_or_the_engine_holds_state_a_game_could_change()
     {
         var offenders = GameAssemblies
             .SelectMany(a => a.GetTypes())
@@ -30,6 +42,7 @@ public class ProcessStateTests
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && (!f.IsInitOnly || f.GetCustomAttribute<ThreadStaticAttribute>() != null || IsMutableHolder(f.FieldType)))
             .Select(f => $"{f.DeclaringType!.FullName}.{f.Name}")
+            .Except(EngineBookkeeping)
             .ToList();
 
         Assert.True(offenders.Count == 0, "Process-wide state: " + string.Join(", ", offenders));

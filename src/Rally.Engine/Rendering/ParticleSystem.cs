@@ -9,14 +9,13 @@ namespace Rally.Engine;
 public sealed class ParticleSystem : Component
 {
     private const float StandardGravity = 9.81f;
-    private static int seedCounter;
 
     [NotCopied] private Particle[] particles = [];
     [NotCopied] private int aliveCount;
     [NotCopied] private bool playing, emitting;
     [NotCopied] private float cycleTime, emitDebt;
     [NotCopied] private bool cycleJustStarted;
-    [NotCopied] private uint randomState = (uint)Interlocked.Increment(ref seedCounter) * 2654435761u | 1u;
+    [NotCopied] private uint randomState;
 
     public bool PlayOnStart { get; set; } = true;
     public bool Loop { get; set; } = true;
@@ -106,13 +105,13 @@ public sealed class ParticleSystem : Component
     /// <summary>Gives back the buffer of a prepared copy that was never asked for.</summary>
     protected internal override void OnPreparedDropped()
     {
-        ParticleBuffers.Give(particles);
+        Buffers.Give(particles);
         particles = [];
     }
 
     protected internal override void OnDestroy()
     {
-        ParticleBuffers.Give(particles);
+        Buffers.Give(particles);
         particles = [];
         aliveCount = 0;
     }
@@ -185,11 +184,13 @@ public sealed class ParticleSystem : Component
             if ((burst.Time > from || includeStart && burst.Time >= from) && burst.Time <= to) Emit(burst.Count);
     }
 
+    private ParticleBuffers Buffers => Host.Services.Get<ParticleBuffers>();
+
     private void EnsureBuffer()
     {
         var size = Math.Max(0, MaxParticles);
         if (particles.Length == size) return;
-        if (particles.Length == 0) particles = ParticleBuffers.Take(size);
+        if (particles.Length == 0) particles = Buffers.Take(size);
         else Array.Resize(ref particles, size);
         aliveCount = Math.Min(aliveCount, size);
     }
@@ -241,7 +242,8 @@ public sealed class ParticleSystem : Component
     // Own draws, so effects never shift the game's seeded random sequence.
     private float NextFloat()
     {
-        var x = randomState;
+        // Zero is the unseeded state: xorshift never reaches it from any other.
+        var x = randomState != 0 ? randomState : Host.Services.Get<ParticleSeeds>().Next();
         x ^= x << 13;
         x ^= x >> 17;
         x ^= x << 5;
