@@ -26,8 +26,7 @@ public sealed partial class DesktopWindow
 
     private void HandleWindowKeys()
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Devices.WasPressed(KeyboardKey.F11) || (alt && Devices.WasPressed(KeyboardKey.Enter))) ToggleFullScreen();
+        if (Devices.WasPressed(KeyboardKey.F11) || (Devices.AltHeld() && Devices.WasPressed(KeyboardKey.Enter))) ToggleFullScreen();
         if (Devices.WasPressed(KeyboardKey.F12) && Screenshots.ReserveFor(Host) is { } path) Host.Rendering.RequestCapture(path);
     }
 

@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Engine.Desktop;
 using Rally.Game.Profile;
 
 namespace Rally.Playthrough.Tests.Window;
@@ -24,7 +25,8 @@ public class QuickKeyTests
             for (var wait = 0; wait < 50 && Shots() == before; wait++) Thread.Sleep(100);
             Assert.True(Shots() == before + 1, "a quick tap of the screenshot key was lost\n" + game.Console);
             // Each key goes down and up at once; the pause between keys lets the game draw a few frames.
-            foreach (var key in new[] { "Tab", "Tab", "Return" })
+            // The quick Alt+Enter fills the screen, and its Enter is not the game's.
+            foreach (var key in new[] { "Tab", "Tab", "alt+Return", "Return" })
             {
                 display.Tool("key", "--delay", "0", key);
                 Thread.Sleep(400);
@@ -32,6 +34,7 @@ public class QuickKeyTests
             Assert.True(game.WaitForExit() == 0, game.Console);
         }
 
+        Assert.True(WindowPlacement.Load(Path.Combine(dir.Path, WindowPlacement.FileName), new DiagnosticLog { WriteToConsole = false })?.FullScreen == true, "a quick Alt+Enter did not fill the screen");
         using var after = Sessions.Start(dir.Path);
         Assert.Equal(1, after.Host.Store.GetInt(StoredKeys.PolicyAccept, 0));
     }
