@@ -22,6 +22,9 @@ public sealed class Transform
     /// <summary>The interface rectangle on this object, if any: told when its placement or children change.</summary>
     internal UiRect? uiRect;
 
+    // Made stale without the layout told (it was carried by a canvas root that moved): a write of its own tells it.
+    private bool layoutOwed;
+
     internal Transform(SceneObject owner) { SceneObject = owner; }
 
     public SceneObject SceneObject { get; }
@@ -253,12 +256,35 @@ public sealed class Transform
         if (c.uiRole == UiRole.Rect) uiRect ??= (UiRect)c;
     }
 
-    private void MarkDirty()
+    private void MarkDirty() => MarkDirty(uiRect is { placingAsRoot: true } ? LayoutNote.Root : LayoutNote.Place);
+
+    /// <summary>
+    /// Marks the world matrix stale here and below, and tells the interface. A canvas root stands on the screen
+    /// wherever its carrier goes: moving the carrier (or the root's own placing) only has the root placed again,
+    /// and what it carries is placed again only when the root's placing on screen comes out different.
+    /// </summary>
+    private void MarkDirty(LayoutNote note)
     {
-        // A dirty transform's children are dirty already.
-        if (worldDirty) return;
+        if (worldDirty)
+        {
+            // Made stale without telling the layout, then really moved: the layout is told now.
+            if (note == LayoutNote.Place && layoutOwed) Note(note);
+            // A dirty transform's children are dirty already.
+            return;
+        }
         worldDirty = true;
-        uiRect?.Invalidate();
-        foreach (var c in children) c.MarkDirty();
+        Note(note);
+        if (note == LayoutNote.Root) note = LayoutNote.None;
+        foreach (var c in children) c.MarkDirty(note == LayoutNote.Place && c.uiRect is { placedAsRoot: true } ? LayoutNote.Root : note);
     }
+
+    private void Note(LayoutNote note)
+    {
+        if (uiRect == null) return;
+        layoutOwed = note == LayoutNote.None;
+        if (note == LayoutNote.Place) uiRect.Invalidate();
+        else if (note == LayoutNote.Root) UiRect.NoteChanged(this);
+    }
+
+    private enum LayoutNote { Place, Root, None }
 }

@@ -36,6 +36,10 @@ public sealed class UiRect : Component
     // the walk cannot keep the canvas's last list of what to draw.
     [NotCopied] internal bool treeChanged = true;
 
+    // Placed last as a canvas root (on the screen whatever carries it), and, while placing, its own writes.
+    [NotCopied] internal bool placedAsRoot, placingAsRoot;
+    [NotCopied] private Matrix4x4 rootWorld;
+
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
     public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
     public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
@@ -147,6 +151,7 @@ public sealed class UiRect : Component
             NoteChanged(Transform);
         }
         placed = true;
+        placedAsRoot = false;
         WriteLocal(anchorReference + anchoredPosition);
         UpdateScreenRect();
     }
@@ -154,16 +159,13 @@ public sealed class UiRect : Component
     private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1f : v;
 
     /// <summary>Places a canvas root: centred on the screen with the canvas scale.</summary>
-    internal void PlaceAsRoot(Vector2 screen, float scale)
+    internal bool PlaceAsRoot(Vector2 screen, float scale)
     {
         var t = Transform;
-        var position = new Vector3(screen * 0.5f, 0f);
-        if (t.Position != position) t.Position = position;
-        // A canvas carried by a moving object (a player's power bar) still faces the screen square-on.
-        var parentScale = t.Parent?.LossyScale ?? Vector3.One;
-        var s = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
-        if (Vector3.DistanceSquared(t.LocalScale, s) > 1e-10f) t.LocalScale = s;
-        if (MathF.Abs(Quaternion.Dot(t.Rotation, Quaternion.Identity)) < 0.999999f) t.Rotation = Quaternion.Identity;
+        placedAsRoot = true;
+        placingAsRoot = true;
+        try { SetRootTransform(t, screen, scale); }
+        finally { placingAsRoot = false; }
         Pivot = new Vector2(0.5f);
         var was = size;
         size = screen / scale;
@@ -174,6 +176,21 @@ public sealed class UiRect : Component
         }
         placed = false;
         UpdateScreenRect();
+        var world = t.LocalToWorld;
+        var moved = world != rootWorld;
+        rootWorld = world;
+        return moved;
+    }
+
+    private static void SetRootTransform(Transform t, Vector2 screen, float scale)
+    {
+        var position = new Vector3(screen * 0.5f, 0f);
+        if (t.Position != position) t.Position = position;
+        // A canvas carried by a moving object (a player's power bar) still faces the screen square-on.
+        var parentScale = t.Parent?.LossyScale ?? Vector3.One;
+        var s = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
+        if (Vector3.DistanceSquared(t.LocalScale, s) > 1e-10f) t.LocalScale = s;
+        if (MathF.Abs(Quaternion.Dot(t.Rotation, Quaternion.Identity)) < 0.999999f) t.Rotation = Quaternion.Identity;
     }
 
     private void SyncFromTransform()

@@ -165,9 +165,10 @@ public sealed class UiSystem
             }
             else
             {
-                // A new screen size moves or scales the root, which marks it.
-                rect.PlaceAsRoot(screen, scale);
-                var placeAll = !rect.laidOut;
+                // A new screen size moves or scales the root, which marks it; what it carries is placed again when the
+                // root stands differently on the screen, not each time its carrier moves.
+                var moved = rect.PlaceAsRoot(screen, scale);
+                var placeAll = !rect.laidOut || moved;
                 rect.laidOut = true;
                 if (placeAll) PlacedLastLayout++;
                 Visit(canvas.SceneObject, rect, 1f, true, true, default, false, placeAll, collect: true);

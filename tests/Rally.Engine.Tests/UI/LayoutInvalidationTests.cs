@@ -65,6 +65,35 @@ public class LayoutInvalidationTests
         Assert.Equal(before - 30f, s.Second.Rect.Y, 2);
     }
 
+    public static TheoryData<string, int> CarrierChanges => new()
+    {
+        { "walked", 0 },
+        { "walked while the badge moved", 1 },
+        { "walked while a row grew", 3 },
+    };
+
+    /// <summary>A canvas carried by a player stands on the screen wherever the player goes: only what changed on it is placed again, and in the right place.</summary>
+    [Theory]
+    [MemberData(nameof(CarrierChanges))]
+    public void A_walking_carrier_of_the_canvas_places_nothing_again_but_what_changed_on_it(string change, int placed)
+    {
+        using var s = new Screen();
+        var carrier = new SceneObject("player");
+        s.Ui.Canvas.Transform.SetParent(carrier.Transform, worldPositionStays: false);
+        s.Ui.Frames(5);
+        var badge = s.Badge.Rect;
+        var second = s.Second.Rect;
+
+        carrier.Transform.Position += new Vector3(1.5f, 0f, -2f);
+        if (change == "walked while the badge moved") s.Badge.Transform.LocalPosition += new Vector3(5f, 0f, 0f);
+        if (change == "walked while a row grew") s.First.SizeDelta = new Vector2(0f, 80f);
+        s.Ui.Frames();
+
+        Assert.Equal(placed, s.Ui.Host.Ui.PlacedLastLayout);
+        Assert.Equal(change == "walked while the badge moved" ? badge.X + 5f : badge.X, s.Badge.Rect.X, 2);
+        Assert.Equal(change == "walked while a row grew" ? second.Y - 30f : second.Y, s.Second.Rect.Y, 2);
+    }
+
     public static TheoryData<string> CanvasChanges => new()
     {
         "a text", "a font size", "a panel's fade", "a panel's pointer blocking", "an element hidden", "a graphic switched off",
