@@ -18,7 +18,8 @@ public static class CountdownTemplate
         canvas.ReferenceResolution = new Vector2(720, 1280);
         canvas.SortOrder = 50;
         var display = root.AddComponent<CountdownDisplay>();
-        var label = UiKit.Styled("Count", root.Transform, "3", UiKit.Center, new Vector2(0f, 180f), new Vector2(500f, 260f), 220f, UiPalette.Gold, 8f);
+        // Hung from the top just under the distance bar and the driver's title, so a wide window does not put it over them.
+        var label = UiKit.Styled("Count", root.Transform, "3", UiKit.Top, new Vector2(0f, -210f), new Vector2(500f, 260f), 220f, UiPalette.Gold, 8f);
         display.Label = label;
         display.Pulse = UiKit.Animate(label.SceneObject, UiMotions.Pulse("Count pulse", CountdownDisplay.PulseTrigger, 1.5f, 0.5f));
         display.Voice = root.AddComponent<CountSoundManager>();

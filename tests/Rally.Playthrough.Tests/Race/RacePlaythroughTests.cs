@@ -82,6 +82,28 @@ public sealed class RacePlaythroughTests
         Assert.Equal(("Meadow", "finished", 200), (session.Report.Races.Races[0].Level, session.Report.Races.Races[0].Result, session.Report.Races.Races[0].Prize));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_count_down_stands_clear_of_the_distance_bar_and_the_drivers_title(int width, int height)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, scene: "Race level 1");
+        var host = session.Host;
+        host.Input.ScreenSize = new System.Numerics.Vector2(width, height);
+        new Pointer(session).RunUntil(() => host.Scenes.Find("Count") is { ActiveInHierarchy: true }, 600);
+        session.RunHeadless(2);
+
+        var count = host.Scenes.Find("Count")!.GetComponent<UiRect>()!.Rect;
+        foreach (var name in new[] { "Distance bar", "Distance caption" })
+        {
+            var other = host.Scenes.Find(name)!.GetComponent<UiRect>()!.Rect;
+            var overlap = count.Intersect(other);
+            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"the count at {count} covers the {name} at {other}");
+        }
+        Assert.True(count.YMin >= 0f, $"the count at {count} leaves the screen");
+    }
+
     [Fact]
     public void Holding_the_gas_pedal_with_the_mouse_drives_and_the_race_screen_alone_races_the_stored_level()
     {
