@@ -177,10 +177,25 @@ public sealed class UiRect : Component
         placed = false;
         UpdateScreenRect();
         var world = t.LocalToWorld;
-        var moved = world != rootWorld;
+        if (SamePlacing(world, rootWorld)) return false;
         rootWorld = world;
-        return moved;
+        return true;
     }
+
+    /// <summary>
+    /// Whether a root stands on the screen as it stood: putting it back at the screen's centre under a carrier that
+    /// moved leaves the last bits of its matrix astir, far below a pixel (a thousandth), which places nothing again.
+    /// </summary>
+    private static bool SamePlacing(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        const float turn = 1e-6f, shift = 1e-3f;
+        return Near(a.M11, b.M11, turn) && Near(a.M12, b.M12, turn) && Near(a.M13, b.M13, turn) && Near(a.M14, b.M14, turn) &&
+               Near(a.M21, b.M21, turn) && Near(a.M22, b.M22, turn) && Near(a.M23, b.M23, turn) && Near(a.M24, b.M24, turn) &&
+               Near(a.M31, b.M31, turn) && Near(a.M32, b.M32, turn) && Near(a.M33, b.M33, turn) && Near(a.M34, b.M34, turn) &&
+               Near(a.M41, b.M41, shift) && Near(a.M42, b.M42, shift) && Near(a.M43, b.M43, shift) && Near(a.M44, b.M44, turn);
+    }
+
+    private static bool Near(float a, float b, float within) => MathF.Abs(a - b) <= within;
 
     private static void SetRootTransform(Transform t, Vector2 screen, float scale)
     {
