@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rally.Engine;
 
 /// <summary>Advances every running animator once a frame, after the sequences.</summary>
@@ -19,7 +21,9 @@ public sealed class AnimationSystem
         var drawn = Host.Rendering.DrawsFrames;
         for (var i = 0; i < animators.Count; i++)
         {
-            if (animators[i] is not Animator { running: true } a) continue;
+            // Only animators are ever added: no type check per animator per frame.
+            if (animators[i] is not { running: true } c) continue;
+            var a = Unsafe.As<Animator>(c);
             try { a.Step(a.UnscaledTime ? unscaled : dt, drawn); }
             catch (Exception e) { Host.Log.Error($"{a}: {e}"); }
         }
