@@ -56,6 +56,7 @@ public static class Launcher
         var noWindow = TryOpen(window);
         var (made, error) = starting.GetAwaiter().GetResult();
         using var session = made;
+        // Made on a worker: the log and random draws of this thread reach it from here on.
         session.Host.MakeCurrent();
         if (error != null)
         {
