@@ -109,12 +109,8 @@ public sealed class RacePlaythroughTests
     {
         using var dir = new TempDataDir();
         using var session = Sessions.Start(dir.Path, scene: "Race regime");
-        var host = session.Host;
-        var finger = new Pointer(session);
-        var hand = new ScriptedInput();
-        host.Input.Source = hand;
-        finger.RunUntil(() => GameController.RaceIsStarted, 600);
-        Assert.Equal("Race level 1", host.Scenes.ActiveScene.Name);
+        var (finger, hand) = StartedRace(session);
+        Assert.Equal("Race level 1", session.Host.Scenes.ActiveScene.Name);
         hand.PointerDown(finger.CentreOf(RegimeScene.GasName));
         session.RunHeadless(180);
         Assert.True(GameController.TotalDistancePassed > 20f, $"only {GameController.TotalDistancePassed} m");
@@ -126,10 +122,7 @@ public sealed class RacePlaythroughTests
         using var dir = new TempDataDir();
         using var session = Sessions.Start(dir.Path, scene: "Race level 1");
         var host = session.Host;
-        var finger = new Pointer(session);
-        var input = new ScriptedInput();
-        host.Input.Source = input;
-        finger.RunUntil(() => GameController.RaceIsStarted, 600);
+        var (finger, input) = StartedRace(session);
         input.HoldKey(Key.Up);
         input.HoldKey(Key.Left);
         finger.RunUntil(() => GameController.Crashed, 60 * 60);
@@ -137,5 +130,15 @@ public sealed class RacePlaythroughTests
         Assert.True(host.Scenes.FindObjectOfType<RaceCrashGameStatisticsUI>()!.SceneObject.ActiveInHierarchy);
         Assert.False(host.Scenes.FindObjectOfType<RaceEndGameStatisticsUI>(includeInactive: true)!.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, PlayerProfile.Money);
+    }
+
+    /// <summary>Hands the game's input to the test and runs until the race's count down is over.</summary>
+    private static (Pointer, ScriptedInput) StartedRace(GameSession session)
+    {
+        var finger = new Pointer(session);
+        var hand = new ScriptedInput();
+        session.Host.Input.Source = hand;
+        finger.RunUntil(() => GameController.RaceIsStarted, 600);
+        return (finger, hand);
     }
 }

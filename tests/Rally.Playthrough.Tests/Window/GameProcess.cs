@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
+using Rally.Engine;
 
 namespace Rally.Playthrough.Tests.Window;
 
@@ -25,6 +27,19 @@ public sealed class GameProcess : IDisposable
     public string Console
     {
         get { lock (console) return console.ToString(); }
+    }
+
+    /// <summary>
+    /// Waits for the game's window on the display, rests the pointer in it at (x, y) and presses the screenshot key
+    /// until a shot is written: the window is there a little before its first frame. The folder the shots go to.
+    /// </summary>
+    public static string AnswersKeys(VirtualDisplay display, string dataDir, int x, int y)
+    {
+        var window = display.Tool("search", "--sync", "--name", "^Rally$").Trim();
+        display.Tool("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        var folder = Path.Combine(dataDir, Screenshots.FolderName);
+        for (var tries = 0; tries < 10 && !(Directory.Exists(folder) && Directory.GetFiles(folder, "*.png").Length > 0); tries++) display.Press("F12");
+        return folder;
     }
 
     /// <summary>Waits for the program to end on its own; its exit code.</summary>

@@ -14,11 +14,7 @@ public class QuickKeyTests
         using var dir = new TempDataDir();
         using (var game = new GameProcess(display.Name, "--frames", "600", "--seed", "3", "--data-dir", dir.Path))
         {
-            var window = display.Tool("search", "--sync", "--name", "^Rally$").Trim();
-            display.Tool("mousemove", "--window", window, "5", "5");
-            // The window is there a little before its first frame: the screenshot key says when the game answers.
-            var folder = Path.Combine(dir.Path, Screenshots.FolderName);
-            for (var tries = 0; tries < 10 && !Directory.Exists(folder); tries++) display.Press("F12");
+            var folder = GameProcess.AnswersKeys(display, dir.Path, 5, 5);
             int Shots() => Directory.GetFiles(folder, "*.png").Length;
             var before = Shots();
             display.Tool("key", "--delay", "0", "F12");

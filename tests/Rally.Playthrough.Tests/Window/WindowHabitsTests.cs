@@ -32,12 +32,8 @@ public class WindowHabitsTests
         using var display = VirtualDisplay.Start(1280, 1024);
         using var dir = new TempDataDir();
         using var game = new GameProcess(display.Name, "--frames", "1200", "--seed", "3", "--data-dir", dir.Path);
-        var window = display.Tool("search", "--sync", "--name", "^Rally$").Trim();
-        display.Tool("mousemove", "--window", window, "100", "100");
-        var folder = Path.Combine(dir.Path, Screenshots.FolderName);
+        var folder = GameProcess.AnswersKeys(display, dir.Path, 100, 100);
         int Shots() => Directory.Exists(folder) ? Directory.GetFiles(folder, "*.png").Length : 0;
-        // The window is there a little before its first frame: press until the game answers once.
-        for (var tries = 0; tries < 10 && Shots() == 0; tries++) display.Press("F12");
         Assert.True(Shots() == 1, game.Console);
         display.Press("F12");
         for (var wait = 0; wait < 50 && Shots() < 2; wait++) Thread.Sleep(100);
