@@ -75,8 +75,8 @@ public static class CharacterControllers
             for (var k = 0; k < idles.Length; k++)
                 if (from != idles[k]) from.AddTransition(idles[k], 0.2f).WhenInt(CrowdParameters.Type, AnimatorCompare.Equal, k);
 
-        React(c, cheers, "Cheer", "CheeringType");
-        React(c, groans, "Sad", "SadType");
+        React(c, cheers, CrowdParameters.Cheer, CrowdParameters.CheeringType);
+        React(c, groans, CrowdParameters.Sad, CrowdParameters.SadType);
         foreach (var reaction in cheers.Concat(groans))
             for (var k = 0; k < idles.Length; k++)
                 reaction.AddTransition(idles[k], 0.25f, exitTime: 1f).WhenInt(CrowdParameters.Type, AnimatorCompare.Equal, k);

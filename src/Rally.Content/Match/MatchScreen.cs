@@ -87,7 +87,7 @@ public static partial class MatchScreen
         var counter = label.Transform.Parent!.SceneObject;
         var display = counter.AddComponent<Rally.Game.Profile.TotalDiamonds>();
         display.label = label;
-        display.pulse = Animate(counter, UiMotions.Pulse("Diamond count", "Play", 1.4f, 0.6f));
+        display.pulse = Animate(counter, UiMotions.Pulse("Diamond count", MotionTriggers.Play, 1.4f, 0.6f));
     }
 
     /// <summary>The full-screen cover for scene changes: lifts as the match opens, closes as it ends.</summary>

@@ -75,9 +75,9 @@ public sealed class VisitorSpawner : Behaviour
 
     private Material Pick(Material[] choices) => choices[Random.Range(0, choices.Length)];
 
-    public void Cheer() => React("CheeringType", "Cheer");
+    public void Cheer() => React(CrowdParameters.CheeringType, CrowdParameters.Cheer);
 
-    public void Disbelief() => React("SadType", "Sad");
+    public void Disbelief() => React(CrowdParameters.SadType, CrowdParameters.Sad);
 
     /// <summary>Each spectator draws its own strength of reaction: 0, 0.5 or 1.</summary>
     private void React(string strengthParameter, string trigger)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Rally.Engine;
+using Rally.Game.UI;
 
 namespace Rally.Game.Profile;
 
@@ -8,8 +9,8 @@ public sealed class TotalDiamonds : Behaviour
 {
     public TextLabel? label;
 
-    /// <summary>Trigger "Play" when the count goes up.</summary>
-    public Animator? pulse;
+    /// <summary>Pulses when the count goes up.</summary>
+    [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? pulse;
 
     [NotCopied] private int shown = -1;
 
@@ -17,7 +18,7 @@ public sealed class TotalDiamonds : Behaviour
     {
         var diamonds = StoredValues.Diamonds;
         if (diamonds == shown) return;
-        if (shown >= 0 && diamonds > shown) pulse?.SetTrigger("Play");
+        if (shown >= 0 && diamonds > shown) pulse?.SetTrigger(MotionTriggers.Play);
         shown = diamonds;
         if (label != null) label.Text = diamonds.ToString(CultureInfo.InvariantCulture);
     }
