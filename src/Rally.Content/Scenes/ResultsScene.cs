@@ -14,9 +14,6 @@ public static class ResultsScene
 {
     public const string Name = "Results";
 
-    /// <summary>The match scenes' base name: a win goes on to it with a number 1-6, a loss to it alone.</summary>
-    public const string NextScene = "Game scene";
-
     private const float RevealDelay = 0.45f;
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
@@ -52,7 +49,6 @@ public static class ResultsScene
         results.loseFog = ResultsLook.LoseFog;
         results.title = outcome.Title;
         results.titleAnim = outcome.TitleAnim;
-        results.nextScene = NextScene;
         results.courts = MatchScenes.Courts;
         results.score = outcome.Score;
         results.bar = outcome.Bar;

@@ -9,7 +9,7 @@ public sealed partial class DanceScene
     {
         if (!won)
         {
-            Scenes.Load(nextScene);
+            Scenes.Load(courts.FirstMatch);
             yield break;
         }
 

@@ -32,7 +32,6 @@ public sealed partial class DanceScene : Behaviour
     public Color loseFog;
     [RequiredReference] public TextLabel? title;
     [AnimatorParameters(typeof(ResultsTitleParameters))] public Animator? titleAnim;
-    public string nextScene = "Game scene";
     [AnimatorParameters(typeof(DanceParameters))] public Animator? player;
     [AnimatorParameters(typeof(DanceParameters))] public Animator? opponent;
     [RequiredReference] public TextLabel? score;
@@ -53,7 +52,7 @@ public sealed partial class DanceScene : Behaviour
     [RequiredReference] public CanvasGroup? cupGroup;
     [RequiredReference] public SceneObject? bonusButton;
 
-    /// <summary>The numbered courts that follow <see cref="nextScene"/>, and which of them is the bonus match.</summary>
+    /// <summary>The first match, where a loss starts over, the numbered courts that follow it, and which of them is the bonus match.</summary>
     public MatchCourts courts = MatchCourts.Standard;
 
     [NotCopied] public Vector3 indicatorTarget;

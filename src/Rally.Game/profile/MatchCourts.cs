@@ -4,14 +4,14 @@ using Rally.Engine;
 namespace Rally.Game.Profile;
 
 /// <summary>
-/// The numbered match courts that follow the first match ("Game scene 1" ... ), and which of them is the bonus
+/// The first match's scene and the numbered match courts that follow it ("Game scene 1" ... ), and which of them is the bonus
 /// match: every random draw between matches picks an ordinary court, so no match becomes the bonus match by chance.
 /// </summary>
-public sealed record MatchCourts(string Prefix, int Count, int Bonus)
+public sealed record MatchCourts(string FirstMatch, int Count, int Bonus)
 {
     public static readonly MatchCourts Standard = new("Game scene", 6, 6);
 
-    public string SceneName(int court) => Prefix + " " + court.ToString(CultureInfo.InvariantCulture);
+    public string SceneName(int court) => FirstMatch + " " + court.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A court drawn evenly from the ordinary ones.</summary>
     public int DrawOrdinary(GameRandom random) => Ordinary(random.Range(1, HasBonus ? Count : Count + 1));

@@ -117,7 +117,6 @@ public sealed class ResultsFixture : IDisposable
         d.loseFog = LoseFog;
         d.title = new SceneObject("Title").AddComponent<TextLabel>();
         d.titleAnim = Animated("Title anim", Controller("Title").AddBool("Won"));
-        d.nextScene = "Game scene";
         d.score = new SceneObject("Score").AddComponent<TextLabel>();
         d.score.Text = AuthoredScore;
         d.bar = new SceneObject("Bar").AddComponent<Image>();
