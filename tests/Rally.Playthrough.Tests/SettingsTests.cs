@@ -20,9 +20,7 @@ public class SettingsTests
         if (WindowsController.Instance?.CurrentWindow is not MainMenu) finger.Tap("Close window");
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
         session.RunHeadless(40);
-        finger.Tap("Settings button");
-        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is SettingsUI);
-        session.RunHeadless(40);
+        MainMenuTests.OpenWindow<SettingsUI>(finger, session, "Settings button");
         return (finger, host);
     }
 

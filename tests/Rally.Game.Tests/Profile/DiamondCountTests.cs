@@ -23,13 +23,11 @@ public sealed class DiamondCountTests
             count.pulse.Controller = pulse;
         })]);
         host.Scenes.LoadNow("Court");
-        host.Frame(1f / 60f);
-        host.Frame(1f / 60f);
+        host.RunFrames(2);
         Assert.Equal(("7", "Idle"), (count.label!.Text, count.pulse!.CurrentState));
 
         host.Store.SetInt("Diamonds", 8);
-        host.Frame(1f / 60f);
-        host.Frame(1f / 60f);
+        host.RunFrames(2);
         Assert.Equal(("8", "Play"), (count.label.Text, count.pulse.CurrentState));
     }
 }

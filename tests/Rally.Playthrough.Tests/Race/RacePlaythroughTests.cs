@@ -15,12 +15,8 @@ public sealed class RacePlaythroughTests
         using var dir = new TempDataDir();
         using var session = Sessions.Start(dir.Path);
         var (finger, host) = MainMenuTests.OpenMenu(session);
-        finger.Tap("Modes button");
-        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ModeSelection);
-        session.RunHeadless(40);
-        finger.Tap("Racing button");
-        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is SelectCarMenuUI);
-        session.RunHeadless(40);
+        MainMenuTests.OpenWindow<ModeSelection>(finger, session, "Modes button");
+        MainMenuTests.OpenWindow<SelectCarMenuUI>(finger, session, "Racing button");
         var window = SelectCarMenuUI.Instance!;
         Assert.Equal("Buggy", window.SelectedCar!.CarCaption);
         Assert.Equal(0.55f, window.m_Agility!.FillAmount, 3);
@@ -32,9 +28,7 @@ public sealed class RacePlaythroughTests
         Assert.Equal("$500", window.PriceText!.Text);
         Assert.False(window.SelectButton!.Interactable);
         finger.Tap(RaceMenuWindows.PreviousName);
-        finger.Tap(RaceMenuWindows.SelectButtonName);
-        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is LevelUI);
-        session.RunHeadless(40);
+        MainMenuTests.OpenWindow<LevelUI>(finger, session, RaceMenuWindows.SelectButtonName);
         var entries = host.Scenes.FindObjectsOfType<SelectLevelUI>().OrderBy(e => e.CurrentLevelIndex).ToArray();
         Assert.Equal(new[] { "Level 1", "Level 2", "Level 3", "Level 4" }, entries.Select(e => e.LevelIndex!.Text));
         Assert.Equal("Meadow", entries[1].CompleteLevelText!.Text);

@@ -75,9 +75,7 @@ public class DailyRewardsPlaythroughTests
             finger.Tap("Close button");
             finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
             second.RunHeadless(40);
-            finger.Tap("Store button");
-            finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is StoreUI);
-            second.RunHeadless(40);
+            MainMenuTests.OpenWindow<StoreUI>(finger, second, "Store button");
             finger.Tap("Daily tab");
             var strip = second.Host.Scenes.FindObjectOfType<DailyRewardsNitro>()!;
             Assert.True(strip.SceneObject.ActiveInHierarchy);
