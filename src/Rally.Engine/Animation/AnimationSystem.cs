@@ -1,11 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace Rally.Engine;
 
 /// <summary>Advances every running animator once a frame, after the sequences.</summary>
 public sealed class AnimationSystem
 {
-    private readonly PhaseList animators = new();
+    private readonly PhaseList<Animator> animators = new();
 
     internal AnimationSystem(EngineHost host) { Host = host; }
 
@@ -21,9 +19,7 @@ public sealed class AnimationSystem
         var drawn = Host.Rendering.DrawsFrames;
         for (var i = 0; i < animators.Count; i++)
         {
-            // Only animators are ever added: no type check per animator per frame.
-            if (animators[i] is not { running: true } c) continue;
-            var a = Unsafe.As<Animator>(c);
+            if (animators[i] is not { running: true } a) continue;
             try { a.Step(a.UnscaledTime ? unscaled : dt, drawn); }
             catch (Exception e) { Host.Log.Error($"{a}: {e}"); }
         }

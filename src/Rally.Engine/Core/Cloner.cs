@@ -72,10 +72,7 @@ internal static class Cloner
         {
             if (comp.IsDestroyed) continue;
             var made = (Component)Activator.CreateInstance(comp.GetType(), nonPublic: true)!;
-            made.SceneObject = c;
-            c.components.Add(made);
-            c.Transform.NoteComponent(made);
-            c.Host.Scenes.Index.Add(made);
+            c.Enlist(made);
             map[comp] = made;
             pairs.Add((comp, made));
         }

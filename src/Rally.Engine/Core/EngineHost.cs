@@ -12,7 +12,7 @@ public sealed class EngineHost : IDisposable
     [ThreadStatic] private static EngineHost? current;
 
     private static readonly ConcurrentDictionary<Type, Phases> PhasesByType = new();
-    private readonly PhaseList physicsPhase = new(), updatePhase = new(), latePhase = new(), pausePhase = new();
+    private readonly PhaseList<Component> physicsPhase = new(), updatePhase = new(), latePhase = new(), pausePhase = new();
     private readonly List<Component> startQueue = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
@@ -156,7 +156,7 @@ public sealed class EngineHost : IDisposable
         if (Time.PhysicsAccumulator > Time.FixedDeltaTime) Time.PhysicsAccumulator = 0f;
     }
 
-    private void RunPhase(PhaseList list, Action<Component> call)
+    private void RunPhase(PhaseList<Component> list, Action<Component> call)
     {
         for (var i = 0; i < list.Count; i++)
         {

@@ -4,22 +4,22 @@ namespace Rally.Engine;
 /// Components that take one per-frame call. Adds during a pass are seen by that pass (and skipped until
 /// started); removals leave a hole that is closed once the pass is over, so nothing allocates per frame.
 /// </summary>
-internal sealed class PhaseList
+internal sealed class PhaseList<T> where T : Component
 {
-    private Component?[] items = new Component?[64];
+    private T?[] items = new T?[64];
     private int holes;
 
     public int Count { get; private set; }
 
-    public Component? this[int index] => items[index];
+    public T? this[int index] => items[index];
 
-    public void Add(Component c)
+    public void Add(T c)
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
         items[Count++] = c;
     }
 
-    public void Remove(Component c)
+    public void Remove(T c)
     {
         var i = Array.IndexOf(items, c, 0, Count);
         if (i < 0) return;

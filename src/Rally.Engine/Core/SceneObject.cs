@@ -132,11 +132,17 @@ public sealed class SceneObject
 
     internal void Attach(Component c)
     {
+        Enlist(c);
+        c.RefreshState();
+    }
+
+    /// <summary>Puts a component on this object and in the scene's index, without running it yet (a copy's comes later).</summary>
+    internal void Enlist(Component c)
+    {
         c.SceneObject = this;
         components.Add(c);
         Transform.NoteComponent(c);
         Host.Scenes.Index.Add(c);
-        c.RefreshState();
     }
 
     internal void Detach(Component c) => components.Remove(c);

@@ -16,8 +16,7 @@ public sealed class Transform
     private Vector3 lossyScale = Vector3.One;
     private bool worldDirty = true;
 
-    /// <summary>Counts the times the world matrix was worked out anew, so a value made from it can tell it is still current.</summary>
-    internal int worldVersion;
+    private int worldVersion;
 
     /// <summary>The interface rectangle on this object, if any: told when its placement or children change.</summary>
     internal UiRect? uiRect;
@@ -63,6 +62,16 @@ public sealed class Transform
         {
             if (worldDirty) UpdateWorld();
             return worldMatrix;
+        }
+    }
+
+    /// <summary>Counts the times the world matrix was worked out anew (bringing it up to date first), so a value made from it can tell it is still current.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            if (worldDirty) UpdateWorld();
+            return worldVersion;
         }
     }
 

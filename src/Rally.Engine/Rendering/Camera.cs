@@ -48,14 +48,14 @@ public sealed class Camera : Component
         get
         {
             var t = Transform;
-            var rotation = t.Rotation;
+            var version = t.WorldVersion;
             // Screen points of followed figures ask for it several times a frame; it changes only when the camera moves.
-            if (viewOf == t && viewVersion == t.worldVersion) return view;
-            var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(t.Position);
+            if (viewOf == t && viewVersion == version) return view;
+            var world = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
             Matrix4x4.Invert(world, out var toCamera);
             view = toCamera * Matrix4x4.CreateScale(1, 1, -1);
             viewOf = t;
-            viewVersion = t.worldVersion;
+            viewVersion = version;
             return view;
         }
     }

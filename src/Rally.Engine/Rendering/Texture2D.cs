@@ -11,31 +11,23 @@ public sealed partial class Texture2D
     private byte[]? pixels;
     private Action<byte[]>? paint;
 
-    public Texture2D(int width, int height)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        Width = width;
-        Height = height;
-        pixels = new byte[width * height * 4];
-    }
+    public Texture2D(int width, int height) : this(width, height, paint: null) => pixels = new byte[width * height * 4];
 
-    private Texture2D(string name, int width, int height, Action<byte[]> paint)
+    private Texture2D(int width, int height, Action<byte[]>? paint)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        Name = name;
         Width = width;
         Height = height;
         this.paint = paint;
-        Version = 1;
     }
 
     /// <summary>
     /// An image painted by <paramref name="paint"/> (into its RGBA bytes) when its pixels are first read, by the
     /// drawing or by code: images that are never shown cost nothing. Shared images may be read from any thread.
     /// </summary>
-    public static Texture2D Later(string name, int width, int height, Action<byte[]> paint) => new(name, width, height, paint);
+    public static Texture2D Later(string name, int width, int height, Action<byte[]> paint) =>
+        new(width, height, paint) { Name = name, Version = 1 };
 
     public string Name { get; set; } = "Texture";
     public int Width { get; }
