@@ -28,57 +28,50 @@ public static class MatchBench
 
     public static IEnumerable<BenchResult> Run()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        using var scratch = new ScratchFolder();
+        var dir = scratch.Path;
+        int warmed;
+        using (var warmUp = Start(Path.Combine(dir, "warm-up")))
         {
-            int warmed;
-            using (var warmUp = Start(Path.Combine(dir, "warm-up")))
+            var first = true;
+            warmed = WarmUp.UntilSettled(() =>
             {
-                var first = true;
-                warmed = WarmUp.UntilSettled(() =>
-                {
-                    if (!first) warmUp.Host.Scenes.LoadNow(MatchScene);
-                    first = false;
-                    var sample = new Sample();
-                    PlayMatch(warmUp, sample, MaxFramesPerMatch);
-                    return (double)sample.Ticks / sample.Frames;
-                });
-            }
-            // A fresh game with the same seed, so the timed matches are the same every run however long the warm-up took.
-            using var session = Start(Path.Combine(dir, "timed"));
-            var speeds = new List<double>();
-            var total = new Sample();
-            var matches = 0;
-            for (var repeat = 0; repeat < Repeats; repeat++)
-            {
+                if (!first) warmUp.Host.Scenes.LoadNow(MatchScene);
+                first = false;
                 var sample = new Sample();
-                while (sample.Frames < FramesPerRepeat)
-                {
-                    session.Host.Scenes.LoadNow(MatchScene);
-                    GC.Collect();
-                    PlayMatch(session, sample, FramesPerRepeat - sample.Frames);
-                    matches++;
-                }
-                speeds.Add(sample.Frames * GameSession.HeadlessStepSeconds / ((double)sample.Ticks / Stopwatch.Frequency));
-                total.Frames += sample.Frames;
-                total.Bytes += sample.Bytes;
-                total.AllocatingFrames += sample.AllocatingFrames;
-                total.Collections += sample.Collections;
-            }
-            Console.Error.WriteLine($"  warmed over {warmed} matches; {total.Frames} frames of play timed in {Repeats} repeats over {matches} match(es)");
-            var speed = Benchmarks.Repeats.Of(speeds);
-            yield return BenchResult.Over("headless match: game seconds per real second", speed, "x real time", 1, "real time");
-            var frameCost = speed.Select(s => GameSession.HeadlessStepSeconds * 1e6 / s);
-            yield return BenchResult.Over("headless match: frame cost", frameCost, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
-            yield return new BenchResult("headless match: allocated in steady play", (double)total.Bytes / total.Frames, "bytes/frame");
-            yield return new BenchResult("headless match: frames of play that allocate", total.AllocatingFrames, "frames", total.Frames, "frames timed");
-            yield return new BenchResult("headless match: garbage collections during play", total.Collections, "collections", matches, "matches timed");
+                PlayMatch(warmUp, sample, MaxFramesPerMatch);
+                return (double)sample.Ticks / sample.Frames;
+            });
         }
-        finally
+        // A fresh game with the same seed, so the timed matches are the same every run however long the warm-up took.
+        using var session = Start(Path.Combine(dir, "timed"));
+        var speeds = new List<double>();
+        var total = new Sample();
+        var matches = 0;
+        for (var repeat = 0; repeat < Repeats; repeat++)
         {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+            var sample = new Sample();
+            while (sample.Frames < FramesPerRepeat)
+            {
+                session.Host.Scenes.LoadNow(MatchScene);
+                GC.Collect();
+                PlayMatch(session, sample, FramesPerRepeat - sample.Frames);
+                matches++;
+            }
+            speeds.Add(sample.Frames * GameSession.HeadlessStepSeconds / ((double)sample.Ticks / Stopwatch.Frequency));
+            total.Frames += sample.Frames;
+            total.Bytes += sample.Bytes;
+            total.AllocatingFrames += sample.AllocatingFrames;
+            total.Collections += sample.Collections;
         }
+        Console.Error.WriteLine($"  warmed over {warmed} matches; {total.Frames} frames of play timed in {Repeats} repeats over {matches} match(es)");
+        var speed = Benchmarks.Repeats.Of(speeds);
+        yield return BenchResult.Over("headless match: game seconds per real second", speed, "x real time", 1, "real time");
+        var frameCost = speed.Select(s => GameSession.HeadlessStepSeconds * 1e6 / s);
+        yield return BenchResult.Over("headless match: frame cost", frameCost, "us/frame", 1e6 / 60, "16.7 ms (60 fps)");
+        yield return new BenchResult("headless match: allocated in steady play", (double)total.Bytes / total.Frames, "bytes/frame");
+        yield return new BenchResult("headless match: frames of play that allocate", total.AllocatingFrames, "frames", total.Frames, "frames timed");
+        yield return new BenchResult("headless match: garbage collections during play", total.Collections, "collections", matches, "matches timed");
     }
 
     private static GameSession Start(string dataDir)
