@@ -10,11 +10,11 @@ public static class SceneLoadBench
 
     public static IEnumerable<BenchResult> Run()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        using var scratch = new ScratchFolder();
+        var options = CommandLine.Parse(new[] { "--headless", "--seed", "5", "--data-dir", scratch.Path }, out _)!;
+        // The warmed game closes before the cold start, which needs the data folder to itself.
+        using (var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false))
         {
-            var options = CommandLine.Parse(new[] { "--headless", "--seed", "5", "--data-dir", dir }, out _)!;
-            using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
             session.Start(out _);
             // Warm up: the first load of each scene pays for synthesizing its sounds and building shared templates.
             foreach (var scene in Scenes) { session.Host.Scenes.LoadNow(scene); session.RunHeadless(2); }
@@ -30,18 +30,13 @@ public static class SceneLoadBench
                 }
                 yield return new BenchResult($"load and first frame: {scene}", best, "ms", 300, "300 ms");
             }
-            var cold = Stopwatch.StartNew();
-            using (var fresh = GameSession.Create(options, new RecordingPlatform(), logToConsole: false))
-            {
-                fresh.Host.Scenes.LoadNow("Results");
-                fresh.RunHeadless(1);
-            }
-            yield return new BenchResult("cold start to the first Results frame", cold.Elapsed.TotalMilliseconds, "ms", 300, "300 ms");
         }
-        finally
+        var cold = Stopwatch.StartNew();
+        using (var fresh = GameSession.Create(options, new RecordingPlatform(), logToConsole: false))
         {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+            fresh.Host.Scenes.LoadNow("Results");
+            fresh.RunHeadless(1);
         }
+        yield return new BenchResult("cold start to the first Results frame", cold.Elapsed.TotalMilliseconds, "ms", 300, "300 ms");
     }
 }
