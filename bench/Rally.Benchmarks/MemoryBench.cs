@@ -12,22 +12,15 @@ public static class MemoryBench
     {
         var game = ChildProcess.Program("Rally");
         var floor = ChildProcess.Program("Rally.Floor");
-        var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
+        using var scratch = new ScratchFolder();
         var empty = new List<double>();
         var windowed = new List<double>();
         var headless = new List<double>();
-        try
+        for (var round = 0; round < Rounds; round++)
         {
-            for (var round = 0; round < Rounds; round++)
-            {
-                empty.Add(ChildProcess.Run(floor, "window", "600").PeakMegabytes);
-                windowed.Add(ChildProcess.Run(game, "--autoplay", "--scene", "Game scene", "--frames", "1200", "--seed", "5", "--data-dir", dir).PeakMegabytes);
-                headless.Add(ChildProcess.Run(game, "--headless", "--autoplay", "--scene", "Game scene", "--frames", "7200", "--seed", "5", "--data-dir", dir).PeakMegabytes);
-            }
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+            empty.Add(ChildProcess.Run(floor, "window", "600").PeakMegabytes);
+            windowed.Add(ChildProcess.Run(game, "--autoplay", "--scene", "Game scene", "--frames", "1200", "--seed", "5", "--data-dir", scratch.Path).PeakMegabytes);
+            headless.Add(ChildProcess.Run(game, "--headless", "--autoplay", "--scene", "Game scene", "--frames", "7200", "--seed", "5", "--data-dir", scratch.Path).PeakMegabytes);
         }
         return
         [

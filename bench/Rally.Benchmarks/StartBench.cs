@@ -14,29 +14,22 @@ public static class StartBench
     {
         var game = ChildProcess.Program("Rally");
         var floor = ChildProcess.Program("Rally.Floor");
-        var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
-        string[] window = ["--frames", "1", "--seed", "5", "--data-dir", dir];
-        string[] headless = ["--headless", "--frames", "1", "--seed", "5", "--data-dir", dir];
+        using var scratch = new ScratchFolder();
+        string[] window = ["--frames", "1", "--seed", "5", "--data-dir", scratch.Path];
+        string[] headless = ["--headless", "--frames", "1", "--seed", "5", "--data-dir", scratch.Path];
         var empty = new List<double>();
         var windowed = new List<double>();
         var bare = new List<double>();
         var published = ChildProcess.Published();
         var ahead = new List<double>();
-        try
+        ChildProcess.Run(game, window);
+        ChildProcess.Run(floor, "window", "1");
+        for (var round = 0; round < Rounds; round++)
         {
-            ChildProcess.Run(game, window);
-            ChildProcess.Run(floor, "window", "1");
-            for (var round = 0; round < Rounds; round++)
-            {
-                empty.Add(ChildProcess.Run(floor, "window", "1").Seconds);
-                windowed.Add(ChildProcess.Run(game, window).Seconds);
-                bare.Add(ChildProcess.Run(game, headless).Seconds);
-                if (published != null) ahead.Add(ChildProcess.Run(published, window).Seconds);
-            }
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+            empty.Add(ChildProcess.Run(floor, "window", "1").Seconds);
+            windowed.Add(ChildProcess.Run(game, window).Seconds);
+            bare.Add(ChildProcess.Run(game, headless).Seconds);
+            if (published != null) ahead.Add(ChildProcess.Run(published, window).Seconds);
         }
         if (published == null) Console.Error.WriteLine("  publish/linux-x64 not found: dotnet publish src/Rally -p:PublishProfile=linux-x64 adds the published start");
         return

@@ -28,8 +28,11 @@ public sealed class DesktopDevices : IInputSource
     /// <summary>True when the key went down since the last frame, even if a quick tap has let it go again.</summary>
     public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || pressedSinceLastFrame.Contains(key);
 
+    /// <summary>Alt+Enter went down since the last frame: the window's full-screen keys, whose Enter is not the game's.</summary>
+    public bool AltEnterPressed() => AltHeld() && WasPressed(KeyboardKey.Enter);
+
     /// <summary>Alt is held, or was tapped with the key that goes with it: a quick Alt+Enter may be over by the frame.</summary>
-    public bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+    private bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
         || pressedSinceLastFrame.Contains(KeyboardKey.LeftAlt) || pressedSinceLastFrame.Contains(KeyboardKey.RightAlt);
 
     public void Poll(InputFrame frame, float realTime)
@@ -42,7 +45,7 @@ public sealed class DesktopDevices : IInputSource
 
         frame.KeysHeld.Clear();
         // Alt+Enter belongs to the window (full screen): that Enter is the game's neither while held nor when Alt goes first.
-        if (AltHeld() && WasPressed(KeyboardKey.Enter)) enterIsTheWindows = true;
+        if (AltEnterPressed()) enterIsTheWindows = true;
         else if (!Raylib.IsKeyDown(KeyboardKey.Enter)) enterIsTheWindows = false;
         foreach (var (key, device) in DesktopKeyMap.Keys)
             if (Raylib.IsKeyDown(device) && !IsTheWindows(key)) frame.KeysHeld.Add(key);

@@ -26,7 +26,7 @@ public sealed partial class DesktopWindow
 
     private void HandleWindowKeys()
     {
-        if (Devices.WasPressed(KeyboardKey.F11) || (Devices.AltHeld() && Devices.WasPressed(KeyboardKey.Enter))) ToggleFullScreen();
+        if (Devices.WasPressed(KeyboardKey.F11) || Devices.AltEnterPressed()) ToggleFullScreen();
         if (Devices.WasPressed(KeyboardKey.F12) && Screenshots.ReserveFor(Host) is { } path) Host.Rendering.RequestCapture(path);
     }
 

@@ -8,6 +8,6 @@ internal sealed class UiFontMeasurer(SdfAtlas atlas) : ITextMeasurer
     public float Advance(char c, bool isBold)
     {
         var glyph = (isBold ? atlas.Bold : atlas.Regular)[c];
-        return (glyph.Advance != 0 ? glyph.Advance : glyph.Width) / SdfAtlas.BaseSize;
+        return glyph.PenStep / SdfAtlas.BaseSize;
     }
 }

@@ -53,7 +53,7 @@ internal sealed class UiTextDrawer(SdfAtlas? atlas, uint atlasTexture, bool shad
                     Corner(m, x1, y1, g.U1 + mode, g.V1, screenHeight);
                     Corner(m, x1, y0, g.U1 + mode, g.V0, screenHeight);
                 }
-                pen.X += (g.Advance != 0 ? g.Advance : g.Width) * perBasePixel;
+                pen.X += g.PenStep * perBasePixel;
             }
         }
         Rlgl.End();

@@ -46,25 +46,17 @@ public static class Launcher
         // The interface font is built on one worker and the game made and started on another, while the
         // graphics device starts here: each takes about as long as the other.
         var fonts = UiFontSet.StartBuilding(dataDirectory);
-        var platform = new DesktopPlatform();
-        var starting = Task.Run(() => StartSession(options, platform));
+        var starting = Task.Run(() => StartSession(options));
         using var window = new DesktopWindow(new DesktopWindowOptions
         {
             Verbose = options.Verbose,
             IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
             PlacementFile = Path.Combine(dataDirectory, WindowPlacement.FileName),
         });
-        string? noWindow = null;
-        try
-        {
-            window.Open();
-        }
-        catch (InvalidOperationException e)
-        {
-            noWindow = e.Message;
-        }
+        var noWindow = TryOpen(window);
         var (made, error) = starting.GetAwaiter().GetResult();
         using var session = made;
+        // Made on a worker: the log and random draws of this thread reach it from here on.
         session.Host.MakeCurrent();
         if (error != null)
         {
@@ -84,10 +76,24 @@ public static class Launcher
         return session.WriteReport() ? 0 : 1;
     }
 
-    /// <summary>The session made and its first scene started; the reason when that scene could not be.</summary>
-    private static (GameSession Session, string? Error) StartSession(CommandLine options, DesktopPlatform platform)
+    /// <summary>Starts the window's graphics device; the reason when it could not be started.</summary>
+    private static string? TryOpen(DesktopWindow window)
     {
-        var session = GameSession.Create(options, platform, ownsProcess: true);
+        try
+        {
+            window.Open();
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>The session made and its first scene started; the reason when that scene could not be.</summary>
+    private static (GameSession Session, string? Error) StartSession(CommandLine options)
+    {
+        var session = GameSession.Create(options, new DesktopPlatform(), ownsProcess: true);
         session.Host.Audio.DeviceExpected = true;
         session.Start(out var error);
         return (session, error);
