@@ -30,12 +30,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Per collider, the next collider (by list index) that moves with the same body this step, or −1.</summary>
     private int[] nextPart = new int[64];
     private long nextId;
-    /// <summary>Per collider (by list index), for the trigger pass: whether it takes part this step, and the room it took up.</summary>
-    private bool[] takesPartThisStep = new bool[64];
+    /// <summary>Per collider (by list index): whether it takes part this step, and whether as a solid.</summary>
+    private bool[] takesPartThisStep = new bool[64], solidThisStep = new bool[64];
+    /// <summary>Per collider (by list index), for the trigger pass: the room it took up during the step.</summary>
     private Bounds[] stepRoom = new Bounds[64];
-    /// <summary>This step's way of finding neighbours: the grid, or, among a few colliders, a look at each solid (by list index).</summary>
+    /// <summary>This step's way of finding neighbours: the grid, or, among a few colliders, a look at each solid.</summary>
     private bool useGrid;
-    private bool[] solidThisStep = new bool[64];
 
     internal PhysicsWorld(EngineHost host) { Host = host; }
 
@@ -147,7 +147,7 @@ public sealed partial class PhysicsWorld
             // Its parts stand somewhere new now: the bodies still to move must find them there.
             if (useGrid)
                 for (var k = body.firstPart; k >= 0; k = nextPart[k])
-                    if (!colliders[k].IsTrigger && TakesPart(colliders[k])) grid.Add(k, colliders[k].WorldBounds);
+                    if (solidThisStep[k]) grid.Add(k, colliders[k].WorldBounds);
         }
 
         (overlapping, overlappingBefore) = (overlappingBefore, overlapping);
@@ -169,8 +169,12 @@ public sealed partial class PhysicsWorld
             b.firstPart = -1;
             b.movesThisStep = b.IsDynamic && TakesPart(b);
         }
-        if (nextPart.Length < colliders.Count) nextPart = new int[Math.Max(colliders.Count, nextPart.Length * 2)];
-        if (solidThisStep.Length < colliders.Count) solidThisStep = new bool[nextPart.Length];
+        if (nextPart.Length < colliders.Count)
+        {
+            nextPart = new int[Math.Max(colliders.Count, nextPart.Length * 2)];
+            takesPartThisStep = new bool[nextPart.Length];
+            solidThisStep = new bool[nextPart.Length];
+        }
         useGrid = colliders.Count >= GridFromColliders;
         if (useGrid) grid.Clear(colliders.Count);
         // Backwards, so that pushing each collider on the front of its body's chain leaves the chain in list order.
@@ -184,7 +188,8 @@ public sealed partial class PhysicsWorld
                 nextPart[i] = c.stepBody.firstPart;
                 c.stepBody.firstPart = i;
             }
-            solidThisStep[i] = !c.IsTrigger && TakesPart(c);
+            takesPartThisStep[i] = TakesPart(c);
+            solidThisStep[i] = !c.IsTrigger && takesPartThisStep[i];
             if (!solidThisStep[i] || !useGrid) continue;
             // A collider carried by a body other than its own (a child of a moving body) can move while anyone
             // looks, so everyone looks at it; the rest move only in their own body's turn, which refiles them.
@@ -330,7 +335,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < count; i++)
         {
             var trigger = colliders[i];
-            if (!trigger.IsTrigger || !TakesPart(trigger)) continue;
+            if (!trigger.IsTrigger || !takesPartThisStep[i]) continue;
             if (!filed)
             {
                 FileStepRoom();
@@ -348,22 +353,15 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Everything has moved: notes once who takes part and all the room each collider took up during the step, and
-    /// files them in the grid when there are enough to need it.
+    /// Everything has moved: notes all the room each collider that takes part took up during the step, and files
+    /// them in the grid when there are enough to need it.
     /// </summary>
     private void FileStepRoom()
     {
         var count = colliders.Count;
-        if (stepRoom.Length < count)
-        {
-            stepRoom = new Bounds[Math.Max(count, stepRoom.Length * 2)];
-            takesPartThisStep = new bool[stepRoom.Length];
-        }
+        if (stepRoom.Length < count) stepRoom = new Bounds[Math.Max(count, stepRoom.Length * 2)];
         for (var j = 0; j < count; j++)
-        {
-            takesPartThisStep[j] = TakesPart(colliders[j]);
             if (takesPartThisStep[j]) stepRoom[j] = StepBounds(colliders[j]);
-        }
         if (!useGrid) return;
         grid.Clear(count);
         for (var j = 0; j < count; j++)
