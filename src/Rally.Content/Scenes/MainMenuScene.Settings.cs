@@ -12,13 +12,13 @@ public static partial class MainMenuScene
     private const float RowWidth = 540f;
 
     /// <summary>
-    /// The settings window: sound level and music volume sliders, the vibration switch, and the graphics
-    /// quality as three switches of which one is lit.
+    /// The settings window: sound level and music volume sliders, the vibration switch, the graphics quality as
+    /// three switches of which one is lit, and the match's difficulty and "Quick points".
     /// </summary>
     private static SettingsUI SettingsWindow(Transform parent)
     {
         var window = Window<SettingsUI>(parent, "Settings window");
-        var c = Card(window.Transform, "Settings", new Vector2(640, 1040), new Vector2(0, -20));
+        var c = Card(window.Transform, "Settings", new Vector2(640, 1240));
 
         (window.SoundSlider, window.soundValue) = SliderRow(c, "Sound", UiIcons.Sound, -150f);
         (window.MusicSlider, window.musicValue) = SliderRow(c, "Music", UiIcons.Music, -300f);
@@ -30,8 +30,9 @@ public static partial class MainMenuScene
         QualityChoice(c, -660f);
         Body("Quality note", c, "Lower quality seats fewer people in the stands and draws far figures simpler, so the game runs lighter.",
             UiKit.Top, new Vector2(0, -800f), new Vector2(RowWidth, 90f), 24f);
+        MatchSettingsRows(c, -900f);
 
-        Primary("Settings done button", c, "Done", UiIcons.Back, UiKit.Bottom, new Vector2(0, 36f), new Vector2(420, 100),
+        Primary("Settings done button", c, "Done", UiIcons.Back, UiKit.Bottom, new Vector2(0, 24f), new Vector2(420, 80),
             () => WindowsController.Instance?.OnBack(false));
         return window;
     }

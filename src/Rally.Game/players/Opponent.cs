@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Game.Players;
@@ -53,6 +54,19 @@ public class Opponent : Behaviour
     /// <summary>Across the court, where a wide return is aimed, either side.</summary>
     public float wideAim;
 
+    /// <summary>Share of first serves, and of second serves, that go into the net.</summary>
+    public float serveFaultChance;
+    public float secondServeFaultChance;
+
+    /// <summary>Share of the usual upward speed a serve into the net leaves with.</summary>
+    public float netServeUpForceFactor = 1f;
+
+    /// <summary>The chosen difficulty's factor on how far to its side the rival reaches.</summary>
+    [NotCopied] public float reachScale = 1f;
+
+    /// <summary>The serve about to be played goes into the net.</summary>
+    [NotCopied] private bool serveIntoNet;
+
     /// <summary>How much the height of an ordinary return varies, as a share of its upward speed either way.</summary>
     public float upForceSpread;
     [NotCopied] public Vector3 target;
@@ -74,6 +88,7 @@ public class Opponent : Behaviour
 
     protected override void OnStart()
     {
+        RivalDifficulty.Apply(this, RivalDifficulty.Of(PlayerProfile.Get(StoredKeys.Difficulty)));
         moveParticles?.Stop();
         if (servePoint != null) serveStart = servePoint.Position;
     }
@@ -143,7 +158,8 @@ public class Opponent : Behaviour
         if (arriving == null || arriving.inactive || justHit) return;
 
         var side = MathF.Abs(Transform.Position.X - other.Transform.Position.X);
-        if (side > Reach)
+        var reach = Reach * reachScale;
+        if (side > reach)
         {
             // Too wide: half the time a swing that does not reach it.
             if (Random.Range(0, 2) == 0) anim?.SetTrigger(FigureParameters.HitRight);
@@ -152,7 +168,7 @@ public class Opponent : Behaviour
 
         StartSequence(JustHit());
         anim?.SetTrigger(FigureParameters.HitRight);
-        stretch = side / Reach;
+        stretch = side / reach;
         HitBall(false, null);
         stretch = 0f;
         var bonusTarget = GetComponentInChildren<Target>();
@@ -161,6 +177,15 @@ public class Opponent : Behaviour
             bonusTarget.Hit();
             Scenes.FindObjectOfType<GameManager>()?.AddBonus();
         }
+    }
+
+    /// <summary>The rival's serve from <paramref name="from"/>: now and then, less often on the second serve, into the net.</summary>
+    public void Serve(Transform? from, bool secondServe)
+    {
+        var chance = secondServe ? secondServeFaultChance : serveFaultChance;
+        serveIntoNet = chance > 0f && Random.Range(0f, 1f) < chance;
+        HitBall(true, from);
+        serveIntoNet = false;
     }
 
     /// <summary>
@@ -178,7 +203,8 @@ public class Opponent : Behaviour
         if (noFlame) returnsThisPoint = 0;
         else returnsThisPoint++;
         var chance = errorChance + (stretchErrorChance - errorChance) * stretch + errorPerReturn * (returnsThisPoint - 1);
-        if (!noFlame && Random.Range(0f, 1f) < chance)
+        if (serveIntoNet) up = upForce * netServeUpForceFactor;
+        else if (!noFlame && Random.Range(0f, 1f) < chance)
         {
             switch (Random.Range(0, 3))
             {
@@ -195,7 +221,7 @@ public class Opponent : Behaviour
         if (ballScript.flames != null && ballScript.flames.ActiveSelf && !noFlame) return;
 
         ballScript.playerHit = false;
-        GameManager.Instance?.NoteShot(false, x);
+        GameManager.Instance?.NoteShot(false, x, serve: noFlame);
         var aim = new Vector3(x, 0f, player != null ? player.Position.Z : 0f);
         var v = aim - Transform.Position;
         var dir = v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero;
