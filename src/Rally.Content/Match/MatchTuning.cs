@@ -66,7 +66,7 @@ public sealed record MatchTuning
     /// <summary>The rival's serves: one first serve in eight and one second serve in twenty-five drops into the net.</summary>
     public float OpponentServeFaultChance { get; init; } = 0.12f;
     public float OpponentSecondServeFaultChance { get; init; } = 0.04f;
-    public float OpponentNetServeUpForceFactor { get; init; } = 0.6f;
+    public float OpponentNetServeUpForceFactor { get; init; } = 0.3f;
 
     /// <summary>
     /// The volume in which the opponent meets the ball: a slab across the court around its body. A ball that

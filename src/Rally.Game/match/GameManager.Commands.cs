@@ -95,6 +95,7 @@ public sealed partial class GameManager
     public void Home()
     {
         Time.TimeScale = 1f;
+        PracticeMatch.End(Host);
         LoadingScreenUI.LoadScene("MainMenu", LoadSceneMode.Single);
     }
 }

@@ -126,6 +126,7 @@ public sealed partial class DanceScene : Behaviour
     {
         if (leaving) return;
         leaving = true;
+        PracticeMatch.End(Host);
         LoadingScreenUI.LoadScene(Scenes.NameOf(HomeBuildIndex) ?? "", LoadSceneMode.Single);
     }
 

@@ -1,5 +1,4 @@
 using Rally.Engine;
-using Rally.Game.Match;
 using Rally.Game.Profile;
 
 namespace Rally.Game.UI;
@@ -56,8 +55,6 @@ public sealed class MainMenu : WindowShowHide
         // The profile window is left without the window controller; the menu under it comes back to life then.
         if (ProfileWindow != null) ProfileWindow.OnDisableAction += ProfileLeft;
         LiveInstance.Set(Host, this);
-        // Back at the menu, the courts play for real again.
-        PracticeMatch.Of(Host).Active = false;
         ShopVisit.Of(Host).From = null;
     }
 
