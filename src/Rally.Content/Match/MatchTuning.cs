@@ -146,6 +146,9 @@ public sealed record MatchTuning
             o.serveFaultChance = OpponentServeFaultChance;
             o.secondServeFaultChance = OpponentSecondServeFaultChance;
             o.netServeUpForceFactor = OpponentNetServeUpForceFactor;
+            o.sideline = Arena.CourtLayout.HalfWidth + Arena.CourtLayout.LineWidth / 2f;
+            o.baseline = Arena.CourtLayout.Baseline + Arena.CourtLayout.LineWidth * 0.75f;
+            o.ballRadius = BallTemplate.Radius;
             // Turning would swing its reach volume round with it while it walks.
             o.notRotating = true;
             o.followBall = false;

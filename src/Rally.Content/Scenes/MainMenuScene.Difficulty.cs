@@ -11,9 +11,9 @@ public static partial class MainMenuScene
 {
     private static readonly string[] DifficultyLines =
     [
-        "A slower rival who misses more often",
+        "A generous rival: chases every ball, misses often",
         "A fair match",
-        "A quick rival who rarely misses",
+        "A sharp rival: lets your out balls fly, rarely misses",
     ];
 
     /// <summary>The first Play's question: one wide button per difficulty, each saying what it means.</summary>

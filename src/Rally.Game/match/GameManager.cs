@@ -92,6 +92,8 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>The ball in play is the serve, not yet struck back by the receiver.</summary>
     [NotCopied] private bool serveLive;
+
+    public bool ServeInPlay => serveLive;
     [NotCopied] private bool userServing;
     [NotCopied] private int bonusBallsPlayed;
 

@@ -64,6 +64,16 @@ public class Opponent : Behaviour
     /// <summary>The chosen difficulty's factor on how far to its side the rival reaches.</summary>
     [NotCopied] public float reachScale = 1f;
 
+    /// <summary>The chosen difficulty lets the rival read the user's rally shots: this share of the balls that will land out it leaves.</summary>
+    [NotCopied] public float leavesOutBalls;
+
+    /// <summary>The lines it reads against: half the court's width, and its baseline's depth.</summary>
+    public float sideline = float.MaxValue;
+    public float baseline = float.MaxValue;
+
+    /// <summary>The ball's radius: a ball touching a line is in.</summary>
+    public float ballRadius;
+
     /// <summary>The serve about to be played goes into the net.</summary>
     [NotCopied] private bool serveIntoNet;
 
@@ -157,6 +167,7 @@ public class Opponent : Behaviour
         var arriving = other.GetComponent<Ball>();
         if (arriving == null || arriving.inactive || justHit) return;
 
+        if (LeavesAlone(arriving, other)) return;
         var side = MathF.Abs(Transform.Position.X - other.Transform.Position.X);
         var reach = Reach * reachScale;
         if (side > reach)
@@ -177,6 +188,23 @@ public class Opponent : Behaviour
             bonusTarget.Hit();
             Scenes.FindObjectOfType<GameManager>()?.AddBonus();
         }
+    }
+
+    /// <summary>A rally shot of the user's that the rival reads as going out, and leaves (serves are always played).</summary>
+    private bool LeavesAlone(Ball arriving, Collider other)
+    {
+        if (leavesOutBalls <= 0f || !arriving.playerHit || GameManager.Instance is not { ServeInPlay: false }) return false;
+        return GoingOut(other) && Random.Range(0f, 1f) < leavesOutBalls;
+    }
+
+    /// <summary>Whether the ball, left alone, comes down beyond a sideline or the baseline.</summary>
+    private bool GoingOut(Collider ball)
+    {
+        var body = ball.GetComponent<RigidBody>();
+        if (body == null) return false;
+        var gravity = body.UseGravity ? Host.Physics.Gravity * body.GravityScale : Vector3.Zero;
+        var landing = BallFlight.Landing(ball.Transform.Position, body.Velocity, gravity, body.Drag, ballRadius);
+        return MathF.Abs(landing.X) > sideline + ballRadius || landing.Z > baseline + ballRadius;
     }
 
     /// <summary>The rival's serve from <paramref name="from"/>: now and then, less often on the second serve, into the net.</summary>
