@@ -2,6 +2,7 @@ using Rally.Content;
 using Rally.Engine;
 using Rally.Game.Race;
 using Rally.Game.Profile;
+using Rally.Game.Replays;
 using Rally.Game.UI;
 
 namespace Rally;
@@ -32,9 +33,13 @@ public sealed class GameSession : IDisposable
     /// <summary>The data folder a run uses: the one given, or the user's.</summary>
     public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
 
-    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false)
+    /// <summary>
+    /// A game on the options' data folder; one that <paramref name="keepsData"/> not (a replay's playback) has its
+    /// store in memory and no log file, and records no replays of its own.
+    /// </summary>
+    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true)
     {
-        var dataDir = DataDirectoryOf(options);
+        var dataDir = keepsData ? DataDirectoryOf(options) : null;
         var host = new EngineHost(new EngineOptions
         {
             Seed = options.Seed ?? System.Environment.TickCount,
@@ -49,6 +54,7 @@ public sealed class GameSession : IDisposable
         host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);
         var session = new GameSession(options, host);
+        if (keepsData) MatchReplays.Attach(host);
         if (options.Autoplay) session.Autoplay = new Autoplay(host);
         return session;
     }
@@ -111,5 +117,9 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Services.Find<MatchReplays>()?.Finish();
+        Host.Dispose();
+    }
 }

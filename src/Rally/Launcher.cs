@@ -19,6 +19,7 @@ public static class Launcher
         }
         try
         {
+            if (options.ReplayPath != null) return RunReplay(options);
             return options.Headless ? RunHeadless(options) : RunWindowed(options);
         }
         catch (StorageUnavailableException e)
@@ -38,6 +39,67 @@ public static class Launcher
         }
         session.RunHeadless(options.Frames);
         return session.WriteReport() ? 0 : 1;
+    }
+
+    /// <summary>Plays a replay file back; exit code 2 for a file that cannot be played, 1 for a playback that drifted.</summary>
+    public static int RunReplay(CommandLine options)
+    {
+        var replay = ReplayPlayback.Read(options.ReplayPath!, out var error);
+        if (replay == null)
+        {
+            Console.Error.WriteLine($"Rally: {error}");
+            return 2;
+        }
+        if (!options.Headless) return RunReplayWindowed(options, replay);
+        var playback = ReplayPlayback.Start(options, replay);
+        using var session = playback.Session;
+        playback.RunHeadless();
+        return Ended(playback);
+    }
+
+    private static int Ended(ReplayPlayback playback)
+    {
+        var outcome = playback.Outcome();
+        if (outcome != null) Console.Error.WriteLine($"Rally: {outcome}");
+        var written = playback.Session.WriteReport();
+        return outcome == null && written ? 0 : 1;
+    }
+
+    private static int RunReplayWindowed(CommandLine options, Replay replay)
+    {
+        var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
+        // The window takes the recorded screen's size: the recorded pointer presses land where they did.
+        using var window = new DesktopWindow(new DesktopWindowOptions
+        {
+            Verbose = options.Verbose,
+            IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
+            Width = (int)replay.Start.ScreenSize.X,
+            Height = (int)replay.Start.ScreenSize.Y,
+            Title = "Rally - replay",
+        });
+        if (TryOpen(window) is { } noWindow)
+        {
+            Console.Error.WriteLine($"Rally: {noWindow}");
+            return 1;
+        }
+        var playback = ReplayPlayback.Start(options, replay, new DesktopPlatform());
+        using var session = playback.Session;
+        session.Host.MakeCurrent();
+        window.AddPass(new UiPass(fonts));
+        window.AddPass(new AudioPass());
+        var delta = 0f;
+        var player = playback.Player;
+        window.BeforeFrame += () =>
+        {
+            if (!player.Started) delta = -1f;
+            else if (player.Next(out var recorded)) delta = recorded;
+            else session.Host.Quit();
+        };
+        window.FrameDelta = measured => delta >= 0f ? delta : measured;
+        window.ReportsPresence = false;
+        window.Attach(session.Host);
+        window.Run(options.Frames, options.ScreenshotPath);
+        return Ended(playback);
     }
 
     public static int RunWindowed(CommandLine options)
