@@ -31,7 +31,7 @@ public sealed class GameSession : IDisposable
     public string DataDirectory => Host.Options.DataDirectory!;
 
     /// <summary>The data folder a run uses: the one given, or the user's.</summary>
-    public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
+    public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? UserDataFolder.Of(GameFiles.DataFolderName);
 
     /// <summary>
     /// A game on the options' data folder; one that <paramref name="keepsData"/> not (a replay's playback) has its
@@ -40,8 +40,10 @@ public sealed class GameSession : IDisposable
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true)
     {
         var dataDir = keepsData ? DataDirectoryOf(options) : null;
+        var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
         var host = new EngineHost(new EngineOptions
         {
+            LogHeader = BuildInfo.LogHeader(options.Headless ? "none (headless)" : "named in the line \"Graphics:\" once the window's device has started"),
             Seed = options.Seed ?? System.Environment.TickCount,
             DataDirectory = dataDir,
             LogFileName = GameFiles.LogFileName,
@@ -51,6 +53,7 @@ public sealed class GameSession : IDisposable
             LogToConsole = logToConsole,
             CompactOnSceneChange = ownsProcess,
         });
+        if (moved != null) host.Log.Info(moved);
         host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);
         var session = new GameSession(options, host);
