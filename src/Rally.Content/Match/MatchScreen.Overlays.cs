@@ -47,8 +47,8 @@ public static partial class MatchScreen
         Animate(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
         var loud = Panel("Loud", hint.Transform, Bottom, Vector2.Zero, new Vector2(600f, 120f), UiPalette.Gold, UiSprites.Pill);
         Panel("Inner", loud.Transform, Center, Vector2.Zero, new Vector2(584f, 104f), UiPalette.AccentDark, UiSprites.Pill);
-        Icon("Hand", loud.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(70f, 0f), 76f, UiPalette.Text);
-        Styled("Text", loud.Transform, "Tap anywhere to skip", Center, new Vector2(40f, 0f), new Vector2(480f, 90f), 44f, UiPalette.Text, 4f);
+        Icon("Hand", loud.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(56f, 0f), 70f, UiPalette.Text);
+        Styled("Text", loud.Transform, "Tap anywhere to skip", Center, new Vector2(44f, 0f), new Vector2(470f, 90f), 40f, UiPalette.Text, 4f);
         Animate(loud.SceneObject, UiMotions.Breathe("Loud skip hint", 0.14f, 0.8f));
         loud.SceneObject.SetActive(false);
         hint.SceneObject.SetActive(false);

@@ -26,7 +26,9 @@ public sealed partial class GameManager
         player.rangeCircle!.SetBool(ReachRingParameters.Show, false);
         opponent!.target = AtCentreLine(opponent.Transform.Position);
         if (ballScript.IsAlive() && !ballScript!.inactive) ballScript.inactive = true;
-        yield return Wait.Seconds(Paced(0.75f));
+        // The call has its moment, whatever the pace: then the after-point scene takes the screen.
+        yield return Wait.Seconds(0.75f);
+        umpire?.Hide();
 
         // From here on a tap or a key cuts the rest of the after-point scene short.
         skipOffered = true;

@@ -120,7 +120,7 @@ public sealed partial class GameManager : Behaviour
     private const int LoudSkipHintPoints = 2;
 
     /// <summary>With "Quick points" on, the after-point scene and the count-down last this share of their usual time.</summary>
-    public const float QuickShare = 0.13f;
+    public const float QuickShare = 0.1f;
 
     /// <summary>A wait of the after-point scene, shortened when "Quick points" is on.</summary>
     internal float Paced(float seconds) => quickPoints ? seconds * QuickShare : seconds;

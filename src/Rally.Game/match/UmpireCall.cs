@@ -33,4 +33,10 @@ public sealed class UmpireCall : Behaviour
         var index = (int)call;
         if (index < words.Length && words[index] is { } clip) voice!.PlayOneShot(clip);
     }
+
+    /// <summary>The call leaves the screen at once, for the after-point scene that follows it.</summary>
+    public void Hide()
+    {
+        if (banner?.Controller?.DefaultState is { } hidden && banner.CurrentState != hidden.Name) banner.Play(hidden.Name);
+    }
 }

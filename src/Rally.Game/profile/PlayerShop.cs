@@ -48,7 +48,7 @@ public sealed class PlayerShop : Behaviour
     public Button? gemsPackButton;
     public Button? coinsPackButton;
 
-    /// <summary>The gems and coins the user holds, beside the packs.</summary>
+    /// <summary>The counters of the gems and coins that pay for the packs (they keep themselves up to date).</summary>
     public TextLabel? gemsLabel;
     public TextLabel? coinsLabel;
 
@@ -190,16 +190,12 @@ public sealed class PlayerShop : Behaviour
         else Scenes.Load(ReturnBuildIndex, LoadSceneMode.Single);
     }
 
-    /// <summary>The purses on screen, and which packs they cover.</summary>
+    /// <summary>The diamonds on screen, and which packs the purses cover.</summary>
     public void UpdateDiamondsLabel()
     {
         if (diamonds != null) diamonds.Text = PlayerProfile.Get(StoredKeys.Diamonds).ToString(CultureInfo.InvariantCulture);
-        var gems = PlayerProfile.Get(StoredKeys.Gems);
-        var coins = PlayerProfile.Get(StoredKeys.Money);
-        if (gemsLabel != null) gemsLabel.Text = gems.ToString(CultureInfo.InvariantCulture);
-        if (coinsLabel != null) coinsLabel.Text = coins.ToString(CultureInfo.InvariantCulture);
-        if (gemsPackButton != null) gemsPackButton.Interactable = gems >= DiamondTrade.GemsPrice;
-        if (coinsPackButton != null) coinsPackButton.Interactable = coins >= DiamondTrade.CoinsPrice;
+        if (gemsPackButton != null) gemsPackButton.Interactable = PlayerProfile.Get(StoredKeys.Gems) >= DiamondTrade.GemsPrice;
+        if (coinsPackButton != null) coinsPackButton.Interactable = PlayerProfile.Get(StoredKeys.Money) >= DiamondTrade.CoinsPrice;
     }
 
     /// <summary>Free (the first four) or bought.</summary>

@@ -148,8 +148,8 @@ public class CallsAndFaultsTests
     }
 
     [Theory]
-    [InlineData(true, 1.5f, true)]
-    [InlineData(false, 1.5f, false)]
+    [InlineData(true, 1.6f, true)]
+    [InlineData(false, 1.6f, false)]
     [InlineData(false, 8.5f, true)]
     public void Quick_points_cut_the_after_point_scene_to_a_moment(bool quick, float seconds, bool serveReady)
     {
@@ -168,7 +168,7 @@ public class CallsAndFaultsTests
         s.Manager.playerServe = false;
         s.Manager.WinPoint();
 
-        s.Seconds(2f);
+        s.Seconds(2.2f);
 
         Assert.Equal(MatchScene.Idle, s.Manager.countDown!.CurrentState);
         Assert.True(s.Manager.ballScript.IsAlive());

@@ -22,6 +22,9 @@ public sealed class PracticeTests
 
         Assert.True(host.Scenes.FindObjectOfType<GameManager>()!.practice);
         Assert.True(PracticeMatch.Of(host).Active);
+        session.RunHeadless(2);
+        Assert.Contains("Practice match", host.Ui.VisibleTexts());
+        Assert.DoesNotContain(host.Ui.VisibleTexts(), t => t.StartsWith("Tournament #", StringComparison.Ordinal));
     }
 
     [Theory]
