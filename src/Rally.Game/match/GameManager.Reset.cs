@@ -11,6 +11,8 @@ public sealed partial class GameManager
     {
         resetting = true;
         skipRequested = false;
+        // The spent ball counts for nothing more, wherever it rolls.
+        if (ballScript.IsAlive() && !ballScript!.inactive) ballScript.inactive = true;
         if (bonus)
         {
             bonusBallsPlayed++;
@@ -25,7 +27,6 @@ public sealed partial class GameManager
         player!.target = AtCentreLine(player.Transform.Position);
         player.rangeCircle!.SetBool(ReachRingParameters.Show, false);
         opponent!.target = AtCentreLine(opponent.Transform.Position);
-        if (ballScript.IsAlive() && !ballScript!.inactive) ballScript.inactive = true;
         // The call has its moment, whatever the pace: then the after-point scene takes the screen.
         yield return Wait.Seconds(0.75f);
         umpire?.Hide();

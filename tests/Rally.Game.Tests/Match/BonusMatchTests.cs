@@ -105,8 +105,11 @@ public class BonusMatchTests
         for (var ball = 1; ball < 3; ball++)
         {
             s.Player.showBar = false;
+            s.Manager.Serve();
+            var spent = s.Manager.ballScript!;
             s.Manager.AddBonus();
             s.Manager.LosePoint();
+            Assert.True(spent.inactive);
             s.Seconds(2f);
             Assert.True(s.Player.showBar);
             Assert.False(s.Manager.resetting);
