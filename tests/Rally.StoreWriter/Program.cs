@@ -13,7 +13,7 @@ var round = store.GetInt("k0");
 while (true)
 {
     round++;
-    using (store.BeginBatch())
+    store.Change(() =>
     {
         for (var k = 0; k < keys; k++)
         {
@@ -24,7 +24,7 @@ while (true)
                 Console.ReadLine();
             }
         }
-    }
+    });
     Console.WriteLine("committed " + round.ToString(CultureInfo.InvariantCulture));
     if (pauseInside) Console.ReadLine();
 }

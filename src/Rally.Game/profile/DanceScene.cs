@@ -133,28 +133,26 @@ public sealed partial class DanceScene : Behaviour
         title!.Text = "Winner";
         player?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
-        // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none.
-        using (Host.Store.BeginBatch())
+        // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none. The
+        // scene is dressed after, so a fault in the dressing cannot undo the win.
+        var t = StoredValues.Tournament;
+        Host.Store.Change(() =>
         {
             PlayerProfile.Money = Currency.Add(PlayerProfile.Money, WinCoins);
             PlayerProfile.Gems = Currency.Add(PlayerProfile.Gems, WinGems);
-
-            var t = StoredValues.Tournament;
             if (StoredValues.TournamentMatchNumber == 0) SetCharacterData();
-            LoadCharacters();
-
-            var entry = tournamentNames[t % tournamentNames.Length];
-            tournamentTitle!.Text = entry.name;
-            tournamentTitle.Color = entry.textColor;
-            tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
-            tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
-
             StoredValues.Match += 1;
             var won = StoredValues.TournamentMatchNumber + 1;
             wonTournament = won == MatchesPerTournament;
             StoredValues.TournamentMatchNumber = wonTournament ? 0 : won;
             if (wonTournament) StoredValues.Tournament = t + 1;
-        }
+        });
+        LoadCharacters();
+        var entry = tournamentNames[t % tournamentNames.Length];
+        tournamentTitle!.Text = entry.name;
+        tournamentTitle.Color = entry.textColor;
+        tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
+        tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
         winAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
     }
@@ -166,12 +164,12 @@ public sealed partial class DanceScene : Behaviour
         opponent?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
         // The tournament starts over: its opponents come round again.
-        using (Host.Store.BeginBatch())
+        Host.Store.Change(() =>
         {
             var n = StoredValues.TournamentMatchNumber;
             StoredValues.TournamentMatchNumber = 0;
             StoredValues.Match = Math.Max(0, StoredValues.Match - n);
-        }
+        });
         loseAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
     }

@@ -38,11 +38,11 @@ public class LockedContent
     public bool TryUnlock()
     {
         if (!CanUnlock) return false;
-        using (PlayerProfile.BeginBatch())
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Money -= Price;
             PlayerProfile.SetObjectAsBought(this);
-        }
+        });
         return true;
     }
 

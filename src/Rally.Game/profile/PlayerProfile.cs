@@ -27,10 +27,10 @@ public static class PlayerProfile
     private static KeyValueStore Store => EngineHost.Current.Store;
 
     /// <summary>
-    /// Opens a change of several values that belong to one event (a claim, a race result, a purchase); dispose
-    /// it to store them together, all or none: <c>using (PlayerProfile.BeginBatch()) { ... }</c>.
+    /// Makes a change of several values that belong to one event (a claim, a race result, a purchase): they are
+    /// stored together, all or none, and a body that throws stores none of them.
     /// </summary>
-    public static KeyValueStore.Batch BeginBatch() => Store.BeginBatch();
+    public static void Change(Action body) => Store.Change(body);
 
     public static int Money
     {

@@ -119,12 +119,12 @@ public sealed class PlayerShop : Behaviour
             notEnoughDiamonds?.SetTrigger(MotionTriggers.Show);
             return;
         }
-        using (Host.Store.BeginBatch())
+        Host.Store.Change(() =>
         {
             StoredValues.Diamonds = d - p;
             StoredValues.SetCharacterUnlocked(current, 1);
             StoredValues.Player = current;
-        }
+        });
         unlockButton?.SetActive(false);
         UpdateDiamondsLabel();
         UpdateCamera();

@@ -18,12 +18,12 @@ public static class RaceResult
     public static int StoreFinish(LevelPreset level)
     {
         var prize = Prize(level);
-        using (PlayerProfile.BeginBatch())
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.SetRaceStars(level, StarsForAFinish);
             PlayerProfile.SetLevelAsCompleted(level);
             PlayerProfile.Money += prize;
-        }
+        });
         return prize;
     }
 

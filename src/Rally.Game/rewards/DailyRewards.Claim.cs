@@ -14,14 +14,14 @@ public sealed partial class DailyRewards
         }
         var day = availableReward;
         // The claim, its prize and what the listeners credit are stored together, all or none.
-        using (Host.Store.BeginBatch())
+        Host.Store.Change(() =>
         {
             onClaimPrize?.Invoke(day);
             StoredValues.LastReward = day;
             Credit(GetReward(day)!);
             StoredValues.LastRewardTime = (now + debugTime).ToString(FMT, System.Globalization.CultureInfo.InvariantCulture);
             StoredValues.DebugTime = (int)debugTime.TotalHours;
-        }
+        });
         CheckRewards();
     }
 

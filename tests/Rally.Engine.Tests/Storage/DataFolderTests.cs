@@ -54,7 +54,7 @@ public class DataFolderTests : IDisposable
         Assert.Contains("Another game", e.Message);
         first.Host.MakeCurrent();
         first.Host.Store.SetInt("Money", 300);
-        Assert.False(first.Host.Store.MemoryOnly);
+        Assert.Equal(SaveProblem.None, first.Host.Store.SaveProblem);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class DataFolderTests : IDisposable
         Assert.NotNull(t.Host.Store.MovedAsidePath);
         Assert.Contains(reason, Assert.Single(t.Host.Log.Lines, l => l.Level == LogLevel.Warning).Text);
         t.Host.Store.SetInt("Money", 5);
-        Assert.False(t.Host.Store.MemoryOnly);
+        Assert.Equal(SaveProblem.None, t.Host.Store.SaveProblem);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class DataFolderTests : IDisposable
         Assert.StartsWith("not a database", File.ReadAllText(aside));
         Assert.Equal(3, Directory.GetFiles(dir, Names.StoreFileName + ".damaged-*").Length);
         host.Host.Store.SetInt("Money", 5);
-        Assert.False(host.Host.Store.MemoryOnly);
+        Assert.Equal(SaveProblem.None, host.Host.Store.SaveProblem);
     }
 
     [Fact]
