@@ -1,5 +1,6 @@
 using Rally.Engine;
 using Rally.Engine.Desktop;
+using Rally.Game.Profile;
 
 namespace Rally;
 
@@ -7,8 +8,9 @@ namespace Rally;
 public static class Launcher
 {
     /// <summary>
-    /// Runs in a window or headless. Output files that cannot be written are refused first (exit code 2); a data
-    /// folder, log or store that cannot be used ends the run before play with one line (exit code 1).
+    /// Runs in a window or headless, or only copies the profile (--backup). Output files that cannot be written
+    /// are refused first (exit code 2); a data folder, log or store that cannot be used ends the run before play
+    /// with one line (exit code 1). A run that ends with changes it could not save exits with code 1.
     /// </summary>
     public static int Run(CommandLine options)
     {
@@ -17,9 +19,11 @@ public static class Launcher
             Console.Error.WriteLine($"Rally: {problem}");
             return 2;
         }
+        if (options.BackupPath is { } backup) return Backup(options, backup);
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindowed(options);
+            using var signals = QuitSignals.Listen();
+            return options.Headless ? RunHeadless(options, signals) : RunWindowed(options, signals);
         }
         catch (StorageUnavailableException e)
         {
@@ -28,19 +32,33 @@ public static class Launcher
         }
     }
 
-    public static int RunHeadless(CommandLine options)
+    /// <summary>Copies the profile store of the data folder, whole even while a game plays on it.</summary>
+    private static int Backup(CommandLine options, string destination)
+    {
+        var store = Path.Combine(GameSession.DataDirectoryOf(options), GameFiles.StoreFileName);
+        if (StoreBackup.Write(store, destination) is { } problem)
+        {
+            Console.Error.WriteLine($"Rally: {problem}");
+            return 1;
+        }
+        Console.WriteLine($"Rally: the profile was copied to {LogText.Quote(destination)}.");
+        return 0;
+    }
+
+    private static int RunHeadless(CommandLine options, QuitSignals signals)
     {
         using var session = GameSession.Create(options, ownsProcess: true);
+        signals.QuitWith(session.Host);
         if (!session.Start(out var error))
         {
             Console.Error.WriteLine(error);
             return 2;
         }
         session.RunHeadless(options.Frames);
-        return session.WriteReport() ? 0 : 1;
+        return session.End();
     }
 
-    public static int RunWindowed(CommandLine options)
+    private static int RunWindowed(CommandLine options, QuitSignals signals)
     {
         var dataDirectory = GameSession.DataDirectoryOf(options);
         // The interface font is built on one worker and the game made and started on another, while the
@@ -56,6 +74,7 @@ public static class Launcher
         var noWindow = TryOpen(window);
         var (made, error) = starting.GetAwaiter().GetResult();
         using var session = made;
+        signals.QuitWith(session.Host);
         // Made on a worker: the log and random draws of this thread reach it from here on.
         session.Host.MakeCurrent();
         if (error != null)
@@ -73,7 +92,7 @@ public static class Launcher
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
         window.Attach(session.Host);
         window.Run(options.Frames, options.ScreenshotPath);
-        return session.WriteReport() ? 0 : 1;
+        return session.End();
     }
 
     /// <summary>Starts the window's graphics device; the reason when it could not be started.</summary>

@@ -17,7 +17,8 @@ public static class StoreBackup
         var partial = $"{destination}.partial-{Guid.NewGuid():N}";
         try
         {
-            using (var source = Open(storePath, SqliteOpenMode.ReadOnly))
+            // Opened for writing though only read: the last connection to close folds its log back and removes it.
+            using (var source = Open(storePath, SqliteOpenMode.ReadWrite))
             using (var copy = Open(partial, SqliteOpenMode.ReadWriteCreate))
             {
                 source.BackupDatabase(copy);

@@ -27,6 +27,7 @@ public class DataFolderTests : IDisposable
         { "long/" + new string('d', 300), "too long" },
         { "store-folder", "is a folder, not a file" },
         { "log-folder", "log" },
+        { "lock-folder", ".lock' cannot be opened (it is a folder); it keeps two games off one profile. If no game is running on this folder, remove" },
     };
 
     [Theory]
@@ -38,6 +39,7 @@ public class DataFolderTests : IDisposable
         var data = place.StartsWith('/') ? place : Path.Combine(dir, place);
         if (place == "store-folder") Directory.CreateDirectory(Path.Combine(data, Names.StoreFileName));
         if (place == "log-folder") Directory.CreateDirectory(Path.Combine(data, Names.LogFileName));
+        if (place == "lock-folder") Directory.CreateDirectory(Path.Combine(data, Names.LockFileName));
 
         var e = Assert.Throws<StorageUnavailableException>(() => new TestHost(data));
         Assert.Contains(reason, e.Message);
