@@ -10,9 +10,10 @@ public static class Launcher
     /// <summary>
     /// Runs in a window or headless, or only copies the profile (--backup). Output files that cannot be written
     /// are refused first (exit code 2); a data folder, log or store that cannot be used ends the run before play
-    /// with one line (exit code 1). A run that ends with changes it could not save exits with code 1.
+    /// with one line (exit code 1), said to the player as <paramref name="failures"/> says it. A run that ends
+    /// with changes it could not save exits with code 1.
     /// </summary>
-    public static int Run(CommandLine options)
+    public static int Run(CommandLine options, Failures failures)
     {
         if (OutputPaths.Check(options) is { } problem)
         {
@@ -23,12 +24,12 @@ public static class Launcher
         try
         {
             using var signals = QuitSignals.Listen();
-            return options.Headless ? RunHeadless(options, signals) : RunWindowed(options, signals);
+            if (options.ReplayPath != null) return RunReplay(options, failures, signals);
+            return options.Headless ? RunHeadless(options, failures, signals) : RunWindowed(options, failures, signals);
         }
         catch (StorageUnavailableException e)
         {
-            Console.Error.WriteLine($"Rally: {e.Message}");
-            return 1;
+            return failures.Refuse(e.Message);
         }
     }
 
@@ -45,9 +46,10 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunHeadless(CommandLine options, QuitSignals signals)
+    private static int RunHeadless(CommandLine options, Failures failures, QuitSignals signals)
     {
         using var session = GameSession.Create(options, ownsProcess: true);
+        failures.Attach(session.Host.Log, session.DataDirectory);
         signals.QuitWith(session.Host);
         if (!session.Start(out var error))
         {
@@ -58,7 +60,70 @@ public static class Launcher
         return session.End();
     }
 
-    private static int RunWindowed(CommandLine options, QuitSignals signals)
+    /// <summary>Plays a replay file back; exit code 2 for a file that cannot be played, 1 for a playback that drifted.</summary>
+    private static int RunReplay(CommandLine options, Failures failures, QuitSignals signals)
+    {
+        var replay = ReplayPlayback.Read(options.ReplayPath!, out var error);
+        if (replay == null)
+        {
+            Console.Error.WriteLine($"Rally: {error}");
+            return 2;
+        }
+        if (!options.Headless) return RunReplayWindowed(options, replay, failures, signals);
+        var playback = ReplayPlayback.Start(options, replay);
+        using var session = playback.Session;
+        failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
+        signals.QuitWith(session.Host);
+        playback.RunHeadless();
+        return Ended(playback);
+    }
+
+    private static int Ended(ReplayPlayback playback)
+    {
+        var outcome = playback.Outcome();
+        if (outcome != null) Console.Error.WriteLine($"Rally: {outcome}");
+        var ended = playback.Session.End();
+        return outcome == null ? ended : 1;
+    }
+
+    private static int RunReplayWindowed(CommandLine options, Replay replay, Failures failures, QuitSignals signals)
+    {
+        var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
+        // The window takes the recorded screen's size: the recorded pointer presses land where they did.
+        using var window = new DesktopWindow(new DesktopWindowOptions
+        {
+            Verbose = options.Verbose,
+            IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
+            Width = (int)replay.Start.ScreenSize.X,
+            Height = (int)replay.Start.ScreenSize.Y,
+            Title = "Rally - replay",
+        });
+        var noWindow = TryOpen(window);
+        failures.Graphics = window.Graphics ?? "unknown (the driver could not be asked)";
+        if (noWindow != null) return failures.Refuse(noWindow);
+        var playback = ReplayPlayback.Start(options, replay, new DesktopPlatform());
+        using var session = playback.Session;
+        failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
+        signals.QuitWith(session.Host);
+        session.Host.MakeCurrent();
+        window.AddPass(new UiPass(fonts));
+        window.AddPass(new AudioPass());
+        var delta = 0f;
+        var player = playback.Player;
+        window.BeforeFrame += () =>
+        {
+            if (!player.Started) delta = -1f;
+            else if (player.Next(out var recorded)) delta = recorded;
+            else session.Host.Quit();
+        };
+        window.FrameDelta = measured => delta >= 0f ? delta : measured;
+        window.ReportsPresence = false;
+        window.Attach(session.Host);
+        window.Run(options.Frames, options.ScreenshotPath);
+        return Ended(playback);
+    }
+
+    private static int RunWindowed(CommandLine options, Failures failures, QuitSignals signals)
     {
         var dataDirectory = GameSession.DataDirectoryOf(options);
         // The interface font is built on one worker and the game made and started on another, while the
@@ -72,8 +137,10 @@ public static class Launcher
             PlacementFile = Path.Combine(dataDirectory, WindowPlacement.FileName),
         });
         var noWindow = TryOpen(window);
+        failures.Graphics = window.Graphics ?? "unknown (the driver could not be asked)";
         var (made, error) = starting.GetAwaiter().GetResult();
         using var session = made;
+        failures.Attach(session.Host.Log, session.DataDirectory);
         signals.QuitWith(session.Host);
         // Made on a worker: the log and random draws of this thread reach it from here on.
         session.Host.MakeCurrent();
@@ -82,11 +149,8 @@ public static class Launcher
             Console.Error.WriteLine(error);
             return 2;
         }
-        if (noWindow != null)
-        {
-            session.Host.Log.Error(noWindow);
-            return 1;
-        }
+        if (noWindow != null) return failures.Refuse(noWindow);
+        session.Host.Log.Info($"Graphics: {failures.Graphics}.");
         window.AddPass(new UiPass(fonts));
         window.AddPass(new AudioPass());
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;

@@ -135,17 +135,17 @@ public sealed partial class DanceScene : Behaviour
 
         // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none. The
         // scene is dressed after, so a fault in the dressing cannot undo the win.
-        var t = StoredValues.Tournament;
-        Host.Store.Change(() =>
+        var t = PlayerProfile.Get(StoredKeys.Tournament);
+        PlayerProfile.Change(() =>
         {
-            PlayerProfile.Money = Currency.Add(PlayerProfile.Money, WinCoins);
-            PlayerProfile.Gems = Currency.Add(PlayerProfile.Gems, WinGems);
-            if (StoredValues.TournamentMatchNumber == 0) SetCharacterData();
-            StoredValues.Match += 1;
-            var won = StoredValues.TournamentMatchNumber + 1;
+            PlayerProfile.Add(StoredKeys.Money, WinCoins);
+            PlayerProfile.Add(StoredKeys.Gems, WinGems);
+            if (PlayerProfile.Get(StoredKeys.TournamentMatchNumber) == 0) SetCharacterData();
+            PlayerProfile.Add(StoredKeys.Match, 1);
+            var won = PlayerProfile.Get(StoredKeys.TournamentMatchNumber) + 1;
             wonTournament = won == MatchesPerTournament;
-            StoredValues.TournamentMatchNumber = wonTournament ? 0 : won;
-            if (wonTournament) StoredValues.Tournament = t + 1;
+            PlayerProfile.Set(StoredKeys.TournamentMatchNumber, wonTournament ? 0 : won);
+            if (wonTournament) PlayerProfile.Set(StoredKeys.Tournament, t + 1);
         });
         LoadCharacters();
         var entry = tournamentNames[t % tournamentNames.Length];
@@ -164,11 +164,11 @@ public sealed partial class DanceScene : Behaviour
         opponent?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
         // The tournament starts over: its opponents come round again.
-        Host.Store.Change(() =>
+        PlayerProfile.Change(() =>
         {
-            var n = StoredValues.TournamentMatchNumber;
-            StoredValues.TournamentMatchNumber = 0;
-            StoredValues.Match = Math.Max(0, StoredValues.Match - n);
+            var n = PlayerProfile.Get(StoredKeys.TournamentMatchNumber);
+            PlayerProfile.Set(StoredKeys.TournamentMatchNumber, 0);
+            PlayerProfile.Set(StoredKeys.Match, Math.Max(0, PlayerProfile.Get(StoredKeys.Match) - n));
         });
         loseAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);

@@ -20,9 +20,9 @@ public static class RaceResult
         var prize = Prize(level);
         PlayerProfile.Change(() =>
         {
-            PlayerProfile.SetRaceStars(level, StarsForAFinish);
-            PlayerProfile.SetLevelAsCompleted(level);
-            PlayerProfile.Money += prize;
+            PlayerProfile.Set(StoredKeys.RaceStars.For(level.Name), StarsForAFinish);
+            PlayerProfile.Set(StoredKeys.CompletedMarker.For(level.Name));
+            PlayerProfile.Add(StoredKeys.Money, prize);
         });
         return prize;
     }
