@@ -58,7 +58,7 @@ public sealed class RunEndTests : IDisposable
         var notice = SavingNotice.TextOf(Rally.Engine.SaveProblem.Refused)!;
         Assert.DoesNotContain(notice, session.Host.Ui.VisibleTexts());
         Refuse(session.Host.Store.FilePath!);
-        PlayerProfile.Money += 50;
+        PlayerProfile.Add(StoredKeys.Money, 50);
         session.RunHeadless(5);
         Assert.Contains(notice, session.Host.Ui.VisibleTexts());
 
@@ -75,8 +75,8 @@ public sealed class RunEndTests : IDisposable
         session.RunHeadless(30);
         var path = session.Host.Store.FilePath!;
         Refuse(path);
-        PlayerProfile.Money += 50;
-        PlayerProfile.Gems += 5;
+        PlayerProfile.Add(StoredKeys.Money, 50);
+        PlayerProfile.Add(StoredKeys.Gems, 5);
         session.RunHeadless(2);
         Assert.Contains(SavingNotice.TextOf(Rally.Engine.SaveProblem.Refused)!, session.Host.Ui.VisibleTexts());
         Sql(path, "DROP TRIGGER refuse_insert; DROP TRIGGER refuse_update;");
@@ -92,7 +92,7 @@ public sealed class RunEndTests : IDisposable
     public void A_backup_taken_while_a_game_plays_opens_alone_and_holds_what_was_saved()
     {
         using var session = Sessions.Start(Data);
-        PlayerProfile.Money += 120;
+        PlayerProfile.Add(StoredKeys.Money, 120);
         var copy = Path.Combine(scratch.Path, "copy.db");
         var run = BadPlacesTests.Run(["--data-dir", Data, "--backup", copy]);
         Assert.Equal(0, run.ExitCode);

@@ -18,6 +18,9 @@ internal sealed class EntryWriter : IDisposable
     /// </summary>
     private const int BusyMilliseconds = 250;
 
+    /// <summary>How long the last try at the end of a run waits for such a lock: no frame is waiting on it.</summary>
+    private const int LastTryBusyMilliseconds = 2000;
+
     private readonly sqlite3 db;
     private readonly sqlite3_stmt upsert, delete, clear, begin, commit, rollback;
 
@@ -52,6 +55,9 @@ internal sealed class EntryWriter : IDisposable
             throw;
         }
     }
+
+    /// <summary>From now on a write waits longer for another program's lock, as the last try of a run may.</summary>
+    public void WaitLonger() => raw.sqlite3_busy_timeout(db, LastTryBusyMilliseconds);
 
     /// <summary>
     /// Writes the change's rows in one transaction; null once committed, or why the file refused it

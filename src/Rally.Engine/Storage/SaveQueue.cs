@@ -162,6 +162,7 @@ internal sealed class SaveQueue : IDisposable
         }
         running?.Join();
         if (Unsaved == 0) return 0;
+        writer.WaitLonger();
         TrySavingKept();
         var lost = Unsaved;
         if (lost > 0)

@@ -54,6 +54,9 @@ public static class PlayerProfile
 
     public static void Delete(StoredKey key) => Store.DeleteKey(key.Name);
 
+    /// <summary>Why the profile is not being saved right now (the store keeps the changes and tries again); None while it is.</summary>
+    public static SaveProblem SaveProblem => Store.SaveProblem;
+
     /// <summary>
     /// Makes a change of several values that belong to one event (a claim, a race result, a purchase): they are
     /// stored together, all or none, and a body that throws stores none of them. Changes may nest.

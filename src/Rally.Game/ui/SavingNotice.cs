@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Profile;
 
 namespace Rally.Game.UI;
 
@@ -12,11 +13,11 @@ public sealed class SavingNotice : Behaviour
     public TextLabel? label;
     private SaveProblem shown = SaveProblem.None;
 
-    protected override void OnStart() => Show(Host.Store.SaveProblem);
+    protected override void OnStart() => Show(PlayerProfile.SaveProblem);
 
     protected override void OnUpdate()
     {
-        var problem = Host.Store.SaveProblem;
+        var problem = PlayerProfile.SaveProblem;
         if (problem != shown) Show(problem);
     }
 
