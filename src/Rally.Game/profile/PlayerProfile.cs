@@ -82,6 +82,9 @@ public static class PlayerProfile
 
     public static void SetRaceStars(LevelPreset level, int stars) => Store.SetInt(StoredKeys.RaceStars(level), stars);
 
+    /// <summary>The best stars earned on the level so far; 0 before its first finish.</summary>
+    public static int GetRaceStars(LevelPreset level) => Store.GetInt(StoredKeys.RaceStars(level), 0);
+
     private static void SetCurrency(string key, int value, Action<int>? changed)
     {
         if (value == StoredValues.Counted(key)) return;

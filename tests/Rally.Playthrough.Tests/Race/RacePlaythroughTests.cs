@@ -49,8 +49,9 @@ public sealed class RacePlaythroughTests
         Assert.Equal("Race level 2", host.Scenes.ActiveScene.Name);
         Assert.Equal(200, PlayerProfile.Money);
         Assert.True(PlayerProfile.LevelIsCompleted(B.GameSettings.Levels[0]!));
-        Assert.Equal(3, host.Store.GetInt("Stars_" + B.GameSettings.Levels[0]!.Name));
-        Assert.Equal("Buggy", session.Report.Races.Races.Single().Vehicle);
+        var race = session.Report.Races.Races.Single();
+        Assert.Equal(race.Stars, host.Store.GetInt("Stars_" + B.GameSettings.Levels[0]!.Name));
+        Assert.Equal("Buggy", race.Vehicle);
         Assert.Equal("", Sessions.Problems(host));
     }
 
@@ -67,13 +68,63 @@ public sealed class RacePlaythroughTests
         finger.RunUntil(() => GameController.RaceIsEnded, 60 * 90);
         var level = B.GameSettings.Levels[0]!;
         Assert.True(PlayerProfile.LevelIsCompleted(level));
-        Assert.Equal(3, host.Store.GetInt("Stars_" + level.Name));
+        // The stars are the run's own: the finish, and the level's time and flip targets met or not.
+        var race = GameController.Instance!;
+        var earned = RaceResult.Stars(race.StarTargets, race.TotalRaceTime, race.m_FlipCount);
+        Assert.InRange(earned, 1, RaceResult.MostStars);
+        Assert.Equal(earned, host.Store.GetInt("Stars_" + level.Name));
         session.RunHeadless(240); // the coins fly in, paying nothing more
         Assert.Equal(200, PlayerProfile.Money);
         finger.RunUntil(() => host.Scenes.ActiveScene.Name == "Race level 2", 600);
         Assert.Equal(1, PlayerProfile.LevelIndex);
         Assert.Equal("", Sessions.Problems(host));
         Assert.Equal(("Meadow", "finished", 200), (session.Report.Races.Races[0].Level, session.Report.Races.Races[0].Result, session.Report.Races.Races[0].Prize));
+    }
+
+    [Theory]
+    [InlineData("Race level 1")]
+    [InlineData("Race level 2")]
+    [InlineData("Race level 3")]
+    [InlineData("Race level 4")]
+    public void The_bot_drives_every_level_to_its_finish(string level)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, scene: level, autoplay: true);
+        var finger = new Pointer(session);
+        session.Host.Input.Source = session.Autoplay!.Input;
+        finger.RunUntil(() => GameController.Instance is { IsOver: true }, 60 * 120);
+        Assert.Equal("finished", session.Report.Races.Races.Single().Result);
+        Assert.Equal("", Sessions.Problems(session.Host));
+    }
+
+    [Fact]
+    public void Each_level_has_a_course_of_its_own_with_its_own_hazards_and_landmarks()
+    {
+        var courses = RaceCatalogue.LevelSceneNames.Select(name =>
+        {
+            using var dir = new TempDataDir();
+            using var session = Sessions.Start(dir.Path, scene: name);
+            var host = session.Host;
+            new Pointer(session).RunUntil(() => GameController.Instance != null, 600);
+            var profile = Enumerable.Range(0, 40).Select(i => host.Physics.Raycast(new System.Numerics.Vector3(i * 8f, 40f, 0f), -System.Numerics.Vector3.UnitY, 100f, out var hit)
+                ? MathF.Round(hit.Point.Y, 1) : float.NaN).ToArray();
+            var decor = host.Scenes.Find("Decor")!.Transform;
+            var names = Enumerable.Range(0, decor.ChildCount).Select(i => decor.GetChild(i).SceneObject.Name).ToHashSet();
+            var rough = host.Scenes.FindObjectsOfType<MeshRenderer>().Count(r => r.SceneObject.Name == "Rough ground");
+            return (name, profile, names, rough);
+        }).ToList();
+        foreach (var (name, _, names, rough) in courses)
+        {
+            Assert.True(rough > 0, $"{name} has no rough humps");
+            Assert.Contains("Water", names);
+        }
+        for (var a = 0; a < courses.Count; a++)
+        for (var b = a + 1; b < courses.Count; b++)
+        {
+            var same = courses[a].profile.Zip(courses[b].profile).Count(p => p.First.Equals(p.Second));
+            Assert.True(same < courses[a].profile.Length / 3, $"{courses[a].name} and {courses[b].name} share {same} of {courses[a].profile.Length} heights");
+            Assert.False(courses[a].names.SetEquals(courses[b].names), $"{courses[a].name} and {courses[b].name} are dressed alike");
+        }
     }
 
     [Theory]
