@@ -177,6 +177,55 @@ public sealed class RacePlaythroughTests
         Assert.Equal(0, PlayerProfile.Money);
     }
 
+    [Fact]
+    public void Pausing_on_GO_shows_the_pause_panel_without_the_count_down_over_it_and_the_count_down_comes_back_after()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, scene: "Race level 1");
+        var host = session.Host;
+        var hand = new ScriptedInput();
+        var finger = new Pointer(session);
+        host.Input.Source = hand;
+        finger.RunUntil(() => host.Scenes.Find("Count")?.GetComponent<TextLabel>() is { Text: "GO!" }, 600);
+        session.RunHeadless(1);
+        Assert.Contains("GO!", host.Ui.VisibleTexts());
+        hand.TapKey(Key.Escape);
+        session.RunHeadless(40);
+        var shown = host.Ui.VisibleTexts();
+        Assert.Contains("Paused", shown);
+        Assert.DoesNotContain("GO!", shown);
+        host.Scenes.Find(RegimeScene.ResumeName)!.GetComponent<CustomButton>()!.OnClick.Invoke();
+        finger.RunUntil(() => !GameController.InPause, 120);
+        session.RunHeadless(1);
+        Assert.Contains("GO!", host.Ui.VisibleTexts());
+    }
+
+    [Fact]
+    public void The_pause_panels_screenshot_is_of_the_race_without_the_panel_and_the_panel_says_where_it_went()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, scene: "Race level 1");
+        var host = session.Host;
+        var (finger, hand) = StartedRace(session);
+        hand.TapKey(Key.Escape);
+        session.RunHeadless(60);
+        var captures = ((RecordingPlatform)host.Platform).Captures;
+        hand.PointerDown(finger.CentreOf("Screenshot"));
+        session.RunHeadless(2);
+        hand.PointerUp();
+        finger.RunUntil(() => captures.Count > 0, 10);
+        // What the frame the picture was asked in drew: the race, not the panel.
+        Assert.DoesNotContain("Paused", host.Ui.VisibleTexts());
+        session.RunHeadless(3);
+        var path = Assert.Single(captures);
+        Assert.True(File.Exists(path));
+        Assert.StartsWith(Path.Combine(dir.Path, "screenshots"), path);
+        var shown = host.Ui.VisibleTexts();
+        Assert.Contains("Paused", shown);
+        Assert.Contains("Saved to " + path, shown);
+        Assert.True(GameController.InPause);
+    }
+
     /// <summary>Hands the game's input to the test and runs until the race's count down is over.</summary>
     private static (Pointer, ScriptedInput) StartedRace(GameSession session)
     {
