@@ -109,6 +109,34 @@ public class MainMenuTests
         finger.RunUntil(() => host.Scenes.FindObjectOfType<GamePlayProfile>()?.PlayerName?.Text == "Ace Rivera");
     }
 
+    [Fact]
+    public void The_name_field_takes_a_names_length_on_one_line_inside_its_box_and_typing_clears_an_old_refusal()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = OpenMenu(session);
+        finger.Tap("Profile button");
+        finger.Tap("Change name button");
+        var field = host.Scenes.Find("Name field")!.GetComponent<TextInput>()!;
+        var problem = host.Scenes.Find("Name problem")!.GetComponent<TextLabel>()!;
+        field.Text = "";
+        finger.Tap("Save button");
+        Assert.NotEqual("", problem.Text);
+        finger.Type("W");
+        Assert.Equal("", problem.Text);
+
+        finger.Type(new string('W', 2 * NickNames.MaxLength));
+        Assert.Equal(NickNames.MaxLength, field.Text.Length);
+        var label = field.TextComponent!;
+        var box = field.GetComponent<UiRect>()!.Rect;
+        var drawn = label.GetComponent<UiRect>()!.Rect;
+        Assert.Single(label.Lines);
+        Assert.True(label.Lines[0].Width <= label.GetComponent<UiRect>()!.LocalRect.Width, $"a line of {label.Lines[0].Width} in {label.GetComponent<UiRect>()!.LocalRect.Width}");
+        Assert.True(drawn.XMin >= box.XMin && drawn.XMax <= box.XMax, $"the text at {drawn} leaves the box at {box}");
+        finger.Tap("Save button");
+        Assert.Equal(field.Text, PlayerProfile.NickName);
+    }
+
     public static TheoryData<string> KeptFiles => new()
     {
         GameFiles.StoreFileName, GameFiles.LogFileName, Rally.Engine.Desktop.WindowPlacement.FileName,

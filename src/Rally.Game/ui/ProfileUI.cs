@@ -37,6 +37,8 @@ public sealed class ProfileUI : WindowShowHide
         editNamepanel?.OnClick.AddListener(EditName);
         leave?.OnClick.AddListener(Leave);
         InputField?.OnEndEdit.AddListener(_ => { if (Input.GetKeyDown(Key.Enter)) OnSave(); });
+        // A refusal answers what was typed; typing again takes it back.
+        InputField?.OnValueChanged.AddListener(_ => { if (nameProblem != null) nameProblem.Text = ""; });
         if (InputField != null) InputField.Text = PlayerProfile.NickName;
         levelNum = StoredValues.Tournament;
         if (playerName != null) playerName.Text = PlayerProfile.NickName;
