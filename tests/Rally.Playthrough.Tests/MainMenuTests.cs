@@ -162,6 +162,29 @@ public class MainMenuTests
         Assert.InRange(lastLineBottom, view.YMin, view.YMin + 2f * lineHeight);
     }
 
+    [Fact]
+    public void The_policy_text_scrolls_with_the_mouse_wheel_over_it()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var finger = new Pointer(session);
+        var hand = new ScriptedInput();
+        session.RunHeadless(30);
+        finger.Tap("Read more button");
+        session.Host.Input.Source = hand;
+        session.RunHeadless(30);
+        var scroll = session.Host.Scenes.FindObjectOfType<PolicyText>()!.scroll!;
+        Assert.Equal(1f, scroll.NormalizedPosition.Y, 3);
+        hand.MovePointer(session.Host.Scenes.Find("Policy view")!.GetComponent<UiRect>()!.Rect.Center);
+        hand.Scroll(-3f);
+        session.RunHeadless(1);
+        var down = scroll.NormalizedPosition.Y;
+        Assert.InRange(down, 0f, 0.99f);
+        hand.Scroll(1f);
+        session.RunHeadless(1);
+        Assert.InRange(scroll.NormalizedPosition.Y, down + 0.01f, 1f);
+    }
+
     [Theory]
     [MemberData(nameof(KeptFiles))]
     public void The_privacy_policy_names_each_file_the_game_keeps(string name) =>

@@ -10,7 +10,7 @@ namespace Rally.Engine;
 /// </summary>
 public sealed class UiSystem
 {
-    private enum Dispatch { Down, Up, Click, BeginDrag, Drag, EndDrag, Submit }
+    private enum Dispatch { Down, Up, Click, BeginDrag, Drag, EndDrag, Submit, Scroll }
 
     private readonly List<Canvas> canvases = new();
     private readonly List<Selectable> selectables = new();
@@ -198,6 +198,11 @@ public sealed class UiSystem
         else if (input.PointerHeld && pressActive) PressHeld(position);
         else if (!input.PointerHeld && pressActive) PressEnded(hit, position);
         else input.PointerOverInterface = hit != null;
+        if (input.WheelMove != 0f && hit != null && FindHandler(hit.SceneObject, Dispatch.Scroll) is { } scrolled)
+        {
+            pointer.ScrollDelta = input.WheelMove;
+            Send(scrolled, Dispatch.Scroll);
+        }
 
         var current = Selected;
         if (current != null && current.ActiveInHierarchy)
@@ -360,6 +365,7 @@ public sealed class UiSystem
                     case Dispatch.Drag when c is IDragHandler h: h.OnDrag(pointer); break;
                     case Dispatch.EndDrag when c is IEndDragHandler h: h.OnEndDrag(pointer); break;
                     case Dispatch.Submit when c is ISubmitHandler h: h.OnSubmit(); break;
+                    case Dispatch.Scroll when c is IScrollHandler h: h.OnScroll(pointer); break;
                 }
             }
             catch (Exception e)
@@ -385,6 +391,7 @@ public sealed class UiSystem
                 {
                     Dispatch.Down => c is IPointerDownHandler or IPointerClickHandler,
                     Dispatch.Drag => c is IDragHandler,
+                    Dispatch.Scroll => c is IScrollHandler,
                     _ => false,
                 };
                 if (handles) return t.SceneObject;
