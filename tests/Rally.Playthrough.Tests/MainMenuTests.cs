@@ -217,15 +217,19 @@ public class MainMenuTests
         finger.Tap("Multiplayer button");
         var box = host.Scenes.FindObjectOfType<MessageBox>()!;
         Assert.Equal(ModeSelection.MultiPlayerHeading, box.HeadingText!.Text);
+        // News asks nothing: one button, "OK".
+        session.RunHeadless(40);
+        var shown = host.Ui.VisibleTexts();
+        Assert.Contains("OK", shown);
+        Assert.DoesNotContain("Yes", shown);
         // The box takes the back key: the window under it stays.
         finger.TapKey(Key.Escape);
         finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
-        Assert.Contains(host.Log.Lines, l => l.Text == "Cancel action executed.");
         Assert.IsType<ModeSelection>(WindowsController.Instance?.CurrentWindow);
         finger.Tap("Multiplayer button");
         finger.TapKey(Key.Enter);
-        Assert.Contains(host.Log.Lines, l => l.Text == "Apply action executed.");
         finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
+        Assert.IsType<ModeSelection>(WindowsController.Instance?.CurrentWindow);
         finger.Tap("Racing button");
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is Rally.Game.Race.SelectCarMenuUI);
         finger.TapKey(Key.Escape);
