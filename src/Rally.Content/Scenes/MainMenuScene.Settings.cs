@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Audio;
 using Rally.Content.Shell;
 using Rally.Content.Ui;
 using Rally.Engine;
@@ -22,6 +23,7 @@ public static partial class MainMenuScene
 
         (window.SoundSlider, window.soundValue) = SliderRow(c, "Sound", UiIcons.Sound, -150f);
         (window.MusicSlider, window.musicValue) = SliderRow(c, "Music", UiIcons.Music, -300f);
+        window.sliderTick = SoundBank.Tick;
 
         RowCaption(c, "Vibration", UiIcons.Vibrate, -470f);
         SliderKit.Switch("Vibration switch", c, UiKit.Top, new Vector2(RowWidth / 2f - 56f, -467f), StoredKeys.Vibration);

@@ -66,6 +66,8 @@ public static partial class MainMenuScene
         var navigation = canvas.SceneObject.AddComponent<MenuNavigation>();
         navigation.focusRing = ring.GetComponent<UiRect>();
         navigation.ringCanvas = canvas;
+        navigation.moveSound = SoundBank.Tick;
+        navigation.backSound = SoundBank.Back;
     }
 
     private static readonly Lazy<Sprite> FocusFrame = new(() => SpriteFactory.RoundedFrame(28, 8));
