@@ -27,11 +27,12 @@ public static class RaceResult
     public static int StoreFinish(LevelPreset level, int stars)
     {
         var prize = Prize(level);
-        using (PlayerProfile.BeginBatch())
+        using (PlayerProfile.Change())
         {
-            PlayerProfile.SetRaceStars(level, Math.Max(stars, PlayerProfile.GetRaceStars(level)));
-            PlayerProfile.SetLevelAsCompleted(level);
-            PlayerProfile.Money += prize;
+            var best = StoredKeys.RaceStars.For(level.Name);
+            PlayerProfile.Set(best, Math.Max(stars, PlayerProfile.Get(best)));
+            PlayerProfile.Set(StoredKeys.CompletedMarker.For(level.Name));
+            PlayerProfile.Add(StoredKeys.Money, prize);
         }
         return prize;
     }

@@ -78,12 +78,7 @@ public sealed class MessageBox : Behaviour
     {
         // The press that opened the box must not also answer it.
         if (Time.FrameCount == shownInFrame) return;
-        // A box with one button is news: Enter takes it as read.
-        if (Input.GetButtonDown("Submit"))
-        {
-            if (ApplyButton != null && ApplyButton.SceneObject.ActiveInHierarchy) OnApply();
-            else if (CancelButton != null && CancelButton.SceneObject.ActiveInHierarchy) OnCancel();
-        }
+        if (ApplyButton != null && ApplyButton.SceneObject.ActiveInHierarchy && Input.GetButtonDown("Submit")) OnApply();
         if (CancelButton != null && CancelButton.SceneObject.ActiveInHierarchy && Input.GetButtonDown("Cancel")) OnCancel();
     }
 }

@@ -40,7 +40,7 @@ public sealed class ProfileUI : WindowShowHide
         // A refusal answers what was typed; typing again takes it back.
         InputField?.OnValueChanged.AddListener(_ => { if (nameProblem != null) nameProblem.Text = ""; });
         if (InputField != null) InputField.Text = PlayerProfile.NickName;
-        levelNum = StoredValues.Tournament;
+        levelNum = PlayerProfile.Get(StoredKeys.Tournament);
         if (playerName != null) playerName.Text = PlayerProfile.NickName;
     }
 

@@ -24,8 +24,8 @@ public sealed class StarsTests
         var level = new LevelPreset("L", "L", null, "S", UnlockType.Unlocked, 0, null, 250f, 0);
         RaceResult.StoreFinish(level, 3);
         RaceResult.StoreFinish(level, 1);
-        Assert.Equal(3, PlayerProfile.GetRaceStars(level));
-        Assert.Equal(2 * RaceResult.Prize(level), PlayerProfile.Money);
+        Assert.Equal(3, PlayerProfile.Get(StoredKeys.RaceStars.For(level.Name)));
+        Assert.Equal(2 * RaceResult.Prize(level), PlayerProfile.Get(StoredKeys.Money));
     }
 
     /// <summary>The statistics panel with its star slots and the rows it writes.</summary>
@@ -51,7 +51,7 @@ public sealed class StarsTests
         race.Frames(1);
         var panel = race.Host.Scenes.FindObjectOfType<RaceEndGameStatisticsUI>()!;
         Assert.Equal(2, panel.starFxController!.ea);
-        Assert.Equal(2, PlayerProfile.GetRaceStars(race.Level));
+        Assert.Equal(2, PlayerProfile.Get(StoredKeys.RaceStars.For(race.Level.Name)));
         Assert.Equal($"{(int)RaceFixture.EndX} m", panel.totalDistanceTxt!.Text);
         Assert.Contains("600 s", panel.starTargetsTxt!.Text);
         Assert.Contains("1 flip", panel.starTargetsTxt.Text);

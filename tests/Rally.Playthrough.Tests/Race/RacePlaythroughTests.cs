@@ -47,8 +47,8 @@ public sealed class RacePlaythroughTests
             session.Step(GameSession.HeadlessStepSeconds);
         }
         Assert.Equal("Race level 2", host.Scenes.ActiveScene.Name);
-        Assert.Equal(200, PlayerProfile.Money);
-        Assert.True(PlayerProfile.LevelIsCompleted(B.GameSettings.Levels[0]!));
+        Assert.Equal(200, PlayerProfile.Get(StoredKeys.Money));
+        Assert.True(PlayerProfile.Has(StoredKeys.CompletedMarker.For(B.GameSettings.Levels[0]!.Name)));
         var race = session.Report.Races.Races.Single();
         Assert.Equal(race.Stars, host.Store.GetInt("Stars_" + B.GameSettings.Levels[0]!.Name));
         Assert.Equal("Buggy", race.Vehicle);
@@ -67,16 +67,16 @@ public sealed class RacePlaythroughTests
         host.Input.Source = session.Autoplay!.Input;
         finger.RunUntil(() => GameController.RaceIsEnded, 60 * 90);
         var level = B.GameSettings.Levels[0]!;
-        Assert.True(PlayerProfile.LevelIsCompleted(level));
+        Assert.True(PlayerProfile.Has(StoredKeys.CompletedMarker.For(level.Name)));
         // The stars are the run's own: the finish, and the level's time and flip targets met or not.
         var race = GameController.Instance!;
         var earned = RaceResult.Stars(race.StarTargets, race.TotalRaceTime, race.m_FlipCount);
         Assert.InRange(earned, 1, RaceResult.MostStars);
         Assert.Equal(earned, host.Store.GetInt("Stars_" + level.Name));
         session.RunHeadless(240); // the coins fly in, paying nothing more
-        Assert.Equal(200, PlayerProfile.Money);
+        Assert.Equal(200, PlayerProfile.Get(StoredKeys.Money));
         finger.RunUntil(() => host.Scenes.ActiveScene.Name == "Race level 2", 600);
-        Assert.Equal(1, PlayerProfile.LevelIndex);
+        Assert.Equal(1, PlayerProfile.Get(StoredKeys.CurrentIndex));
         Assert.Equal("", Sessions.Problems(host));
         Assert.Equal(("Meadow", "finished", 200), (session.Report.Races.Races[0].Level, session.Report.Races.Races[0].Result, session.Report.Races.Races[0].Prize));
     }
@@ -174,7 +174,7 @@ public sealed class RacePlaythroughTests
         session.RunHeadless(5);
         Assert.True(host.Scenes.FindObjectOfType<RaceCrashGameStatisticsUI>()!.SceneObject.ActiveInHierarchy);
         Assert.False(host.Scenes.FindObjectOfType<RaceEndGameStatisticsUI>(includeInactive: true)!.SceneObject.ActiveInHierarchy);
-        Assert.Equal(0, PlayerProfile.Money);
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.Money));
     }
 
     [Fact]
