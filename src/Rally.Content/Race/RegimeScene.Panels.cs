@@ -32,7 +32,7 @@ public static partial class RegimeScene
         fx.starFX = stars;
         fx.delay = 0.45f;
 
-        panel.starTargetsTxt = UiKit.Label("Star targets", card, "", UiKit.Top, new Vector2(0f, -276f), new Vector2(560f, 40f), 24f, UiPalette.TextSoft, bold: false);
+        panel.starTargetsTxt = UiKit.Label("Star targets", card, "", UiKit.Top, new Vector2(0f, -288f), new Vector2(560f, 36f), 24f, UiPalette.TextSoft, bold: false);
         panel.flipCount = Row(card, "Flips", -336f);
         panel.totalDistanceTxt = Row(card, "Distance", -404f);
         panel.totalTimeTxt = Row(card, "Time", -472f);
