@@ -36,14 +36,14 @@ public static class RaceLevelScenes
     [
         new(Meadow, t => t
             .Flat(25).Hill(30, 2.5f).Flat(10).Hill(34, 4).Flat(14).Slope(12, 2.2f).Gap(6, 0.5f).Flat(22).Rough(5, 0.7f).Flat(18)
-            .Hill(28, -2.5f).Flat(12).Slope(10, 3f).Gap(9, 4.5f).Flat(16).Hill(40, 5).Flat(12).Rough(5, 0.7f).Flat(20),
+            .Hill(28, -2.5f).Flat(12).Slope(12, 3.5f).Gap(10, 7f).Flat(16).Hill(40, 5).Flat(12).Rough(5, 0.7f).Flat(20),
             new Color(0.86f, 0.72f, 0.36f), Windmills, [0.35f, 0.7f], new StarTargets(23f, 1), 11),
         new(Dunes, t => t
-            .Flat(25).Hill(40, 6).Hill(44, 8).Flat(8).Slope(16, 4.5f).Gap(15, 5f).Flat(20).Rough(6, 0.9f).Flat(14)
+            .Flat(25).Hill(40, 6).Hill(44, 8).Flat(8).Slope(16, 5f).Gap(16, 8f).Flat(20).Rough(6, 0.9f).Flat(14)
             .Hill(36, 7).Hill(30, -4).Flat(10).Rough(5, 0.8f).Flat(12).Slope(14, 3f).Gap(10, 2f).Flat(18).Hill(50, 10).Flat(20),
             new Color(0.62f, 0.48f, 0.34f), Cacti, [0.3f, 0.62f], new StarTargets(31f, 1), 12),
         new(Canyon, t => t
-            .Flat(25).Step(30, 7).Flat(10).Slope(12, 2.5f).Gap(10, 1f).Flat(14).Rough(5, 1f).Flat(14).Slope(8, 1f).Gap(9, 7f)
+            .Flat(25).Step(30, 7).Flat(10).Slope(12, 2.5f).Gap(10, 1f).Flat(14).Rough(5, 1f).Flat(14).Slope(10, 2.5f).Gap(10, 9f)
             .Flat(20).Hill(30, 5).Flat(10).Rough(6, 1.1f).Flat(10).Step(36, 10).Flat(8).Slope(12, 2.6f).Gap(12, 4f).Flat(16).Step(30, -6).Flat(25),
             new Color(0.45f, 0.36f, 0.32f), RockPillars, [0.28f, 0.58f, 0.82f], new StarTargets(28f, 1), 13),
         new(Glacier, t => t
