@@ -15,6 +15,8 @@ public sealed class RacePlaythroughTests
         using var dir = new TempDataDir();
         using var session = Sessions.Start(dir.Path);
         var (finger, host) = MainMenuTests.OpenMenu(session);
+        // A star from an earlier run: the level's entry shows it, and a better run replaces it.
+        PlayerProfile.Set(StoredKeys.RaceStars.For(B.GameSettings.Levels[0]!.Name), 1);
         MainMenuTests.OpenWindow<ModeSelection>(finger, session, "Modes button");
         MainMenuTests.OpenWindow<SelectCarMenuUI>(finger, session, "Racing button");
         var window = SelectCarMenuUI.Instance!;
@@ -31,6 +33,7 @@ public sealed class RacePlaythroughTests
         MainMenuTests.OpenWindow<LevelUI>(finger, session, RaceMenuWindows.SelectButtonName);
         var entries = host.Scenes.FindObjectsOfType<SelectLevelUI>().OrderBy(e => e.CurrentLevelIndex).ToArray();
         Assert.Equal(new[] { "Level 1", "Level 2", "Level 3", "Level 4" }, entries.Select(e => e.LevelIndex!.Text));
+        Assert.Equal([1, 0], entries.Take(2).Select(e => e.BestStars.Count(star => star!.ActiveInHierarchy)));
         Assert.Equal("Meadow", entries[1].CompleteLevelText!.Text);
         Assert.Equal("$500", entries[2].PriceText!.Text);
         Assert.False(entries[2].selectButton!.Interactable);
