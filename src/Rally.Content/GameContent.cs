@@ -38,5 +38,6 @@ public static class GameContent
         host.Resources.RegisterFactory(B.SettingsPath, () => SettingsAsset.Build(host));
         Characters.CharacterContent.Register(host);
         host.Scenes.SetBuildList(BuildList);
+        SavingNoticeTemplate.Place();
     }
 }

@@ -119,12 +119,12 @@ public sealed class PlayerShop : Behaviour
             notEnoughDiamonds?.SetTrigger(MotionTriggers.Show);
             return;
         }
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Set(StoredKeys.Diamonds, d - p);
             PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(current), 1);
             PlayerProfile.Set(StoredKeys.Player, current);
-        }
+        });
         unlockButton?.SetActive(false);
         UpdateDiamondsLabel();
         UpdateCamera();

@@ -27,13 +27,13 @@ public static class RaceResult
     public static int StoreFinish(LevelPreset level, int stars)
     {
         var prize = Prize(level);
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             var best = StoredKeys.RaceStars.For(level.Name);
             PlayerProfile.Set(best, Math.Max(stars, PlayerProfile.Get(best)));
             PlayerProfile.Set(StoredKeys.CompletedMarker.For(level.Name));
             PlayerProfile.Add(StoredKeys.Money, prize);
-        }
+        });
         return prize;
     }
 
