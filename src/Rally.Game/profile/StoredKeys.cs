@@ -40,6 +40,13 @@ public static class StoredKeys
     public const string Quality = "Quality";
     public const string Vibration = "Vibration";
 
+    // Language and accessibility
+    public const string Language = "Language";
+    public const string TextSize = "TextSize";
+    public const string Palette = "Palette";
+    public const string ReducedMotion = "ReducedMotion";
+    public const string Captions = "Captions";
+
     // Daily rewards
     public const string LastRewardTime = "LastRewardTime";
     public const string LastReward = "LastReward";

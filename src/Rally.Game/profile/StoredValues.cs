@@ -58,6 +58,18 @@ public static class StoredValues
 
     public static float Vibration { get => Store.GetFloat(StoredKeys.Vibration, 0f); set => Store.SetFloat(StoredKeys.Vibration, value); }
 
+    /// <summary>The chosen language's code; empty until one was chosen (the system's language is used then).</summary>
+    public static string Language { get => Store.GetString(StoredKeys.Language, ""); set => Store.SetString(StoredKeys.Language, value); }
+
+    /// <summary>The interface's text size in percent: 100, 125 or 150.</summary>
+    public static int TextSize { get => Store.GetInt(StoredKeys.TextSize, 100, 100, 150); set => Store.SetInt(StoredKeys.TextSize, value); }
+
+    /// <summary>The colour palette's name; empty for the standard colours.</summary>
+    public static string Palette { get => Store.GetString(StoredKeys.Palette, ""); set => Store.SetString(StoredKeys.Palette, value); }
+
+    public static bool ReducedMotion { get => Store.GetInt(StoredKeys.ReducedMotion, 0, 0, 1) == 1; set => Store.SetInt(StoredKeys.ReducedMotion, value ? 1 : 0); }
+    public static bool Captions { get => Store.GetInt(StoredKeys.Captions, 0, 0, 1) == 1; set => Store.SetInt(StoredKeys.Captions, value ? 1 : 0); }
+
     /// <summary>Time of the last daily claim; empty when never claimed.</summary>
     public static string LastRewardTime { get => Store.GetString(StoredKeys.LastRewardTime, ""); set => Store.SetString(StoredKeys.LastRewardTime, value); }
     public static int LastReward { get => Store.GetInt(StoredKeys.LastReward, 0); set => Store.SetInt(StoredKeys.LastReward, value); }

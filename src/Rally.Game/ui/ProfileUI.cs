@@ -39,7 +39,7 @@ public sealed class ProfileUI : WindowShowHide
         InputField?.OnEndEdit.AddListener(_ => { if (Input.GetKeyDown(Key.Enter)) OnSave(); });
         if (InputField != null) InputField.Text = PlayerProfile.NickName;
         levelNum = StoredValues.Tournament;
-        if (playerName != null) playerName.Text = PlayerProfile.NickName;
+        if (playerName != null) playerName.ShowName(PlayerProfile.NickName);
     }
 
     protected override void OnStart()
@@ -71,7 +71,7 @@ public sealed class ProfileUI : WindowShowHide
             return;
         }
         PlayerProfile.NickName = name;
-        if (playerName != null) playerName.Text = PlayerProfile.NickName;
+        if (playerName != null) playerName.ShowName(PlayerProfile.NickName);
         ShowPanel(edit: false);
     }
 
