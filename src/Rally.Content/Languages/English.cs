@@ -145,6 +145,7 @@ internal static class English
         "Shop",
         "Sound",
         "Off",
+        "On",
         "Speed",
         "Stability",
         "Statistics",

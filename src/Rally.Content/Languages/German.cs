@@ -141,6 +141,7 @@ internal static class German
         ["Settings"] = "Einstellungen",
         ["Shop"] = "Laden",
         ["Sound"] = "Ton",
+        ["On"] = "An",
         ["Off"] = "Aus",
         ["Speed"] = "Tempo",
         ["Stability"] = "Stabilität",

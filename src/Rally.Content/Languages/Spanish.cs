@@ -141,6 +141,7 @@ internal static class Spanish
         ["Settings"] = "Ajustes",
         ["Shop"] = "Tienda",
         ["Sound"] = "Sonido",
+        ["On"] = "Activado",
         ["Off"] = "Apagado",
         ["Speed"] = "Velocidad",
         ["Stability"] = "Estabilidad",

@@ -36,7 +36,7 @@ public static class DayCell
         UiKit.Backdrop("Card", t, UiPalette.CardLight, blocksPointer: false, UiSprites.Rounded);
         cell.imageUnclaimed = UiKit.Backdrop("Later", t, UiPalette.Secondary with { A = 0.55f }, blocksPointer: false, UiSprites.Rounded).SceneObject;
         var available = UiKit.Backdrop("Claimable", t, UiPalette.Accent, blocksPointer: false, UiSprites.Rounded);
-        UiKit.Animate(available.SceneObject, UiMotions.Breathe("Claimable breathe", 0.05f, 1.1f), unscaledTime: true);
+        UiKit.Breathing(available.SceneObject, UiMotions.Breathe("Claimable breathe", 0.05f, 1.1f), unscaledTime: true);
         cell.unclaimedAvailable = available.SceneObject;
 
         cell.textDay = UiKit.Styled("Day", t, "Day", UiKit.Top, new Vector2(0f, -size.Y * 0.04f), new Vector2(size.X, size.Y * 0.22f), fontSize, UiPalette.Text, 3f);

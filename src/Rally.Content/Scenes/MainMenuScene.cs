@@ -47,7 +47,7 @@ public static partial class MainMenuScene
         menu.ShopWindow = StoreWindow(m);
         menu.ExitWindow = ExitWindow(m, menu);
         menu.ProfileWindow = ProfileWindow(m);
-        menu.SettingsWindow = SettingsWindow(m);
+        menu.SettingsWindow = SettingsWindow(m, AccessWindow(m));
         controller.BackButton = UiKit.IconButton("Back button", m, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
             () => WindowsController.Instance?.OnBack(false), clickSound: SoundBank.Click).SceneObject;
         // Built after the back button, the calendar's shade and prize panel cover it, as a message box does.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.UI;
 
 namespace Rally.Game.Players;
 
@@ -60,9 +61,10 @@ public class CameraMovement : Behaviour
         Transform.EulerAngles = euler;
     }
 
-    /// <summary>Jitters the camera for <paramref name="duration"/> seconds; run it on the caller's object.</summary>
+    /// <summary>Jitters the camera for <paramref name="duration"/> seconds; run it on the caller's object. Reduced motion keeps it still.</summary>
     public IEnumerator<Wait> Shake(float duration, float amount)
     {
+        if (AccessOptions.ReducedMotion) yield break;
         // The camera may go with its scene while a shake runs on another object.
         for (var elapsed = 0f; elapsed < duration && this.IsAlive(); elapsed += Time.DeltaTime)
         {
