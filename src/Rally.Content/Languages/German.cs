@@ -8,7 +8,7 @@ internal static class German
     {
         ["+1 day"] = "+1 Tag",
         ["+1 hour"] = "+1 Stunde",
-        ["A full power bar serves hardest"] = "Ein voller Kraftbalken schlägt am härtesten auf",
+        ["A full power bar serves hardest"] = "Volle Kraft: härtester Aufschlag",
         ["A prize every day"] = "Jeden Tag ein Preis",
         ["Accept"] = "Annehmen",
         ["Again"] = "Nochmal",
@@ -161,7 +161,7 @@ internal static class German
         ["Tennis"] = "Tennis",
         ["Tennis under the lights"] = "Tennis unter Flutlicht",
         ["That is {0} characters; a name has at most {1}."] = "Das sind {0} Zeichen; ein Name hat höchstens {1}.",
-        ["The chief battle: cars and tracks"] = "Die große Schlacht: Autos und Strecken",
+        ["The chief battle: cars and tracks"] = "Große Schlacht: Autos & Strecken",
         ["Time"] = "Zeit",
         ["Top level: well played!"] = "Höchstes Level: gut gespielt!",
         ["Touch, then swipe to serve"] = "Tippen, dann wischen zum Aufschlag",

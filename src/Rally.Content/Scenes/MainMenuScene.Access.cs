@@ -40,6 +40,6 @@ public static partial class MainMenuScene
         UiKit.Label(caption + " caption", card, caption, UiKit.Top, new Vector2(-RowWidth / 2f + 130f, y), new Vector2(260, 70), 30, UiPalette.Text,
             align: TextAlign.MiddleLeft);
         var button = Secondary(caption + " button", card, "", null, UiKit.Top, new Vector2(RowWidth / 2f - 130f, y), new Vector2(260, 80), next);
-        return button.GetComponentInChildren<TextLabel>()!;
+        return button.GetComponentInChildren<TextLabel>(includeInactive: true)!;
     }
 }

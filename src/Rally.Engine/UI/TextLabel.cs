@@ -108,16 +108,17 @@ public class TextLabel : UiGraphic
 
     /// <summary>
     /// The size for the interface's text scale: a larger text grows only as far as the rectangle holds it, and never
-    /// below the size it has unscaled (a translation, down to <see cref="MinFontSize"/>).
+    /// below the size it has unscaled, unless that does not fit either (then down to <see cref="MinFontSize"/>, except in a
+    /// scroll view, where the text may run on).
     /// </summary>
     private float ScaledFontSize(ITextMeasurer m, string shown, Vector2 box, float scale)
     {
         if (AutoSize) return FitFontSize(m, shown, box, MinFontSize, MaxFontSize * MathF.Max(1f, scale));
         var target = FontSize * scale;
-        var translated = !string.Equals(shown, text, StringComparison.Ordinal);
-        if ((scale <= 1f && !translated) || Fits(m, shown, target, box)) return target;
-        // A translation may be longer than the text its box was drawn for: it may shrink down to the smallest size.
-        var least = translated ? MathF.Min(FontSize, MinFontSize) : FontSize;
+        if (Fits(m, shown, target, box)) return target;
+        // A translation may be longer than the text its box was drawn for, and a small window narrows the box: a text
+        // that does not fit at its own size shrinks, down to the smallest size. A scrolled text runs on past its box.
+        var least = Fits(m, shown, FontSize, box) || GetComponentInParent<ScrollView>() != null ? FontSize : MathF.Min(FontSize, MinFontSize);
         return MathF.Max(least, FitFontSize(m, shown, box, least, target));
     }
 

@@ -51,7 +51,7 @@ public sealed class TextStyleTests : IDisposable
     }
 
     [Theory]
-    // scale, box height: a scaled text grows as far as its box holds one line of it, and never below its own size
+    // scale, box height: a scaled text grows as far as its box holds one line of it
     [InlineData(1.5f, 200f)]
     [InlineData(1.25f, 200f)]
     [InlineData(1.5f, 26f)]
@@ -63,8 +63,10 @@ public sealed class TextStyleTests : IDisposable
         ui.Host.Ui.TextScale = scale;
         ui.Frames();
 
+        // A text too tall for its box even at its own size shrinks, down to the smallest size (12 unless set).
         var fitting = MathF.Floor(boxHeight / ui.Host.Ui.TextMeasurer.LineHeight);
-        Assert.Equal(MathF.Max(20f, MathF.Min(20f * scale, fitting)), label.ResolvedFontSize, 0.01f);
+        var expected = fitting >= 20f ? MathF.Min(20f * scale, fitting) : MathF.Max(label.MinFontSize, fitting);
+        Assert.Equal(expected, label.ResolvedFontSize, 0.01f);
     }
 
     [Fact]

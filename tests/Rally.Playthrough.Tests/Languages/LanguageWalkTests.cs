@@ -36,6 +36,16 @@ public class LanguageWalkTests
             finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
             session.RunHeadless(30);
         }
+        finger.Tap("Settings button");
+        session.RunHeadless(60);
+        finger.Tap("Accessibility button");
+        session.RunHeadless(60);
+        seen.Look();
+        finger.TapKey(Key.Escape);
+        session.RunHeadless(60);
+        finger.TapKey(Key.Escape);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
+        session.RunHeadless(30);
         finger.Tap("Daily reward button");
         session.RunHeadless(60);
         seen.Look();
