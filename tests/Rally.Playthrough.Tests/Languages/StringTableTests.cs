@@ -1,3 +1,4 @@
+using Rally.Engine;
 using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests.Languages;
@@ -8,7 +9,7 @@ namespace Rally.Playthrough.Tests.Languages;
 /// </summary>
 public class StringTableTests
 {
-    /// <summary>What a table lacks, holds beyond the English texts, or places differently.</summary>
+    /// <summary>What a table lacks, holds beyond the English texts, places differently, or cannot draw.</summary>
     public static List<string> Problems(StringTable english, StringTable table)
     {
         var problems = new List<string>();
@@ -17,6 +18,7 @@ public class StringTableTests
             if (!table.Texts.TryGetValue(key, out var own)) problems.Add($"{table.Code} lacks \"{key}\"");
             else if (!StringTable.Places(key).SequenceEqual(StringTable.Places(own))) problems.Add($"{table.Code} \"{own}\" has other places than \"{key}\"");
             else if (string.IsNullOrWhiteSpace(own)) problems.Add($"{table.Code} \"{key}\" is empty");
+            else if (UiCharacters.Undrawable(own.Replace("\n", "")) is { Length: > 0 } undrawable) problems.Add($"{table.Code} \"{own}\" has characters the font lacks: {undrawable}");
         }
         foreach (var key in table.Texts.Keys.Where(k => !english.Texts.ContainsKey(k))) problems.Add($"{table.Code} has \"{key}\", which is no English text");
         return problems;
@@ -36,14 +38,16 @@ public class StringTableTests
     }
 
     [Fact]
-    public void A_lacking_key_another_place_and_a_stray_key_are_each_named()
+    public void A_lacking_key_another_place_a_stray_key_and_an_undrawable_character_are_each_named()
     {
         var english = new StringTable("en", "English", StringTable.NumberStyle(",", ".", false),
             new Dictionary<string, string> { ["Play"] = "Play", ["Day {0}"] = "Day {0}", ["{0} of {1}"] = "{0} of {1}" });
         var bad = new StringTable("xx", "Bad", StringTable.NumberStyle(".", ",", true),
-            new Dictionary<string, string> { ["Day {0}"] = "Tag {1}", ["{0} of {1}"] = "{1} / {0}", ["Stray"] = "Streuner" });
+            new Dictionary<string, string> { ["Play"] = "Spiel \u263A", ["Day {0}"] = "Tag {1}", ["{0} of {1}"] = "{1} / {0}", ["Stray"] = "Streuner" });
 
-        Assert.Equal(["xx lacks \"Play\"", "xx \"Tag {1}\" has other places than \"Day {0}\"", "xx has \"Stray\", which is no English text"], Problems(english, bad));
+        Assert.Equal(["xx \"Spiel \u263A\" has characters the font lacks: \u263A", "xx \"Tag {1}\" has other places than \"Day {0}\"",
+            "xx has \"Stray\", which is no English text"], Problems(english, bad));
+        Assert.Equal(["xx lacks \"Play\""], Problems(english, new StringTable("xx", "Bad", bad.Numbers, new Dictionary<string, string> { ["Day {0}"] = "Tag {0}", ["{0} of {1}"] = "{1} / {0}" })));
     }
 
     public static TheoryData<string> Scenes() => [.. SceneTexts.Scenes()];

@@ -24,7 +24,7 @@ public static class AccessOptions
         get
         {
             var languages = LanguageCatalogue.Of(Host);
-            var stored = StoredValues.Language;
+            var stored = PlayerProfile.Get(StoredKeys.Language);
             if (stored.Length > 0 && languages.Find(stored) == null) Log.Warning($"The stored language {LogText.Quote(stored)} is not one of the game's; the system's is used.");
             return languages.Find(stored) ?? languages.For(Host.Platform.SystemLanguage);
         }
@@ -34,7 +34,7 @@ public static class AccessOptions
     {
         var table = LanguageCatalogue.Of(Host).Find(code);
         if (table == null) return;
-        StoredValues.Language = table.Code;
+        PlayerProfile.Set(StoredKeys.Language, table.Code);
         Apply();
     }
 
@@ -43,22 +43,22 @@ public static class AccessOptions
     {
         get
         {
-            var stored = StoredValues.TextSize;
+            var stored = PlayerProfile.Get(StoredKeys.TextSize);
             return TextSizes.Contains(stored) ? stored : TextSizes.MinBy(s => Math.Abs(s - stored));
         }
         set
         {
-            StoredValues.TextSize = TextSizes.Contains(value) ? value : TextSizes[0];
+            PlayerProfile.Set(StoredKeys.TextSize, TextSizes.Contains(value) ? value : TextSizes[0]);
             Apply();
         }
     }
 
     public static ColourPalette Palette
     {
-        get => Enum.TryParse<ColourPalette>(StoredValues.Palette, ignoreCase: false, out var p) && Enum.IsDefined(p) ? p : ColourPalette.Standard;
+        get => Enum.TryParse<ColourPalette>(PlayerProfile.Get(StoredKeys.Palette), ignoreCase: false, out var p) && Enum.IsDefined(p) ? p : ColourPalette.Standard;
         set
         {
-            StoredValues.Palette = value.ToString();
+            PlayerProfile.Set(StoredKeys.Palette, value.ToString());
             Apply();
         }
     }
@@ -66,10 +66,10 @@ public static class AccessOptions
     /// <summary>No camera shake, confetti, flashes or breathing highlights, and shorter transitions; the rules are the same.</summary>
     public static bool ReducedMotion
     {
-        get => StoredValues.ReducedMotion;
+        get => PlayerProfile.Get(StoredKeys.ReducedMotion) == 1;
         set
         {
-            StoredValues.ReducedMotion = value;
+            PlayerProfile.Set(StoredKeys.ReducedMotion, value ? 1 : 0);
             Apply();
         }
     }
@@ -77,10 +77,10 @@ public static class AccessOptions
     /// <summary>Short captions for the sounds that tell the player something.</summary>
     public static bool Captions
     {
-        get => StoredValues.Captions;
+        get => PlayerProfile.Get(StoredKeys.Captions) == 1;
         set
         {
-            StoredValues.Captions = value;
+            PlayerProfile.Set(StoredKeys.Captions, value ? 1 : 0);
             Apply();
         }
     }
