@@ -49,16 +49,9 @@ public sealed class CaptionBoard : Behaviour
     protected override void OnUpdate()
     {
         Fit();
-        var changed = false;
         for (var i = 0; i < lines.Length; i++)
-        {
-            if (left[i] <= 0f) continue;
-            left[i] -= Time.UnscaledDeltaTime;
-            if (left[i] > 0f) continue;
-            lines[i].Text = "";
-            changed = true;
-        }
-        if (changed || !AccessOptions.Captions) Show();
+            if (left[i] > 0f) left[i] -= Time.UnscaledDeltaTime;
+        Show();
     }
 
     /// <summary>One clock per line; the lines may be set after the board was switched on.</summary>
