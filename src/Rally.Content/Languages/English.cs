@@ -212,11 +212,9 @@ internal static class English
         "Captions",
         "Accessibility",
         "Language and accessibility",
-        "Less shaking, no confetti or flashes, shorter transitions. The game plays the same.",
+        "No shaking or confetti, still highlights, shorter fades. The game plays the same.",
         "Words on screen for the sounds that matter.",
         "Serve",
-        "Fault",
-        "Out",
         "Crowd cheers",
         "Crowd groans",
         "Point won",
@@ -225,10 +223,7 @@ internal static class English
         "Two",
         "One",
         "Go!",
-        "Ball hit",
-        "Rival hits",
         "You win the match",
         "You lose the match",
-        "Umpire: {0}",
     ];
 }

@@ -209,11 +209,9 @@ internal static class German
         ["Captions"] = "Untertitel",
         ["Accessibility"] = "Barrierefreiheit",
         ["Language and accessibility"] = "Sprache und Barrierefreiheit",
-        ["Less shaking, no confetti or flashes, shorter transitions. The game plays the same."] = "Weniger Wackeln, kein Konfetti, keine Blitze, kürzere Übergänge. Das Spiel bleibt gleich.",
+        ["No shaking or confetti, still highlights, shorter fades. The game plays the same."] = "Kein Wackeln, kein Konfetti, ruhige Hinweise, kürzere Übergänge. Das Spiel bleibt gleich.",
         ["Words on screen for the sounds that matter."] = "Text auf dem Bildschirm für die wichtigen Geräusche.",
         ["Serve"] = "Aufschlag",
-        ["Fault"] = "Fehler",
-        ["Out"] = "Aus",
         ["Crowd cheers"] = "Das Publikum jubelt",
         ["Crowd groans"] = "Das Publikum stöhnt",
         ["Point won"] = "Punkt gewonnen",
@@ -222,10 +220,7 @@ internal static class German
         ["Two"] = "Zwei",
         ["One"] = "Eins",
         ["Go!"] = "Los!",
-        ["Ball hit"] = "Schlag",
-        ["Rival hits"] = "Gegner schlägt",
         ["You win the match"] = "Du gewinnst das Match",
         ["You lose the match"] = "Du verlierst das Match",
-        ["Umpire: {0}"] = "Schiedsrichter: {0}",
     });
 }

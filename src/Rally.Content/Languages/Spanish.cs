@@ -209,11 +209,9 @@ internal static class Spanish
         ["Captions"] = "Subtítulos",
         ["Accessibility"] = "Accesibilidad",
         ["Language and accessibility"] = "Idioma y accesibilidad",
-        ["Less shaking, no confetti or flashes, shorter transitions. The game plays the same."] = "Menos sacudidas, sin confeti ni destellos, transiciones más cortas. El juego es el mismo.",
+        ["No shaking or confetti, still highlights, shorter fades. The game plays the same."] = "Sin sacudidas ni confeti, brillos quietos, fundidos más cortos. El juego es el mismo.",
         ["Words on screen for the sounds that matter."] = "Texto en pantalla para los sonidos importantes.",
         ["Serve"] = "Saque",
-        ["Fault"] = "Falta",
-        ["Out"] = "Fuera",
         ["Crowd cheers"] = "El público aplaude",
         ["Crowd groans"] = "El público se lamenta",
         ["Point won"] = "Punto ganado",
@@ -222,10 +220,7 @@ internal static class Spanish
         ["Two"] = "Dos",
         ["One"] = "Uno",
         ["Go!"] = "¡Ya!",
-        ["Ball hit"] = "Golpe",
-        ["Rival hits"] = "Golpea el rival",
         ["You win the match"] = "Ganas el partido",
         ["You lose the match"] = "Pierdes el partido",
-        ["Umpire: {0}"] = "Juez: {0}",
     });
 }

@@ -22,7 +22,7 @@ public static partial class MainMenuScene
         window.textSizeValue = AccessRow(c, "Text size", 1, window.NextTextSize);
         window.paletteValue = AccessRow(c, "Colours", 2, window.NextPalette);
         window.motionValue = AccessRow(c, "Reduced motion", 3, window.ToggleReducedMotion);
-        Body("Reduced motion note", c, "Less shaking, no confetti or flashes, shorter transitions. The game plays the same.",
+        Body("Reduced motion note", c, "No shaking or confetti, still highlights, shorter fades. The game plays the same.",
             UiKit.Top, new Vector2(0, RowY(3) - 62f), new Vector2(RowWidth, 56f), 22f);
         window.captionsValue = AccessRow(c, "Captions", 4, window.ToggleCaptions);
         Body("Captions note", c, "Words on screen for the sounds that matter.", UiKit.Top, new Vector2(0, RowY(4) - 62f), new Vector2(RowWidth, 56f), 22f);
