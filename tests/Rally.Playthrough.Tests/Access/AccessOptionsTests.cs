@@ -47,6 +47,25 @@ public class AccessOptionsTests
         Assert.True(host.Log.WarningCount + host.Log.ErrorCount == 0, Sessions.Problems(host));
     }
 
+    [Theory]
+    [InlineData("de", "", "de")]
+    [InlineData("es", "", "es")]
+    [InlineData("fr", "", "en")]
+    [InlineData("de", "es", "es")]
+    [InlineData("de", "xx", "de")]
+    public void The_first_start_speaks_the_systems_language_when_the_game_does_and_a_stored_choice_wins(string system, string stored, string spoken)
+    {
+        using var dir = new TempDataDir();
+        using (var first = Sessions.Start(dir.Path))
+            if (stored.Length > 0) first.Host.Store.SetString("Language", stored);
+        using var session = Sessions.Start(dir.Path, platform: new RecordingPlatform { SystemLanguage = system });
+        session.RunHeadless(30);
+
+        Assert.Equal(spoken, AccessOptions.Translator.Table.Code);
+        // The privacy notice's heading, the first start's first words.
+        Assert.Equal(LanguageCatalogue.Of(session.Host).For(spoken).Texts["Your privacy"], session.Host.Ui.VisibleTexts()[0]);
+    }
+
     [Fact]
     public void Each_palette_colours_the_court_lines_the_ring_the_trail_and_the_main_buttons_as_its_table_says()
     {
