@@ -75,6 +75,30 @@ public class LanguageWalkTests
         seen.AssertAllTranslated();
     }
 
+    public static TheoryData<string, string> ScenesAndCodes()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var scene in new[] { "Player shop", "Race level 1" })
+            foreach (var code in new[] { "es", "de" }) cases.Add(scene, code);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesAndCodes))]
+    public void The_shop_and_a_race_show_only_texts_of_the_language(string scene, string code)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, scene: scene, autoplay: true);
+        var seen = new Seen(session, code);
+        for (var i = 0; i < 80; i++)
+        {
+            session.RunHeadless(15);
+            seen.Look();
+        }
+
+        seen.AssertAllTranslated();
+    }
+
     /// <summary>What a run showed: the language is chosen as a player would store it, before the first scene draws.</summary>
     private sealed class Seen
     {
