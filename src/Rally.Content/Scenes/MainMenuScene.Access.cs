@@ -23,9 +23,9 @@ public static partial class MainMenuScene
         window.paletteValue = AccessRow(c, "Colours", 2, window.NextPalette);
         window.motionValue = AccessRow(c, "Reduced motion", 3, window.ToggleReducedMotion);
         Body("Reduced motion note", c, "No shaking or confetti, still highlights, shorter fades. The game plays the same.",
-            UiKit.Top, new Vector2(0, RowY(3) - 62f), new Vector2(RowWidth, 56f), 22f);
+            UiKit.Top, new Vector2(0, RowY(3) - 70f), new Vector2(RowWidth, 56f), 22f);
         window.captionsValue = AccessRow(c, "Captions", 4, window.ToggleCaptions);
-        Body("Captions note", c, "Words on screen for the sounds that matter.", UiKit.Top, new Vector2(0, RowY(4) - 62f), new Vector2(RowWidth, 56f), 22f);
+        Body("Captions note", c, "Words on screen for the sounds that matter.", UiKit.Top, new Vector2(0, RowY(4) - 70f), new Vector2(RowWidth, 56f), 22f);
 
         Primary("Accessibility done button", c, "Done", UiIcons.Back, UiKit.Bottom, new Vector2(0, 36f), new Vector2(420, 100),
             () => WindowsController.Instance?.OnBack(false));
@@ -37,9 +37,9 @@ public static partial class MainMenuScene
     private static TextLabel AccessRow(Transform card, string caption, int row, Action next)
     {
         var y = RowY(row);
-        UiKit.Label(caption + " caption", card, caption, UiKit.Top, new Vector2(-RowWidth / 2f + 130f, y), new Vector2(260, 70), 30, UiPalette.Text,
+        UiKit.Label(caption + " caption", card, caption, UiKit.Top, new Vector2(-RowWidth / 2f + 155f, y), new Vector2(310, 70), 30, UiPalette.Text,
             align: TextAlign.MiddleLeft);
-        var button = Secondary(caption + " button", card, "", null, UiKit.Top, new Vector2(RowWidth / 2f - 130f, y), new Vector2(260, 80), next);
+        var button = Secondary(caption + " button", card, "", null, UiKit.Top, new Vector2(RowWidth / 2f - 105f, y), new Vector2(210, 72), next);
         return button.GetComponentInChildren<TextLabel>(includeInactive: true)!;
     }
 }
