@@ -10,10 +10,10 @@ public static partial class SoundBank
 {
     private const int Rate = 22050;
     private static readonly AudioClip racket = Clip("Racket", 0.09f, MakeRacket), fireBall = Clip("Fire ball", 0.7f, MakeFireBall),
-        pointWon = Clip("Point won", Arpeggio(Waveform.Triangle, 0.9f, 72, 76, 79, 84), Normalized),
-        pointLost = Clip("Point lost", Arpeggio(Waveform.Square, 0.9f, 67, 63, 60, 55), Normalized),
-        matchPoint = Clip("Match point", MatchPointFanfare(), MakeMatchPoint),
-        cheer = Clip("Cheer", 2.4f, MakeCheer), groan = Clip("Groan", 1.8f, MakeGroan),
+        pointWon = Clip("Point won", Arpeggio(Waveform.Triangle, 0.9f, 72, 76, 79, 84), Normalized).WithCaption("Point won"),
+        pointLost = Clip("Point lost", Arpeggio(Waveform.Square, 0.9f, 67, 63, 60, 55), Normalized).WithCaption("Point lost"),
+        matchPoint = Clip("Match point", MatchPointFanfare(), MakeMatchPoint).WithCaption("MATCH POINT!"),
+        cheer = Clip("Cheer", 2.4f, MakeCheer).WithCaption("Crowd cheers"), groan = Clip("Groan", 1.8f, MakeGroan).WithCaption("Crowd groans"),
         murmur = Clip("Crowd murmur", Frames(MurmurSeconds) - MurmurSeamFrames, MakeMurmur),
         click = Clip("Click", 0.04f, MakeClick), swoosh = Clip("Swoosh", 0.22f, MakeSwoosh),
         tick = Clip("Tick", 0.025f, MakeTick), toggle = Clip("Toggle", 0.07f, MakeToggle),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Content.Arena;
+using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Race;
 
@@ -26,10 +27,15 @@ public static class RaceProps
     {
         var gate = Props.Group("Checkpoint", parent, new Vector3(x, y, 0f));
         var t = gate.Transform;
+        // The gate's own lamp colours, so the colour palette can change them in this race alone.
+        var waiting = Waiting.Clone();
+        var passed = Passed.Clone();
+        PaletteColours.Tint(gate, PaletteColours.Bad).material = waiting;
+        PaletteColours.Tint(gate, PaletteColours.Good).material = passed;
         foreach (var z in new[] { -2.8f, 2.8f }) Props.Mesh("Post", t, Mesh.Cube(new Vector3(0.25f, 4f, 0.25f)), Post, new Vector3(0f, 2f, z));
-        var lamp = Props.Mesh("Lamp", t, Mesh.Sphere(0.35f, 16, 10), Waiting, new Vector3(0f, 4.3f, -2.8f));
+        var lamp = Props.Mesh("Lamp", t, Mesh.Sphere(0.35f, 16, 10), waiting, new Vector3(0f, 4.3f, -2.8f));
         var hinge = Props.Group("Bar hinge", t, new Vector3(0f, 3.6f, -2.8f));
-        Props.Mesh("Bar", hinge.Transform, Mesh.Cube(new Vector3(0.2f, 0.2f, 5.6f)), Waiting, new Vector3(0f, 0f, 2.8f));
+        Props.Mesh("Bar", hinge.Transform, Mesh.Cube(new Vector3(0.2f, 0.2f, 5.6f)), waiting, new Vector3(0f, 0f, 2.8f));
         var swing = new AnimatorController("Checkpoint bar");
         swing.AddState("Up", new Motion("Up", 0.6f).Rotation("", KeyInterpolation.Smooth, (0f, Vector3.Zero), (0.6f, new Vector3(-80f, 0f, 0f))), loop: false);
         var animator = hinge.AddComponent<Animator>();
@@ -40,8 +46,8 @@ public static class RaceProps
         var changer = volume.SceneObject.AddComponent<colorchanger>();
         changer.checkPoint = lamp;
         changer.checkbar = hinge;
-        changer.mat1 = Waiting;
-        changer.mat2 = Passed;
+        changer.mat1 = waiting;
+        changer.mat2 = passed;
     }
 
     /// <summary>The finish: a chequered arch whose flags start waving when the vehicle drives under it.</summary>

@@ -131,7 +131,10 @@ public sealed class TextInput : Selectable, IPointerClickHandler
 
     private void Refresh()
     {
-        if (TextComponent.IsAlive()) TextComponent!.Text = text;
+        if (!TextComponent.IsAlive()) return;
+        // What the player typed is shown as typed, in every language.
+        TextComponent!.Translate = false;
+        TextComponent.Text = text;
         if (Placeholder.IsAlive()) Placeholder!.Enabled = text.Length == 0;
     }
 }

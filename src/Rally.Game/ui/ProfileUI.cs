@@ -41,7 +41,7 @@ public sealed class ProfileUI : WindowShowHide
         InputField?.OnValueChanged.AddListener(_ => { if (nameProblem != null) nameProblem.Text = ""; });
         if (InputField != null) InputField.Text = PlayerProfile.NickName;
         levelNum = PlayerProfile.Get(StoredKeys.Tournament);
-        if (playerName != null) playerName.Text = PlayerProfile.NickName;
+        if (playerName != null) playerName.ShowName(PlayerProfile.NickName);
     }
 
     protected override void OnStart()
@@ -73,7 +73,7 @@ public sealed class ProfileUI : WindowShowHide
             return;
         }
         PlayerProfile.NickName = name;
-        if (playerName != null) playerName.Text = PlayerProfile.NickName;
+        if (playerName != null) playerName.ShowName(PlayerProfile.NickName);
         ShowPanel(edit: false);
     }
 
