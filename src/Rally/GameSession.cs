@@ -79,6 +79,8 @@ public sealed class GameSession : IDisposable
         }
         // The stored options first: the first scene is then built at the chosen quality and heard in the chosen state.
         GameOptions.OnLoadScene();
+        AccessOptions.Apply();
+        Content.Shell.CaptionsOverlay.Place();
         if (RaceLauncher.TryStart(Host, name)) return true;
         Host.Scenes.LoadNow(name);
         return true;

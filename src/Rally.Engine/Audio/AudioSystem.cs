@@ -102,8 +102,12 @@ public sealed class AudioSystem
     /// </summary>
     public bool DeviceExpected { get; set; }
 
+    /// <summary>Heard each time a clip with a caption starts playing, whatever the volume (a muted game still shows its captions).</summary>
+    public event Action<AudioClip>? CaptionedClipStarted;
+
     internal AudioVoice? StartVoice(AudioSource owner, AudioClip clip, bool oneShot, float volumeScale)
     {
+        if (clip.Caption.Length > 0) CaptionedClipStarted?.Invoke(clip);
         if (voices.Count >= Math.Max(1, MaxVoices) && !MakeRoomFor(owner.Priority)) return null;
         var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
         v.Reset(owner, clip, oneShot, volumeScale);

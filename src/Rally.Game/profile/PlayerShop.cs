@@ -184,7 +184,7 @@ public sealed class PlayerShop : Behaviour
         camTarget = Vector3.UnitX * (current * dist);
         if (HasEntry(current))
         {
-            if (nameLabel != null) nameLabel.Text = characters[current].name;
+            if (nameLabel != null) nameLabel.ShowName(characters[current].name);
             if (priceLabel != null) priceLabel.Text = characters[current].price.ToString(CultureInfo.InvariantCulture);
         }
         unlockButton?.SetActive(PlayerProfile.Get(StoredKeys.CharacterUnlocked.For(current)) != 1 && current > LastFreeCharacter);
