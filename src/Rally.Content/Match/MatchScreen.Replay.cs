@@ -19,7 +19,7 @@ public static partial class MatchScreen
         var replay = new SceneObject("Instant replay", root).AddComponent<InstantReplay>();
         replay.match = manager;
 
-        var offer = TextButton("Replay button", root, "Replay  (R)", UiIcons.Replay, Bottom, new Vector2(0f, 215f), new Vector2(300f, 84f),
+        var offer = TextButton("Replay button", root, "Replay (R)", UiIcons.Replay, Bottom, new Vector2(0f, 215f), new Vector2(300f, 84f),
             UiPalette.Secondary, null, clickSound: SoundBank.Click);
         replay.offer = offer.SceneObject;
         replay.offerButton = offer;
@@ -27,8 +27,8 @@ public static partial class MatchScreen
         var showing = Fill("Replay showing", root);
         var cover = Backdrop("Replay cover", showing.Transform, Color.Clear, blocksPointer: true);
         replay.stopButton = Clickable(cover, null);
-        var badge = Panel("Replay badge", showing.Transform, Top, new Vector2(0f, -250f), new Vector2(300f, 76f), UiPalette.Opponent, UiSprites.Pill);
-        Styled("Text", badge.Transform, "REPLAY", Center, Vector2.Zero, new Vector2(280f, 70f), 44f, UiPalette.Text, 3f);
+        var badge = Panel("Replay badge", showing.Transform, Top, new Vector2(0f, -250f), new Vector2(440f, 76f), UiPalette.Opponent, UiSprites.Pill);
+        Styled("Text", badge.Transform, "REPLAY", Center, Vector2.Zero, new Vector2(420f, 70f), 44f, UiPalette.Text, 3f);
         var slow = Label("Slow motion", showing.Transform, "Slow motion", Top, new Vector2(0f, -336f), new Vector2(400f, 50f), 32f, UiPalette.Gold);
         replay.slowLabel = slow.SceneObject;
         Label("Hint", showing.Transform, "Tap to end the replay", Bottom, new Vector2(0f, 120f), new Vector2(500f, 50f), 30f, UiPalette.Text);

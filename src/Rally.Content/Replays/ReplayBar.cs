@@ -18,7 +18,7 @@ public static class ReplayBar
         var strip = UiKit.Panel("Replay bar", canvas.Transform, UiKit.Bottom, new Vector2(0, 100), new Vector2(704, 190), UiPalette.Card with { A = 0.88f }, UiSprites.Pill);
         var s = strip.Transform;
         var controls = strip.SceneObject.AddComponent<ReplayControls>();
-        controls.status = UiKit.Label("Status", s, "Replay  1×", UiKit.Top, new Vector2(0, -18), new Vector2(640, 44), 32, UiPalette.Gold);
+        controls.status = UiKit.Label("Status", s, "Replay 1×", UiKit.Top, new Vector2(0, -18), new Vector2(640, 44), 32, UiPalette.Gold);
         (controls.pauseButton, controls.pauseCaption) = Key(s, "Pause", "Space", -272);
         (controls.slowerButton, _) = Key(s, "Slower", "←", -136);
         (controls.fasterButton, _) = Key(s, "Faster", "→", 0);

@@ -30,9 +30,11 @@ public static partial class MainMenuScene
         var back = UiKit.Panel("Replay row " + (index + 1), card, UiKit.Top, new Vector2(0, y), new Vector2(600, 134), UiPalette.CardLight);
         var b = back.Transform;
         var row = back.SceneObject.AddComponent<ReplayRow>();
-        row.title = UiKit.Label("Title", b, "", new Vector2(0, 0.5f), new Vector2(22, 24), new Vector2(300, 50), 30, UiPalette.Text, align: TextAlign.MiddleLeft);
+        row.title = UiKit.Label("Title", b, "", new Vector2(0, 0.5f), new Vector2(22, 34), new Vector2(300, 44), 30, UiPalette.Text, align: TextAlign.MiddleLeft);
         Place(row.title);
-        row.detail = UiKit.Label("Detail", b, "", new Vector2(0, 0.5f), new Vector2(22, -26), new Vector2(300, 40), 22, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft);
+        row.who = UiKit.Label("Who", b, "", new Vector2(0, 0.5f), new Vector2(22, -2), new Vector2(300, 34), 24, UiPalette.Text, bold: false, TextAlign.MiddleLeft);
+        Place(row.who);
+        row.detail = UiKit.Label("Detail", b, "", new Vector2(0, 0.5f), new Vector2(22, -36), new Vector2(300, 32), 22, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft);
         Place(row.detail);
         row.keptMark = UiKit.Icon("Kept", b, UiIcons.Star, new Vector2(1, 0.5f), new Vector2(-240, 0), 50, UiPalette.Gold).SceneObject;
         row.play = UiKit.IconButton("Play replay", b, UiIcons.Play, new Vector2(1, 0.5f), new Vector2(-70, 0), 88, UiPalette.Ball, null, clickSound: SoundBank.Click);

@@ -17,6 +17,7 @@ public sealed class MatchReplays
     private readonly ReplayRecorder recorder;
     private string kind = "", vehicle = "", place = "", outcome = "";
     private GameController? race;
+    private GamePlayProfile? names;
     private readonly Action raceFinished, raceCrashed;
 
     private MatchReplays(EngineHost host, ReplayLibrary library)
@@ -24,7 +25,7 @@ public sealed class MatchReplays
         this.host = host;
         Library = library;
         recorder = new ReplayRecorder(host);
-        raceFinished = () => outcome = race == null ? "Finished" : string.Format(CultureInfo.InvariantCulture, "Finished in {0:0.0} s", race.TotalRaceTime);
+        raceFinished = () => outcome = string.Format(CultureInfo.InvariantCulture, "Finished in {0:0.0} s", race?.TotalRaceTime ?? 0f);
         raceCrashed = () => outcome = "Crashed";
         host.Scenes.SceneActivating += OnSceneActivating;
         host.Scenes.SceneLoaded += OnSceneLoaded;
@@ -67,6 +68,7 @@ public sealed class MatchReplays
 
     private void OnSceneLoaded(Scene scene)
     {
+        if (recorder.Recording && kind == "tennis") names = host.Scenes.FindObjectOfType<GamePlayProfile>();
         if (!recorder.Recording || kind != "race" || host.Scenes.FindObjectOfType<GameController>() is not { } controller || controller == race) return;
         race = controller;
         controller.OnEndGameAction.Add(raceFinished);
@@ -86,6 +88,9 @@ public sealed class MatchReplays
     {
         var labels = new Dictionary<string, string> { ["kind"] = kind, ["place"] = place };
         if (vehicle.Length > 0) labels["vehicle"] = vehicle;
+        // Read as the match showed it, once its names were written.
+        if (names?.OpponentPlayerName is { Text.Length: > 0 } rival) labels["rival"] = rival.Text;
+        names = null;
         foreach (var info in host.Scenes.FindObjectsOfType<MatchInfo>(includeInactive: true))
             outcome = (info.won ? "Won " : "Lost ") + info.scoreText;
         labels["outcome"] = outcome.Length > 0 ? outcome : "Not finished";

@@ -86,7 +86,7 @@ public sealed class ReplayControls : Component
 
     private void Show()
     {
-        var text = Over ? "Replay over" : Paused ? "Paused" : string.Format(CultureInfo.InvariantCulture, "Replay  {0}×", Speed);
+        var text = Over ? "Replay over" : Paused ? "Paused" : string.Format(CultureInfo.InvariantCulture, "Replay {0}×", Speed);
         if (status!.Text != text) status.Text = text;
         pauseCaption!.Text = Paused ? "Play" : "Pause";
         cameraCaption!.Text = Broadcast ? "Match" : "TV view";

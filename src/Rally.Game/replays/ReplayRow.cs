@@ -6,6 +6,7 @@ namespace Rally.Game.Replays;
 public sealed class ReplayRow : Component
 {
     [RequiredReference] public TextLabel? title;
+    [RequiredReference] public TextLabel? who;
     [RequiredReference] public TextLabel? detail;
     [RequiredReference] public SceneObject? keptMark;
     [RequiredReference] public Button? play;
@@ -18,6 +19,7 @@ public sealed class ReplayRow : Component
         SceneObject.SetActive(entry != null);
         if (entry == null) return;
         title!.Text = ReplayWords.Title(entry.Replay);
+        who!.Text = ReplayWords.Who(entry.Replay);
         detail!.Text = ReplayWords.Detail(entry.Replay);
         keptMark!.SetActive(entry.Kept);
         keep!.SceneObject.SetActive(!entry.Kept);

@@ -89,7 +89,7 @@ public sealed class ReplaysWindow : WindowShowHide
     private void AskDelete(int slot)
     {
         if (At(slot) is not { } entry) return;
-        MessageBox.Show($"Delete the replay of {ReplayWords.Title(entry.Replay)}?", "Delete replay", () =>
+        MessageBox.Show("Delete this replay?", "Delete replay", () =>
         {
             if (Library?.Delete(entry.Path) != true) MessageBox.Show("The replay couldn't be deleted. The log says why.", "Replay");
             Reload();
