@@ -1,0 +1,28 @@
+using System.Text.Json;
+
+namespace Rally.Playthrough.Tests;
+
+/// <summary>The notices that ship beside the program name every package it is built with, with a licence.</summary>
+public class NoticesTests
+{
+    [Fact]
+    public void Every_package_the_program_uses_is_named_in_its_notices_with_a_licence()
+    {
+        var notices = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "THIRD-PARTY-NOTICES.txt"));
+        using var deps = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Rally.deps.json")));
+        var packages = deps.RootElement.GetProperty("libraries").EnumerateObject()
+            .Where(l => l.Value.GetProperty("type").GetString() == "package")
+            .Select(l => l.Name.Replace('/', ' '))
+            .ToList();
+
+        Assert.NotEmpty(packages);
+        foreach (var package in packages)
+        {
+            var at = Array.IndexOf(notices, package);
+            Assert.True(at >= 0, $"{package} is missing from THIRD-PARTY-NOTICES.txt");
+            Assert.StartsWith("  Licence: ", notices[at + 1]);
+            Assert.Contains($"==== {notices[at + 1]["  Licence: ".Length..]} ====", notices);
+        }
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "LICENSE.txt")));
+    }
+}
