@@ -25,4 +25,21 @@ public class NoticesTests
         }
         Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "LICENSE.txt")));
     }
+
+    [Fact]
+    public void The_credits_name_every_library_the_program_uses()
+    {
+        using var deps = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Rally.deps.json")));
+        var packages = deps.RootElement.GetProperty("libraries").EnumerateObject()
+            .Where(l => l.Value.GetProperty("type").GetString() == "package")
+            .Select(l => l.Name.Split('/')[0]);
+        // A family of packages is named once: "SQLitePCLRaw" for SQLitePCLRaw.core and its kin.
+        static IEnumerable<string> Families(string id)
+        {
+            var parts = id.Split('.');
+            return Enumerable.Range(1, parts.Length).Select(n => string.Join('.', parts[..n])).Where(f => f is not ("Microsoft" or "System"));
+        }
+        foreach (var package in packages)
+            Assert.True(Families(package).Any(f => Rally.Content.Scenes.MainMenuScene.CreditsText.Contains(f + " ", StringComparison.Ordinal)), $"the credits do not name {package}");
+    }
 }
