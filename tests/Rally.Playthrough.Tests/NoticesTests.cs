@@ -9,11 +9,7 @@ public class NoticesTests
     public void Every_package_the_program_uses_is_named_in_its_notices_with_a_licence()
     {
         var notices = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "THIRD-PARTY-NOTICES.txt"));
-        using var deps = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Rally.deps.json")));
-        var packages = deps.RootElement.GetProperty("libraries").EnumerateObject()
-            .Where(l => l.Value.GetProperty("type").GetString() == "package")
-            .Select(l => l.Name.Replace('/', ' '))
-            .ToList();
+        var packages = Packages().Select(p => $"{p.Id} {p.Version}").ToList();
 
         Assert.NotEmpty(packages);
         foreach (var package in packages)
@@ -29,10 +25,7 @@ public class NoticesTests
     [Fact]
     public void The_credits_name_every_library_the_program_uses()
     {
-        using var deps = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Rally.deps.json")));
-        var packages = deps.RootElement.GetProperty("libraries").EnumerateObject()
-            .Where(l => l.Value.GetProperty("type").GetString() == "package")
-            .Select(l => l.Name.Split('/')[0]);
+        var packages = Packages().Select(p => p.Id);
         // A family of packages is named once: "SQLitePCLRaw" for SQLitePCLRaw.core and its kin.
         static IEnumerable<string> Families(string id)
         {
@@ -41,5 +34,15 @@ public class NoticesTests
         }
         foreach (var package in packages)
             Assert.True(Families(package).Any(f => Rally.Content.Scenes.MainMenuScene.CreditsText.Contains(f + " ", StringComparison.Ordinal)), $"the credits do not name {package}");
+    }
+
+    /// <summary>The packages the program is built with, as its dependency file lists them.</summary>
+    private static IEnumerable<(string Id, string Version)> Packages()
+    {
+        using var deps = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Rally.deps.json")));
+        return deps.RootElement.GetProperty("libraries").EnumerateObject()
+            .Where(l => l.Value.GetProperty("type").GetString() == "package")
+            .Select(l => (l.Name.Split('/')[0], l.Name.Split('/')[1]))
+            .ToList();
     }
 }
