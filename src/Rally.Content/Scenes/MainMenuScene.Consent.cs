@@ -62,7 +62,7 @@ public static partial class MainMenuScene
         scroll.Content = content;
         var body = UiKit.Label(name + " body", content.Transform, text, UiKit.Top, new Vector2(0, -TextScroller.TextMargin),
             new Vector2(530, 1110), 30, UiPalette.TextSoft, bold: false, TextAlign.UpperLeft);
-        Body("Scroll hint", card, "Drag the text, or use the arrow keys, to read on.", UiKit.Bottom, new Vector2(0, 140), new Vector2(560, 40), 24);
+        Body("Scroll hint", card, "Drag the text, turn the wheel or use the arrow keys to read on.", UiKit.Bottom, new Vector2(0, 140), new Vector2(560, 40), 24);
         var scroller = window.AddComponent<TextScroller>();
         scroller.scroll = scroll;
         scroller.body = body;

@@ -36,6 +36,16 @@ public static class UiCharacters
         return false;
     }
 
+    /// <summary>The characters of a text that the interface cannot draw, each once, in the order they come.</summary>
+    public static string Undrawable(string text)
+    {
+        var seen = new HashSet<int>();
+        var missing = new StringBuilder();
+        foreach (var rune in text.EnumerateRunes())
+            if (!CanDraw(rune) && seen.Add(rune.Value)) missing.Append(rune.ToString());
+        return missing.ToString();
+    }
+
     /// <summary>
     /// The position (from 1, counting characters as a reader does) of the first character of a text the interface
     /// cannot draw; 0 when it draws them all. A position, since the character itself could only be shown as "?".
