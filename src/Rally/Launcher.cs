@@ -20,9 +20,10 @@ public static class Launcher
             Console.Error.WriteLine($"Rally: {problem}");
             return 2;
         }
-        if (options.BackupPath is { } backup) return Backup(options, backup);
         try
         {
+            // The data folder's place may be refused (no home folder), for a copy as for a run.
+            if (options.BackupPath is { } backup) return Backup(options, backup);
             using var signals = QuitSignals.Listen();
             if (options.ReplayPath != null) return RunReplay(options, failures, signals);
             return options.Headless ? RunHeadless(options, failures, signals) : RunWindowed(options, failures, signals);
