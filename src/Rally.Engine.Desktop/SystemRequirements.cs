@@ -24,6 +24,16 @@ public static class SystemRequirements
         return null;
     }
 
+    /// <summary>
+    /// Who will draw the window (device, maker, driver version), asked of the driver before the window opens; null
+    /// where it cannot be asked that early (no display, not on Linux). The answer is kept for the window's own check.
+    /// </summary>
+    public static string? GraphicsBeforeWindow()
+    {
+        if (DisplayProbe.WhyNoDisplay() != null || WhyNoDrawingLibrary() != null) return null;
+        return OpenGlProbe.Offers33() ? OpenGlProbe.Graphics() : "a driver without OpenGL 3.3";
+    }
+
     /// <summary>The GNU C library's version on Linux; null elsewhere or under another C library.</summary>
     public static unsafe Version? Glibc()
     {
