@@ -39,7 +39,7 @@ public sealed class GameSession : IDisposable
     /// </summary>
     /// <param name="graphics">Who draws, for the log's first line: waited for as the log opens; headless or unknown when null.</param>
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true,
-        Task<string>? graphics = null)
+        bool recordsReplays = true, Task<string>? graphics = null)
     {
         var dataDir = keepsData ? DataDirectoryOf(options) : null;
         var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
@@ -59,7 +59,7 @@ public sealed class GameSession : IDisposable
         host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);
         var session = new GameSession(options, host);
-        if (keepsData) MatchReplays.Attach(host);
+        if (keepsData && recordsReplays) MatchReplays.Attach(host);
         if (options.Autoplay) session.Autoplay = new Autoplay(host);
         return session;
     }
