@@ -44,12 +44,12 @@ public static partial class MatchScreen
         hint.WithCanvasGroup().BlocksRaycasts = false;
         var pill = Panel("Quiet", hint.Transform, Bottom, Vector2.Zero, new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
         Label("Text", pill.Transform, "Tap to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text);
-        Animate(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
+        UiKit.Breathing(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
         var loud = Panel("Loud", hint.Transform, Bottom, Vector2.Zero, new Vector2(600f, 120f), UiPalette.Gold, UiSprites.Pill);
         Panel("Inner", loud.Transform, Center, Vector2.Zero, new Vector2(584f, 104f), UiPalette.AccentDark, UiSprites.Pill);
         Icon("Hand", loud.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(56f, 0f), 70f, UiPalette.Text);
         Styled("Text", loud.Transform, "Tap anywhere to skip", Center, new Vector2(44f, 0f), new Vector2(470f, 90f), 40f, UiPalette.Text, 4f);
-        Animate(loud.SceneObject, UiMotions.Breathe("Loud skip hint", 0.14f, 0.8f));
+        UiKit.Breathing(loud.SceneObject, UiMotions.Breathe("Loud skip hint", 0.14f, 0.8f));
         loud.SceneObject.SetActive(false);
         hint.SceneObject.SetActive(false);
         return (hint.SceneObject, loud.SceneObject, pill.SceneObject);

@@ -142,22 +142,14 @@ public sealed partial class DanceScene : Behaviour
         title!.Text = "Winner";
         player?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
-        // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none.
-        using (PlayerProfile.Change())
+        // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none. The
+        // scene is dressed after, so a fault in the dressing cannot undo the win.
+        var t = PlayerProfile.Get(StoredKeys.Tournament);
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Add(StoredKeys.Money, WinCoins);
             PlayerProfile.Add(StoredKeys.Gems, WinGems);
-
-            var t = PlayerProfile.Get(StoredKeys.Tournament);
             if (PlayerProfile.Get(StoredKeys.TournamentMatchNumber) == 0) SetCharacterData();
-            LoadCharacters();
-
-            var entry = tournamentNames[t % tournamentNames.Length];
-            tournamentTitle!.Text = entry.name;
-            tournamentTitle.Color = entry.textColor;
-            tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
-            tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
-
             PlayerProfile.Add(StoredKeys.Match, 1);
             PlayerProfile.Add(StoredKeys.MatchesPlayed, 1);
             var won = PlayerProfile.Get(StoredKeys.TournamentMatchNumber) + 1;
@@ -168,7 +160,14 @@ public sealed partial class DanceScene : Behaviour
                 PlayerProfile.Set(StoredKeys.Tournament, t + 1);
                 PayTournamentPrize(t);
             }
-        }
+        });
+        LoadCharacters();
+        if (wonTournament) ShowTournamentPrize(t);
+        var entry = tournamentNames[t % tournamentNames.Length];
+        tournamentTitle!.Text = entry.name;
+        tournamentTitle.Color = entry.textColor;
+        tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
+        tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
         winAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
     }
@@ -180,23 +179,29 @@ public sealed partial class DanceScene : Behaviour
         opponent?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
         // The tournament starts over: its opponents come round again.
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             var n = PlayerProfile.Get(StoredKeys.TournamentMatchNumber);
             PlayerProfile.Add(StoredKeys.MatchesPlayed, 1);
             PlayerProfile.Set(StoredKeys.TournamentMatchNumber, 0);
             PlayerProfile.Set(StoredKeys.Match, Math.Max(0, PlayerProfile.Get(StoredKeys.Match) - n));
-        }
+        });
         loseAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
     }
 
-    /// <summary>The cup's own prize, paid in the batch that moves the tournament on and shown on the cup.</summary>
-    private void PayTournamentPrize(int wonBefore)
+    /// <summary>The cup's own prize, paid in the batch that moves the tournament on.</summary>
+    private static void PayTournamentPrize(int wonBefore)
     {
         var (coins, diamonds) = TournamentPrize.For(wonBefore);
         PlayerProfile.Add(StoredKeys.Money, coins);
         PlayerProfile.Add(StoredKeys.Diamonds, diamonds);
+    }
+
+    /// <summary>The cup says what the tournament paid.</summary>
+    private void ShowTournamentPrize(int wonBefore)
+    {
+        var (coins, diamonds) = TournamentPrize.For(wonBefore);
         prizeLabel!.Text = "Prize: +" + coins.ToString(CultureInfo.InvariantCulture) + " coins, +" + diamonds.ToString(CultureInfo.InvariantCulture) + " diamonds";
     }
 

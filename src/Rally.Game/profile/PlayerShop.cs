@@ -129,12 +129,12 @@ public sealed class PlayerShop : Behaviour
             notEnoughDiamonds?.SetTrigger(MotionTriggers.Show);
             return;
         }
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Set(StoredKeys.Diamonds, d - p);
             PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(current), 1);
             PlayerProfile.Set(StoredKeys.Player, current);
-        }
+        });
         PurchaseLog.Of(Host).Note(characters[current].name, PurchaseLog.Diamonds, p);
         unlockButton?.SetActive(false);
         UpdateDiamondsLabel();
@@ -155,11 +155,11 @@ public sealed class PlayerShop : Behaviour
     {
         var held = PlayerProfile.Get(purse);
         if (held < price) return;
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Set(purse, held - price);
             PlayerProfile.Add(StoredKeys.Diamonds, DiamondTrade.PackDiamonds);
-        }
+        });
         PurchaseLog.Of(Host).Note(DiamondTrade.PackDiamonds.ToString(CultureInfo.InvariantCulture) + " diamonds", currency, price);
         UpdateDiamondsLabel();
     }
@@ -227,7 +227,7 @@ public sealed class PlayerShop : Behaviour
         camTarget = Vector3.UnitX * (current * dist);
         if (HasEntry(current))
         {
-            if (nameLabel != null) nameLabel.Text = characters[current].name;
+            if (nameLabel != null) nameLabel.ShowName(characters[current].name);
             if (priceLabel != null) priceLabel.Text = characters[current].price.ToString(CultureInfo.InvariantCulture);
         }
         unlockButton?.SetActive(PlayerProfile.Get(StoredKeys.CharacterUnlocked.For(current)) != 1 && current > LastFreeCharacter);
