@@ -19,6 +19,11 @@ public class CallsAndFaultsTests
             umpire.word = new SceneObject("Word").AddComponent<TextLabel>();
             umpire.detail = new SceneObject("Line").AddComponent<TextLabel>();
             umpire.voice = new SceneObject("Voice").AddComponent<AudioSource>();
+            var controller = new AnimatorController("Call").AddTrigger("Show");
+            controller.AddState("Hidden");
+            controller.AddAnyStateTransition(controller.AddState("Show")).WhenTrigger("Show").CanTransitionToSelf = true;
+            umpire.banner = umpire.SceneObject.AddComponent<Animator>();
+            umpire.banner.Controller = controller;
             m.Manager.umpire = umpire;
         }, store);
         s.Frames(1);
@@ -209,5 +214,24 @@ public class CallsAndFaultsTests
         s.Seconds(2f);
 
         Assert.All(s.Manager.confetti, c => Assert.Equal(userWins, c.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_call_stands_until_the_after_point_scene_takes_the_screen(bool quick)
+    {
+        using var s = Started(store => store.SetFloat("Quick points", quick ? 1f : 0f));
+        s.Manager.LosePoint();
+        s.Frames(1);
+        var banner = s.Manager.umpire!.banner!;
+
+        s.Seconds(0.7f);
+        Assert.Equal("Show", banner.CurrentState);
+        Assert.False(s.Manager.goalCutScene!.ActiveSelf);
+
+        s.Seconds(0.1f);
+        Assert.True(s.Manager.goalCutScene.ActiveSelf);
+        Assert.Equal("Hidden", banner.CurrentState);
     }
 }
