@@ -16,12 +16,12 @@ public sealed class Autoplay
     private readonly RaceAutoplay race;
     private readonly DailyRewardsAutoplay rewards;
 
-    public Autoplay(EngineHost host)
+    public Autoplay(EngineHost host, InputDevice device = InputDevice.Pointer)
     {
         var input = new ScriptedInput();
         Input = input;
         host.Input.Source = input;
-        match = new AutoplayBot(host, input);
+        match = new AutoplayBot(host, input, device);
         shop = new ShopAutoplay(host, input);
         results = new ResultsAutoplay(host, input);
         menu = new MenuAutoplay(host, input);

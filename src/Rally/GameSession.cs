@@ -49,7 +49,7 @@ public sealed class GameSession : IDisposable
         host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);
         var session = new GameSession(options, host);
-        if (options.Autoplay) session.Autoplay = new Autoplay(host);
+        if (options.Autoplay) session.Autoplay = new Autoplay(host, options.AutoplayInput);
         return session;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Controls;
 using Rally.Game.Profile;
 using Rally.Game.Players;
 using Rally.Game.UI;
@@ -135,16 +136,16 @@ public sealed partial class GameManager : Behaviour
     {
         // A question on screen takes Escape for itself.
         if (MessageBox.IsOpen) return;
-        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(StartButton))
+        var controls = ControlBindings.Of(Host);
+        if (Input.GetKeyDown(Key.Escape) || controls.WentDown(Input, ControlAction.Pause))
         {
             Pause();
             return;
         }
-        if (skipOffered && Time.TimeScale > 0f && (TappedCourt || Input.GetButtonDown("Submit"))) skipRequested = true;
+        // Whatever the player swings with also skips, as a tap on the court does.
+        var skip = TappedCourt || Input.GetButtonDown("Submit") || controls.WentDown(Input, ControlAction.Swing);
+        if (skipOffered && Time.TimeScale > 0f && skip) skipRequested = true;
     }
-
-    /// <summary>The first game controller's start button, which pauses like Escape.</summary>
-    private const int StartButton = 7;
 
     /// <summary>A press on the court, not on one of the screen's buttons.</summary>
     private bool TappedCourt => Input.PointerDown && !Input.PointerOverInterface;

@@ -51,6 +51,12 @@ public static class StoredKeys
     public const string CurrentIndex = "CurrentIndex";
     public const string CarCurrentIndex = "CarCurrentIndex";
 
+    /// <summary>The key bound to a match action, by its name: "Key Swing" holds "Space".</summary>
+    public static string ControlKey(string action) => "Key " + action;
+
+    /// <summary>The controller button bound to a match action: "Button Pause" holds 7.</summary>
+    public static string ControlButton(string action) => "Button " + action;
+
     /// <summary>"Unlocked" and the character index, no separator: Unlocked12.</summary>
     public static string CharacterUnlocked(int characterIndex) => UnlockedPrefix + Number(characterIndex);
 
