@@ -40,6 +40,10 @@ public static class StoredKeys
     public const string Quality = "Quality";
     public const string Vibration = "Vibration";
 
+    // Display: frames per second (0 = unlimited), and waiting for the screen's refresh (1) or not (0)
+    public const string FrameCap = "Frame Cap";
+    public const string VSync = "VSync";
+
     // Daily rewards
     public const string LastRewardTime = "LastRewardTime";
     public const string LastReward = "LastReward";
