@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Content.Ui;
 using Rally.Engine;
+using Rally.Game.Controls;
 using Rally.Game.Match;
 using static Rally.Content.Ui.UiKit;
 using Rally.Game.UI;
@@ -34,12 +35,16 @@ public static partial class MatchScreen
         return Animate(group.SceneObject, c);
     }
 
-    /// <summary>"Tap to continue" at the foot of the screen, while a tap skips the after-point scene; taps pass through it.</summary>
+    /// <summary>"Click to continue" (in the words of the device in use) at the foot of the screen, while a tap skips the after-point scene; taps pass through it.</summary>
     private static SceneObject BuildSkipHint(Transform root)
     {
         var pill = Panel("Skip hint", root, Bottom, new Vector2(0f, 110f), new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
         pill.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
-        Label("Text", pill.Transform, "Tap to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text);
+        var skip = Label("Text", pill.Transform, "Click to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text)
+            .SceneObject.AddComponent<DeviceHint>();
+        skip.pointerText = "Click to continue";
+        skip.keyboardText = "Press {swing} to continue";
+        skip.gamepadText = "Press A to continue";
         Animate(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
@@ -61,7 +66,11 @@ public static partial class MatchScreen
         // Below the player's feet, so the hint never covers the player it is about.
         var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 100f), new Vector2(520f, 200f));
         group.WithCanvasGroup().BlocksRaycasts = false;
-        Styled("Text", group.Transform, "Swipe to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f);
+        var words = Styled("Text", group.Transform, "Swipe to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f)
+            .SceneObject.AddComponent<DeviceHint>();
+        words.pointerText = "Swipe to hit!";
+        words.keyboardText = "{swing} to hit!";
+        words.gamepadText = "Flick the right stick!";
         var hand = Icon("Hand", group.Transform, UiIcons.Hand, Top, new Vector2(-140f, 0f), 110f, UiPalette.Text);
         var c = new AnimatorController("Swipe hint").AddTrigger(MotionTriggers.Play);
         var idle = c.AddState("Idle", new Motion("Idle", 0.1f).Float("", UiMotions.Alpha, (0f, 0f)));

@@ -69,7 +69,7 @@ public sealed partial class GameManager : Behaviour
     [NotCopied] public bool playerServe;
     [NotCopied] public int bonusDiamonds;
 
-    /// <summary>"Tap to continue": shown while a tap or a key would cut the after-point scene or the count-down short.</summary>
+    /// <summary>"Click to continue": shown while a tap or a key would cut the after-point scene or the count-down short.</summary>
     public SceneObject? skipHint;
 
     [NotCopied] private bool skipShown;

@@ -119,8 +119,9 @@ public sealed class MenuNavigation : Behaviour
         }
     }
 
+    // A switch is drawn on a slider nobody may drag, yet keys reach it like a button.
     private static bool Usable(Selectable s) =>
-        s.IsActiveAndEnabled && s.IsInteractable() && s.Navigation != NavigationMode.None && s.GetComponent<UiRect>() is { } r && r.Rect.Width > 0f;
+        s.IsActiveAndEnabled && (s.IsInteractable() || s.GetComponent<ToggleSwitch>() is { Available: true }) && s.Navigation != NavigationMode.None && s.GetComponent<UiRect>() is { } r && r.Rect.Width > 0f;
 
     private static Canvas? RootCanvas(Component c)
     {

@@ -9,7 +9,7 @@ namespace Rally.Game.UI;
 /// created vibration switch is reachable through <see cref="Instance"/>; the match asks
 /// <see cref="VibrationOn"/> whether hits vibrate.
 /// </summary>
-public class ToggleSwitch : Behaviour, IPointerClickHandler
+public class ToggleSwitch : Behaviour, IPointerClickHandler, ISubmitHandler
 {
     /// <summary>Progress added per frame of the slide: the slide lasts 20 frames whatever the frame time.</summary>
     private const float SlideStep = 0.05f;
@@ -46,6 +46,9 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
 
     public bool CurrentValue { get; private set; }
 
+    /// <summary>False for a switch of something this machine cannot do (vibration without rumble): drawn greyed, it ignores clicks and keys.</summary>
+    public bool Available { get; private set; } = true;
+
     /// <summary>The state before the last change.</summary>
     public bool PreviousValue => previousValue;
 
@@ -70,6 +73,7 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     protected override void OnCreate()
     {
         if (storedKey == StoredKeys.Vibration) Instance = this;
+        Available = storedKey != StoredKeys.Vibration || Host.Platform.CanVibrate;
         SetupSliderComponent();
         StartFromStored();
     }
@@ -103,14 +107,17 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
         }
         // Not draggable, and not greyed out for it.
         slider.Interactable = false;
-        slider.Colors = slider.Colors with { Disabled = new Color(1f, 1f, 1f, 1f) };
+        slider.Colors = slider.Colors with { Disabled = Available ? new Color(1f, 1f, 1f, 1f) : new Color(0.45f, 0.45f, 0.45f, 0.6f) };
         slider.Transition = SelectableTransition.None;
     }
 
     public void OnPointerClick(PointerEventData eventData) => Toggle();
 
+    public void OnSubmit() => Toggle();
+
     private void Toggle()
     {
+        if (!Available) return;
         if (groupManager != null) groupManager.ToggleGroup(this);
         else SetStateAndStartAnimation(!CurrentValue);
     }
