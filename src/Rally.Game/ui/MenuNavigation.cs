@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Controls;
 
 namespace Rally.Game.UI;
 
@@ -36,6 +37,8 @@ public sealed class MenuNavigation : Behaviour
     protected override void OnLateUpdate()
     {
         if (Input.PointerDown) usingKeys = false;
+        // A key being bound is not a step of the focus.
+        if (ControlCapture.IsActive(Host)) return;
         var selected = Host.Ui.Selected;
         var step = ReadStep(out var direction);
         // While a name is typed the arrows belong to the text; Tab still moves on.

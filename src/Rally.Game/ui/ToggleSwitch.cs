@@ -113,6 +113,14 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler, ISubmitHandler
 
     public void OnPointerClick(PointerEventData eventData) => Toggle();
 
+    /// <summary>Shows a state chosen elsewhere (the window's own full-screen key), without a slide or an event.</summary>
+    public void ShowState(bool on)
+    {
+        CurrentValue = previousValue = on;
+        sliderValue = on ? 1f : 0f;
+        slider?.SetValueWithoutNotify(sliderValue);
+    }
+
     public void OnSubmit() => Toggle();
 
     private void Toggle()
