@@ -3,8 +3,8 @@ using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Controls;
 using Rally.Game.Match;
-using static Rally.Content.Ui.UiKit;
 using Rally.Game.UI;
+using static Rally.Content.Ui.UiKit;
 
 namespace Rally.Content.Match;
 
@@ -116,6 +116,22 @@ public static partial class MatchScreen
     /// Bool "Show": the dimmed pause card with resume, restart and home, the sound and vibration switches and the
     /// character shop (behind a question). It animates on real time, as time stops.
     /// </summary>
+    /// <summary>The keys and buttons as bound now, over the pause card; they are changed in the settings.</summary>
+    private static ControlsCard ControlsCard(Transform panel)
+    {
+        var card = Panel("Controls card", panel, Center, new Vector2(0f, 10f), new Vector2(640f, 900f), UiPalette.Card);
+        card.RaycastTarget = true;
+        var controls = card.SceneObject.AddComponent<ControlsCard>();
+        Styled("Title", card.Transform, "Controls", Top, new Vector2(0f, -30f), new Vector2(560f, 90f), 56f, UiPalette.Text, 4f);
+        ControlsKit.Table(card.Transform, -130f, remappable: false, out var bottom);
+        Label("Where to change", card.Transform, "Change them in Settings, on the main menu.", Top, new Vector2(0f, bottom - 10f), new Vector2(580f, 40f), 22f,
+            UiPalette.TextSoft, bold: false);
+        TextButton("Close controls", card.Transform, "Back", UiIcons.Back, Bottom, new Vector2(0f, 30f), new Vector2(360f, 90f), UiPalette.Ball,
+            controls.Close, UiPalette.BallText);
+        card.SceneObject.SetActive(false);
+        return controls;
+    }
+
     private static (Animator Panel, SceneObject AudioLine, SceneObject VibrateLine) BuildPausePanel(Transform root, GameManager manager)
     {
         var panel = Fill("Pause panel", root);
@@ -123,7 +139,7 @@ public static partial class MatchScreen
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         Backdrop("Dim", panel.Transform, UiPalette.Dim, blocksPointer: true);
-        var card = Panel("Card", panel.Transform, Center, new Vector2(0f, 40f), new Vector2(540f, 760f), UiPalette.Card);
+        var card = Panel("Card", panel.Transform, Center, new Vector2(0f, 10f), new Vector2(540f, 840f), UiPalette.Card);
         Styled("Title", card.Transform, "PAUSED", Top, new Vector2(0f, -40f), new Vector2(480f, 100f), 76f, UiPalette.Text, 5f);
 
         const float icon = 104f;
@@ -132,12 +148,17 @@ public static partial class MatchScreen
         var vibrate = IconButton("Vibration", card.Transform, UiIcons.Vibrate, Center, new Vector2(0f, 170f), icon, UiPalette.CardLight, () => manager.SetHaptic(true));
         var vibrateLine = CrossLine("Vibration off", vibrate.Transform, icon * 0.8f, UiPalette.Bad);
         vibrateLine.SetActive(false);
+        vibrate.SceneObject.AddComponent<NeedsRumble>().reason =
+            Label("No rumble", card.Transform, "No rumble here", Center, new Vector2(0f, 100f), new Vector2(160f, 30f), 18f, UiPalette.TextSoft, bold: false).SceneObject;
         IconButton("Characters", card.Transform, UiIcons.Shirt, Center, new Vector2(140f, 170f), icon, UiPalette.Accent, manager.AskCharacterSelection);
 
         var size = new Vector2(420f, 104f);
         TextButton("Resume", card.Transform, "Resume", UiIcons.Play, Center, new Vector2(0f, 10f), size, UiPalette.Good, manager.Pause);
         TextButton("Restart", card.Transform, "Restart", UiIcons.Restart, Center, new Vector2(0f, -120f), size, UiPalette.Accent, manager.Restart);
         TextButton("Home", card.Transform, "Home", UiIcons.Home, Center, new Vector2(0f, -250f), size, UiPalette.CardLight, manager.Home);
+        var controls = ControlsCard(panel.Transform);
+        TextButton("Controls", card.Transform, "Controls", UiIcons.Rules, Center, new Vector2(0f, -355f), new Vector2(420f, 80f), UiPalette.Secondary,
+            controls.Open);
         var animator = Animate(panel.SceneObject, UiMotions.Toggle("Pause panel", PausePanelParameters.Show), unscaledTime: true);
         return (animator, audioLine, vibrateLine);
     }

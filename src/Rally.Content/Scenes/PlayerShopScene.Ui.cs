@@ -18,6 +18,7 @@ public static partial class PlayerShopScene
     private static void BuildInterface(PlayerShop shop)
     {
         var canvas = UiKit.FittedCanvas("Shop canvas", null, 0).Transform;
+        FocusRing.Place();
         var shade = UiPalette.Dim;
         // The shades run the screen's full width, landscape included.
         Span(UiKit.Image("Top shade", canvas, UiSprites.Gradient("Top shade", shade with { A = 0f }, shade with { A = 0.85f }), UiKit.Top, Vector2.Zero,

@@ -34,6 +34,7 @@ public static class ResultsScene
         ResultsPanel.Counters(overlay);
         ResultsPanel.HomeButton(overlay, () => results.Home());
         var transition = Curtain();
+        FocusRing.Place();
 
         var audio = new SceneObject("Results audio");
         results = new SceneObject("Results").AddComponent<DanceScene>();

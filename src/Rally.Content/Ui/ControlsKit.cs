@@ -47,26 +47,26 @@ public static class ControlsKit
         {
             var i = (int)action;
             var name = ControlBindings.ActionName(action);
-            UiKit.Label(name + " action", t, name, UiKit.Top, new Vector2(NameX, y), new Vector2(200f, 56f), 28f, UiPalette.Text, align: TextAlign.MiddleLeft);
+            UiKit.Label("Controls " + name, t, name, UiKit.Top, new Vector2(NameX, y), new Vector2(200f, 56f), 28f, UiPalette.Text, align: TextAlign.MiddleLeft);
             if (remappable)
             {
-                table.keyCells[i] = Key(t, name + " key", KeyX, y, out table.keyTexts[i]);
-                table.padCells[i] = Key(t, name + " button", PadX, y, out table.padTexts[i]);
+                table.keyCells[i] = Key(t, "Controls " + name + " key", KeyX, y, out table.keyTexts[i]);
+                table.padCells[i] = Key(t, "Controls " + name + " pad", PadX, y, out table.padTexts[i]);
             }
             else
             {
-                table.keyTexts[i] = Cell(t, name + " key", "", KeyX, y, 28f, UiPalette.Ball);
-                table.padTexts[i] = Cell(t, name + " button", "", PadX, y, 28f, UiPalette.Ball);
+                table.keyTexts[i] = Cell(t, "Controls " + name + " key", "", KeyX, y, 28f, UiPalette.Ball);
+                table.padTexts[i] = Cell(t, "Controls " + name + " pad", "", PadX, y, 28f, UiPalette.Ball);
             }
             y -= RowHeight;
         }
         y += RowHeight / 2f - FixedRowHeight / 2f - 10f;
         foreach (var (action, key, pad) in FixedRows)
         {
-            UiKit.Label(action + " action", t, action, UiKit.Top, new Vector2(NameX, y), new Vector2(200f, FixedRowHeight), 22f, UiPalette.TextSoft,
+            UiKit.Label("Controls " + action, t, action, UiKit.Top, new Vector2(NameX, y), new Vector2(200f, FixedRowHeight), 22f, UiPalette.TextSoft,
                 bold: false, align: TextAlign.MiddleLeft);
-            Cell(t, action + " key", key, KeyX, y, 22f, UiPalette.TextSoft);
-            Cell(t, action + " button", pad, PadX, y, 22f, UiPalette.TextSoft);
+            Cell(t, "Controls " + action + " key", key, KeyX, y, 22f, UiPalette.TextSoft);
+            Cell(t, "Controls " + action + " pad", pad, PadX, y, 22f, UiPalette.TextSoft);
             y -= FixedRowHeight;
         }
         UiKit.Label("Stick note", t, "Right stick: flick it to strike and aim. Held, RT presses a serve.",

@@ -134,8 +134,8 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnUpdate()
     {
-        // A question on screen takes Escape for itself.
-        if (MessageBox.IsOpen) return;
+        // A question on screen, or the controls card, takes Escape for itself.
+        if (MessageBox.IsOpen || ControlsCard.IsOpen(Host)) return;
         var controls = ControlBindings.Of(Host);
         if (Input.GetKeyDown(Key.Escape) || controls.WentDown(Input, ControlAction.Pause))
         {
