@@ -14,7 +14,7 @@ public static partial class MainMenuScene
         var rows = page.SceneObject.AddComponent<DisplayRows>();
 
         RowCaption(page, "Full screen", UiIcons.Modes, -30f);
-        rows.fullScreen = SliderKit.Switch("Full screen switch", page, UiKit.Top, new Vector2(RowWidth / 2f - 56f, -27f), storedKey: "");
+        rows.fullScreen = SliderKit.Switch("Full screen switch", page, UiKit.Top, new Vector2(RowWidth / 2f - 56f, -27f), storedKey: null);
 
         RowCaption(page, "Frame cap", UiIcons.Star, -150f);
         rows.frameCap = UiKit.TextButton("Frame cap button", page, "", null, UiKit.Top, new Vector2(RowWidth / 2f - 90f, -150f),
@@ -22,7 +22,7 @@ public static partial class MainMenuScene
         rows.frameCapValue = rows.frameCap.SceneObject.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>();
 
         RowCaption(page, "VSync", UiIcons.Check, -270f);
-        rows.vsync = SliderKit.Switch("VSync switch", page, UiKit.Top, new Vector2(RowWidth / 2f - 56f, -267f), storedKey: "");
+        rows.vsync = SliderKit.Switch("VSync switch", page, UiKit.Top, new Vector2(RowWidth / 2f - 56f, -267f), storedKey: null);
 
         Body("Display note", page,
             "A frame cap and VSync (waiting for the screen's refresh) keep a laptop cool and its battery going. F11 or Alt+Enter also switch full screen.",

@@ -28,7 +28,7 @@ public sealed class ControlBindings
     private readonly Binding[] current = (Binding[])Defaults.Clone();
     private EngineHost? loadedFor;
 
-    /// <summary>The running game's bindings, read from its profile the first time.</summary>
+    /// <summary>The running game's bindings, read from its profile the first time (the game must be the current one).</summary>
     public static ControlBindings Of(EngineHost host)
     {
         var bindings = host.Services.Get<ControlBindings>();
@@ -62,7 +62,7 @@ public sealed class ControlBindings
         var old = KeyOf(action);
         if (old == key) return new(false, "");
         var other = Array.FindIndex(current, b => b.Key == key);
-        using (loadedFor!.Store.BeginBatch())
+        using (PlayerProfile.Change())
         {
             if (other >= 0) Set((ControlAction)other, current[other] with { Key = old });
             Set(action, current[(int)action] with { Key = key });
@@ -80,7 +80,7 @@ public sealed class ControlBindings
         var old = ButtonOf(action);
         if (old == button) return new(false, "");
         var other = Array.FindIndex(current, b => b.Button == button);
-        using (loadedFor!.Store.BeginBatch())
+        using (PlayerProfile.Change())
         {
             if (other >= 0) Set((ControlAction)other, current[other] with { Button = old });
             Set(action, current[(int)action] with { Button = button });
@@ -92,7 +92,7 @@ public sealed class ControlBindings
 
     public void ResetToDefaults()
     {
-        using (loadedFor!.Store.BeginBatch())
+        using (PlayerProfile.Change())
             foreach (var action in Actions) Set(action, Defaults[(int)action]);
     }
 
@@ -108,21 +108,19 @@ public sealed class ControlBindings
     private void Set(ControlAction action, Binding binding)
     {
         current[(int)action] = binding;
-        var store = loadedFor!.Store;
-        store.SetString(StoredKeys.ControlKey(ActionName(action)), binding.Key.ToString());
-        if (binding.Button >= 0) store.SetInt(StoredKeys.ControlButton(ActionName(action)), binding.Button);
+        PlayerProfile.Set(StoredKeys.ControlKey.For(ActionName(action)), binding.Key.ToString());
+        if (binding.Button >= 0) PlayerProfile.Set(StoredKeys.ControlButton.For(ActionName(action)), binding.Button);
     }
 
     private void Load(EngineHost host)
     {
         loadedFor = host;
-        var store = host.Store;
         foreach (var action in Actions)
         {
             var name = ActionName(action);
             var fallback = Defaults[(int)action];
             var key = fallback.Key;
-            var keyName = store.GetString(StoredKeys.ControlKey(name), "");
+            var keyName = PlayerProfile.Get(StoredKeys.ControlKey.For(name));
             if (keyName.Length > 0 && !(Enum.TryParse<Key>(keyName, out key) && Enum.IsDefined(key) && ReservedKeyReason(key) == null))
             {
                 host.Log.Warning($"The stored key of {name} is not one the game can bind; {KeyNames.Name(fallback.Key)} is used.");
@@ -131,7 +129,7 @@ public sealed class ControlBindings
             var button = fallback.Button;
             if (button >= 0)
             {
-                button = store.GetInt(StoredKeys.ControlButton(name), fallback.Button);
+                button = PlayerProfile.Get(StoredKeys.ControlButton.For(name), fallback.Button);
                 if (!GamepadButtons.IsButton(button) || button == GamepadButtons.B)
                 {
                     host.Log.Warning($"The stored button of {name} is not one the game can bind; {GamepadButtons.Name(fallback.Button)} is used.");

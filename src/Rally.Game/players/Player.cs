@@ -105,8 +105,6 @@ public partial class Player : Behaviour
     /// <summary>The swipe of whichever device the player strikes with.</summary>
     [NotCopied] private readonly StrokeInput strokes = new();
 
-    private KeyValueStore Store => Host.Store;
-
     /// <summary>The reach ring is showing: the ball can be struck and the player stands still.</summary>
     private bool RingShown => rangeCircle != null && rangeCircle.GetBool(ReachRingParameters.Show);
 
@@ -120,7 +118,7 @@ public partial class Player : Behaviour
         if (scoreTexts != null)
         {
             scoreTexts.SetActive(false);
-            var number = StoredValues.Tournament + 1;
+            var number = PlayerProfile.Get(StoredKeys.Tournament) + 1;
             var label = matchLabel?.GetComponent<TextLabel>();
             if (label != null) label.Text = "Tournament #" + number.ToString(CultureInfo.InvariantCulture);
         }
@@ -227,7 +225,7 @@ public partial class Player : Behaviour
         if (RingShown || rangeCircle == null) return;
         rangeCircle.SetBool(ReachRingParameters.Show, true);
         // The swipe hint, for a new player only, on the first three rally balls of the match.
-        if (Store.GetInt(StoredKeys.Match, 0) == 0 && !showBar && swipeLabelCount <= 2)
+        if (PlayerProfile.Get(StoredKeys.Match) == 0 && !showBar && swipeLabelCount <= 2)
         {
             swipeLabel?.SetTrigger(MotionTriggers.Play);
             swipeLabelCount++;

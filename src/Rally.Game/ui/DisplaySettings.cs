@@ -19,7 +19,7 @@ public static class DisplaySettings
     {
         get
         {
-            var stored = Host.Store.GetInt(StoredKeys.FrameCap, B.GraphicsSettings.TargetFPS);
+            var stored = PlayerProfile.Get(StoredKeys.FrameCap, B.GraphicsSettings.TargetFPS);
             if (Array.IndexOf(FrameCaps, stored) >= 0) return stored;
             Host.Log.Warning($"The stored frame cap {stored} is not one of the game's; {B.GraphicsSettings.TargetFPS} is used.");
             return B.GraphicsSettings.TargetFPS;
@@ -27,17 +27,17 @@ public static class DisplaySettings
         set
         {
             if (Array.IndexOf(FrameCaps, value) < 0) return;
-            Host.Store.SetInt(StoredKeys.FrameCap, value);
+            PlayerProfile.Set(StoredKeys.FrameCap, value);
             Host.Time.TargetFrameRate = value;
         }
     }
 
     public static bool VSync
     {
-        get => Host.Store.GetInt(StoredKeys.VSync, 1) != 0;
+        get => PlayerProfile.Get(StoredKeys.VSync) != 0;
         set
         {
-            Host.Store.SetInt(StoredKeys.VSync, value ? 1 : 0);
+            PlayerProfile.Set(StoredKeys.VSync, value ? 1 : 0);
             Host.Rendering.Display.VSync = value;
         }
     }

@@ -6,8 +6,12 @@ namespace Rally.Game.Tests.Controls;
 
 public class ControlBindingsTests
 {
-    private static EngineHost NewHost(string? dataDir = null) =>
-        new(new EngineOptions { LogToConsole = false, DataDirectory = dataDir, StoreFileName = GameFiles.StoreFileName });
+    private static EngineHost NewHost(string? dataDir = null)
+    {
+        var host = new EngineHost(new EngineOptions { LogToConsole = false, DataDirectory = dataDir, StoreFileName = GameFiles.StoreFileName });
+        host.MakeCurrent();
+        return host;
+    }
 
     [Fact]
     public void Binding_a_key_another_action_holds_swaps_the_two_and_says_so()
