@@ -33,7 +33,7 @@ public static partial class MatchScreen
         var howTo = Label("How to serve", hint.Transform, "Click and drag to serve", Center, new Vector2(46f, 22f), new Vector2(500f, 56f), 32f, UiPalette.Text);
         var words = howTo.SceneObject.AddComponent<DeviceHint>();
         words.pointerText = "Click and drag to serve";
-        words.keyboardText = "Press {swing} to serve; {left} and {right} lean";
+        words.keyboardText = "Press {swing} to serve, {left}/{right} to lean";
         words.gamepadText = "Flick the right stick to serve";
         Label("Timing", hint.Transform, "A full power bar serves hardest", Center, new Vector2(46f, -30f), new Vector2(500f, 46f), 26f, UiPalette.TextSoft, bold: false);
 

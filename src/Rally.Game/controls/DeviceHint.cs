@@ -36,8 +36,8 @@ public sealed class DeviceHint : Behaviour
         var controls = ControlBindings.Of(Host);
         return text
             .Replace("{swing}", KeyNames.Name(controls.KeyOf(ControlAction.Swing)), StringComparison.Ordinal)
-            .Replace("{left}", KeyNames.Name(controls.KeyOf(ControlAction.LeanLeft)), StringComparison.Ordinal)
-            .Replace("{right}", KeyNames.Name(controls.KeyOf(ControlAction.LeanRight)), StringComparison.Ordinal)
+            .Replace("{left}", KeyNames.Short(controls.KeyOf(ControlAction.LeanLeft)), StringComparison.Ordinal)
+            .Replace("{right}", KeyNames.Short(controls.KeyOf(ControlAction.LeanRight)), StringComparison.Ordinal)
             .Replace("{button}", GamepadButtons.Name(controls.ButtonOf(ControlAction.Swing)), StringComparison.Ordinal);
     }
 }

@@ -5,6 +5,9 @@ namespace Rally.Game.Controls;
 /// <summary>Keys as a player reads them on the keycaps.</summary>
 public static class KeyNames
 {
+    /// <summary>The name in a hint's few words: the arrows are only "Left", "Right", "Up" and "Down".</summary>
+    public static string Short(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down ? key.ToString() : Name(key);
+
     public static string Name(Key key) => key switch
     {
         Key.Left => "Left arrow",
