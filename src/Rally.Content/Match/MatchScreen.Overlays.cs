@@ -60,15 +60,15 @@ public static partial class MatchScreen
         return Animate(ribbon.SceneObject, UiMotions.Banner("Match point", MotionTriggers.Show, 1.3f));
     }
 
-    /// <summary>Trigger "Play": a hand sweeps sideways over "Swipe to hit!" while the ball is in reach.</summary>
+    /// <summary>Trigger "Play": a hand sweeps sideways over "Drag to hit!" (in the words of the device in use) while the ball is in reach.</summary>
     private static Animator BuildSwipeHint(Transform root)
     {
         // Below the player's feet, so the hint never covers the player it is about.
         var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 100f), new Vector2(520f, 200f));
         group.WithCanvasGroup().BlocksRaycasts = false;
-        var words = Styled("Text", group.Transform, "Swipe to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f)
+        var words = Styled("Text", group.Transform, "Drag to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f)
             .SceneObject.AddComponent<DeviceHint>();
-        words.pointerText = "Swipe to hit!";
+        words.pointerText = "Drag to hit!";
         words.keyboardText = "{swing} to hit!";
         words.gamepadText = "Flick the right stick!";
         var hand = Icon("Hand", group.Transform, UiIcons.Hand, Top, new Vector2(-140f, 0f), 110f, UiPalette.Text);
