@@ -139,7 +139,7 @@ public static partial class MatchScreen
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         Backdrop("Dim", panel.Transform, UiPalette.Dim, blocksPointer: true);
-        var card = Panel("Card", panel.Transform, Center, new Vector2(0f, 10f), new Vector2(540f, 840f), UiPalette.Card);
+        var card = Panel("Card", panel.Transform, Center, new Vector2(0f, 10f), new Vector2(540f, 870f), UiPalette.Card);
         Styled("Title", card.Transform, "PAUSED", Top, new Vector2(0f, -40f), new Vector2(480f, 100f), 76f, UiPalette.Text, 5f);
 
         const float icon = 104f;

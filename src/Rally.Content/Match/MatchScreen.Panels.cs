@@ -31,6 +31,8 @@ public static partial class MatchScreen
         // The hand stands left of the words, never over them.
         Icon("Hand", hint.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(52f, 0f), 80f, UiPalette.Accent);
         var howTo = Label("How to serve", hint.Transform, "Click and drag to serve", Center, new Vector2(46f, 22f), new Vector2(500f, 56f), 32f, UiPalette.Text);
+        // The keyboard's words are the longest: they shrink to one line rather than run into the line below.
+        FitWithin(howTo, 22f);
         var words = howTo.SceneObject.AddComponent<DeviceHint>();
         words.pointerText = "Click and drag to serve";
         words.keyboardText = "Press {swing} to serve, {left}/{right} to lean";

@@ -13,7 +13,7 @@ namespace Rally.Content.Ui;
 public static class ControlsKit
 {
     private const float Width = 560f, RowHeight = 66f, FixedRowHeight = 34f;
-    private const float NameX = -Width / 2f + 100f, KeyX = 40f, PadX = 200f;
+    private const float NameX = -Width / 2f + 95f, KeyX = 35f, PadX = 205f;
 
     /// <summary>Keys and buttons that are not rebound: the menus' and the window's own.</summary>
     private static readonly (string Action, string Key, string Pad)[] FixedRows =
@@ -55,8 +55,8 @@ public static class ControlsKit
             }
             else
             {
-                table.keyTexts[i] = Cell(t, "Controls " + name + " key", "", KeyX, y, 28f, UiPalette.Ball);
-                table.padTexts[i] = Cell(t, "Controls " + name + " pad", "", PadX, y, 28f, UiPalette.Ball);
+                table.keyTexts[i] = Cell(t, "Controls " + name + " key", "", KeyX, y, 25f, UiPalette.Ball);
+                table.padTexts[i] = Cell(t, "Controls " + name + " pad", "", PadX, y, 25f, UiPalette.Ball);
             }
             y -= RowHeight;
         }
@@ -65,8 +65,8 @@ public static class ControlsKit
         {
             UiKit.Label("Controls " + action, t, action, UiKit.Top, new Vector2(NameX, y), new Vector2(200f, FixedRowHeight), 22f, UiPalette.TextSoft,
                 bold: false, align: TextAlign.MiddleLeft);
-            Cell(t, "Controls " + action + " key", key, KeyX, y, 22f, UiPalette.TextSoft);
-            Cell(t, "Controls " + action + " pad", pad, PadX, y, 22f, UiPalette.TextSoft);
+            Cell(t, "Controls " + action + " key", key, KeyX, y, 22f, UiPalette.TextSoft, FixedRowHeight);
+            Cell(t, "Controls " + action + " pad", pad, PadX, y, 22f, UiPalette.TextSoft, FixedRowHeight);
             y -= FixedRowHeight;
         }
         UiKit.Label("Stick note", t, "Right stick: flick it to strike and aim. Held, RT presses a serve.",
@@ -75,8 +75,8 @@ public static class ControlsKit
         return table;
     }
 
-    private static TextLabel Cell(Transform t, string name, string text, float x, float y, float size, Color color) =>
-        UiKit.Label(name, t, text, UiKit.Top, new Vector2(x, y), new Vector2(170f, 56f), size, color);
+    private static TextLabel Cell(Transform t, string name, string text, float x, float y, float size, Color color, float height = 56f) =>
+        UiKit.Label(name, t, text, UiKit.Top, new Vector2(x, y), new Vector2(160f, height), size, color);
 
     private static Button Key(Transform t, string name, float x, float y, out TextLabel caption)
     {
