@@ -4,7 +4,7 @@ using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests;
 
-/// <summary>The settings window's pages by the keys alone, and the controls rebound on its controls page.</summary>
+/// <summary>The settings window's pages and the menus by the keys alone, and the controls rebound on the controls page.</summary>
 public class ControlsSettingsTests
 {
     private static (Pointer, EngineHost) OpenSettings(GameSession session)
@@ -96,6 +96,39 @@ public class ControlsSettingsTests
         Assert.False(host.Scenes.Find("Vibration switch")!.GetComponent<ToggleSwitch>()!.CurrentValue);
         Assert.False(host.Store.HasKey("Vibration"));
         Assert.NotEmpty(TextOf(host, "Vibration note"));
+    }
+
+    [Fact]
+    public void Tab_on_the_menu_passes_the_first_match_hint_by()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = MainMenuTests.OpenMenu(session);
+        Assert.True(host.Scenes.Find("Tutorial hint")!.ActiveInHierarchy);
+        var reached = new HashSet<string>();
+        for (var i = 0; i < 16; i++)
+        {
+            finger.TapKey(Key.Tab);
+            if (host.Ui.Selected is { } s) reached.Add(s.Name);
+        }
+        Assert.Contains(MainMenu.PlayButtonName, reached);
+        Assert.DoesNotContain("Tutorial hint", reached);
+    }
+
+    [Fact]
+    public void Enter_on_a_question_opened_by_the_mouse_first_shows_the_safe_choice_then_presses_it()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = MainMenuTests.OpenMenu(session);
+        MainMenuTests.OpenWindow<ExitUI>(finger, session, "Exit button");
+
+        finger.TapKey(Key.Enter);
+        Assert.Equal("No button", host.Ui.Selected?.Name);
+        Assert.IsType<ExitUI>(WindowsController.Instance?.CurrentWindow);
+        finger.TapKey(Key.Enter);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is MainMenu);
+        Assert.False(host.QuitRequested);
     }
 
     [Fact]

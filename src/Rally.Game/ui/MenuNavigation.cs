@@ -69,10 +69,10 @@ public sealed class MenuNavigation : Behaviour
         }
 
         CollectCandidates();
-        // "Submit" with nothing focused over a window shows where the keys start, its safe choice, and presses nothing yet.
+        // "Submit" with nothing focused over a window (or a panel over play) shows where the keys start, and presses nothing yet.
         if (submitUnfocused)
         {
-            if (!HasDefaultChoice())
+            if (!HasDefaultChoice() && shownPanel == null)
             {
                 ShowRing(null);
                 return;
