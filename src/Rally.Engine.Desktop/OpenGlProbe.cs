@@ -16,7 +16,6 @@ internal static unsafe class OpenGlProbe
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryLoad("libGL.so.1", out var gl)) return true;
         var openDisplay = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var closeDisplay = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         var defaultScreen = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen");
         var sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x11, "XSync");
         var free = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XFree");
@@ -25,33 +24,28 @@ internal static unsafe class OpenGlProbe
         var destroyContext = (delegate* unmanaged<nint, nint, void>)NativeLibrary.GetExport(gl, "glXDestroyContext");
         var getProc = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(gl, "glXGetProcAddressARB");
 
+        // The connection stays open for the run: closing a display that had a GLX context, just before the window
+        // library opens its own, crashed the process in Mesa now and then (6 of 60 starts under Xvfb, none of 60 kept open).
         var display = openDisplay(0);
         if (display == 0) return true;
-        try
-        {
-            nint createContext;
-            fixed (byte* name = "glXCreateContextAttribsARB\0"u8) createContext = getProc(name);
-            // Without the extension only old contexts can be made at all.
-            if (createContext == 0) return false;
-            var wanted = stackalloc int[] { RenderType, RgbaBit, DrawableType, WindowBit, DoubleBuffer, 1, 0 };
-            int count;
-            var configs = chooseConfig(display, defaultScreen(display), wanted, &count);
-            if (configs == null || count == 0) return false;
-            var version = stackalloc int[] { MajorVersion, 3, MinorVersion, 3, ProfileMask, CoreProfileBit, 0 };
-            // A refused version arrives as an X error, which by default ends the process: caught here instead.
-            var previous = setErrorHandler(&IgnoreError);
-            var context = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)createContext)(display, configs[0], 0, 1, version);
-            sync(display, 0);
-            setErrorHandler((delegate* unmanaged<nint, nint, int>)previous);
-            free((nint)configs);
-            if (context == 0) return false;
-            destroyContext(display, context);
-            return true;
-        }
-        finally
-        {
-            closeDisplay(display);
-        }
+        nint createContext;
+        fixed (byte* name = "glXCreateContextAttribsARB\0"u8) createContext = getProc(name);
+        // Without the extension only old contexts can be made at all.
+        if (createContext == 0) return false;
+        var wanted = stackalloc int[] { RenderType, RgbaBit, DrawableType, WindowBit, DoubleBuffer, 1, 0 };
+        int count;
+        var configs = chooseConfig(display, defaultScreen(display), wanted, &count);
+        if (configs == null || count == 0) return false;
+        var version = stackalloc int[] { MajorVersion, 3, MinorVersion, 3, ProfileMask, CoreProfileBit, 0 };
+        // A refused version arrives as an X error, which by default ends the process: caught here instead.
+        var previous = setErrorHandler(&IgnoreError);
+        var context = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)createContext)(display, configs[0], 0, 1, version);
+        sync(display, 0);
+        setErrorHandler((delegate* unmanaged<nint, nint, int>)previous);
+        free((nint)configs);
+        if (context == 0) return false;
+        destroyContext(display, context);
+        return true;
     }
 
     [UnmanagedCallersOnly]
