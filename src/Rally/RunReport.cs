@@ -38,6 +38,8 @@ public sealed class RunReport
             ["gameSeconds"] = host.Time.GameTime,
             ["fps"] = FramesPerSecond,
             ["profile"] = host.Store.Snapshot(),
+            // Changes the store has not saved yet; at exit, the changes that were lost.
+            ["lostChanges"] = host.Store.UnsavedChanges,
             ["warnings"] = host.Log.WarningCount,
             ["errors"] = host.Log.ErrorCount,
             ["screen"] = host.Ui.VisibleTexts(),
@@ -51,7 +53,6 @@ public sealed class RunReport
 
     public void Write(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, ToJson());
     }
 }

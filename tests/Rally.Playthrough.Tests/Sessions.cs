@@ -6,7 +6,7 @@ namespace Rally.Playthrough.Tests;
 public static class Sessions
 {
     public static GameSession Start(string dataDir, string? scene = null, int seed = 1, bool autoplay = false, string? audioOut = null,
-        string? autoplayInput = null, IPlatformServices? platform = null)
+        string? autoplayInput = null, RecordingPlatform? platform = null)
     {
         var options = CommandLine.Parse(BuildArgs(dataDir, scene, seed, autoplay, audioOut, autoplayInput), out var error) ?? throw new InvalidOperationException(error);
         var session = GameSession.Create(options, platform ?? new RecordingPlatform(), logToConsole: false);

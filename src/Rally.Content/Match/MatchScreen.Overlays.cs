@@ -45,7 +45,7 @@ public static partial class MatchScreen
         skip.pointerText = "Click to continue";
         skip.keyboardText = "Press {swing} to continue";
         skip.gamepadText = "Press A to continue";
-        Animate(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
+        UiKit.Breathing(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
     }

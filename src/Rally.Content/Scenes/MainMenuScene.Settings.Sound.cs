@@ -12,18 +12,19 @@ public static partial class MainMenuScene
     /// <summary>Sound level and music volume sliders, the vibration switch, and the graphics quality as three switches of which one is lit.</summary>
     private static void SoundPage(SettingsUI window, Transform page)
     {
-        (window.SoundSlider, window.soundValue) = SliderRow(page, "Sound", UiIcons.Sound, -30f);
-        (window.MusicSlider, window.musicValue) = SliderRow(page, "Music", UiIcons.Music, -180f);
+        (window.SoundSlider, window.soundValue) = SliderRow(page, "Sound", UiIcons.Sound, -20f);
+        (window.MusicSlider, window.musicValue) = SliderRow(page, "Music", UiIcons.Music, -160f);
 
-        RowCaption(page, "Vibration", UiIcons.Vibrate, -330f);
-        SliderKit.Switch("Vibration switch", page, UiKit.Top, new Vector2(RowWidth / 2f - 56f, -327f), StoredKeys.Vibration);
-        window.vibrationNote = UiKit.Label("Vibration note", page, "", UiKit.Top, new Vector2(0, -385f), new Vector2(RowWidth, 40f), 22f,
+        RowCaption(page, "Vibration", UiIcons.Vibrate, -300f);
+        SliderKit.Switch("Vibration switch", page, UiKit.Top, new Vector2(RowWidth / 2f - 56f, -297f), StoredKeys.Vibration);
+        // Room for two lines: the reason runs longer in some languages and at larger text.
+        window.vibrationNote = UiKit.Label("Vibration note", page, "", UiKit.Top, new Vector2(0, -352f), new Vector2(RowWidth, 76f), 22f,
             UiPalette.TextSoft, bold: false, align: TextAlign.MiddleLeft);
 
-        RowCaption(page, "Graphics", UiIcons.Star, -450f);
-        QualityChoice(page, -520f);
-        Body("Quality note", page, "Lower quality: fewer people, simpler far figures.",
-            UiKit.Top, new Vector2(0, -655f), new Vector2(RowWidth, 40f), 22f);
+        RowCaption(page, "Graphics", UiIcons.Star, -440f);
+        QualityChoice(page, -505f);
+        Body("Quality note", page, "Lower quality runs lighter.",
+            UiKit.Top, new Vector2(0, -640f), new Vector2(RowWidth, 48f), 22f);
     }
 
     /// <summary>Low, medium and high side by side, each a switch over its name; the group keeps exactly one lit.</summary>

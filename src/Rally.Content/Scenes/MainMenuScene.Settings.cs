@@ -15,9 +15,10 @@ public static partial class MainMenuScene
 
     /// <summary>
     /// The settings window: a row of tabs over one page at a time (sound and graphics, display, controls).
-    /// Each page's rows are built in a file of their own; a new kind of setting is a new page.
+    /// Each page's rows are built in a file of their own; a new kind of setting is a new page. Its accessibility
+    /// button opens the language and accessibility window.
     /// </summary>
-    private static SettingsUI SettingsWindow(Transform parent)
+    private static SettingsUI SettingsWindow(Transform parent, Window access)
     {
         var window = Window<SettingsUI>(parent, "Settings window");
         var c = Card(window.Transform, "Settings", new Vector2(640, 1040), new Vector2(0, -20));
@@ -44,8 +45,12 @@ public static partial class MainMenuScene
             book.pages[i] = page.SceneObject;
         }
 
+        window.sliderTick = SoundBank.Tick;
+
+        Secondary("Accessibility button", c, "Accessibility", UiIcons.Gear, UiKit.Bottom, new Vector2(-140f, 36f), new Vector2(270, 100),
+            () => WindowsController.Instance?.OpenWindow(access));
         // The keys start on Done, which changes nothing.
-        window.DefaultChoice = Primary("Settings done button", c, "Done", UiIcons.Back, UiKit.Bottom, new Vector2(0, 36f), new Vector2(420, 100),
+        window.DefaultChoice = Primary("Settings done button", c, "Done", UiIcons.Back, UiKit.Bottom, new Vector2(140f, 36f), new Vector2(250, 100),
             () => WindowsController.Instance?.OnBack(false));
         return window;
     }

@@ -30,7 +30,7 @@ public static partial class PlayerShopScene
             clickSound: SoundBank.Click);
         UiKit.Styled("Title", canvas, "Player shop", UiKit.TopLeft, new Vector2(146f, -44f), new Vector2(330f, 80f), 50f, UiPalette.Text,
             4f, TextAlign.MiddleLeft);
-        UiKit.Label("Hint", canvas, "Drag, or pick the arrows, to see every player", UiKit.TopLeft, new Vector2(148f, -118f), new Vector2(400f, 44f), 26f,
+        UiKit.Label("Hint", canvas, "Drag to see every player", UiKit.TopLeft, new Vector2(148f, -118f), new Vector2(400f, 44f), 26f,
             UiPalette.TextSoft, bold: false, align: TextAlign.MiddleLeft);
         shop.diamonds = CurrencyCounter.Diamonds(canvas, UiKit.TopRight, new Vector2(-30f, -48f), new Vector2(200f, 76f));
 
@@ -112,7 +112,7 @@ public static partial class PlayerShopScene
             TextAlign.MiddleRight);
 
         UiKit.Clickable(background, shop.Unlock, SoundBank.Coin);
-        UiKit.Animate(background.SceneObject, UiMotions.Breathe("Purchase breathe", 0.04f, 1.2f));
+        UiKit.Breathing(background.SceneObject, UiMotions.Breathe("Purchase breathe", 0.04f, 1.2f));
         return background.SceneObject;
     }
 }

@@ -57,6 +57,7 @@ public static class ControlsKit
             {
                 table.keyTexts[i] = Cell(t, "Controls " + name + " key", "", KeyX, y, 25f, UiPalette.Ball);
                 table.padTexts[i] = Cell(t, "Controls " + name + " pad", "", PadX, y, 25f, UiPalette.Ball);
+                table.keyTexts[i].Translate = table.padTexts[i].Translate = false;
             }
             y -= RowHeight;
         }
@@ -65,8 +66,9 @@ public static class ControlsKit
         {
             UiKit.Label("Controls " + action, t, action, UiKit.Top, new Vector2(NameX, y), new Vector2(200f, FixedRowHeight), 22f, UiPalette.TextSoft,
                 bold: false, align: TextAlign.MiddleLeft);
-            Cell(t, "Controls " + action + " key", key, KeyX, y, 22f, UiPalette.TextSoft, FixedRowHeight);
-            Cell(t, "Controls " + action + " pad", pad, PadX, y, 22f, UiPalette.TextSoft, FixedRowHeight);
+            // Keycaps and buttons by their own names, in every language.
+            Cell(t, "Controls " + action + " key", key, KeyX, y, 22f, UiPalette.TextSoft, FixedRowHeight).Translate = false;
+            Cell(t, "Controls " + action + " pad", pad, PadX, y, 22f, UiPalette.TextSoft, FixedRowHeight).Translate = false;
             y -= FixedRowHeight;
         }
         UiKit.Label("Stick note", t, "Right stick: flick it to strike and aim. Held, RT presses a serve.",
@@ -83,6 +85,7 @@ public static class ControlsKit
         var button = UiKit.TextButton(name, t, "", null, UiKit.Top, new Vector2(x, y), new Vector2(150f, 56f), UiPalette.CardLight, null,
             UiPalette.Ball, SoundBank.Click);
         caption = button.SceneObject.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>()!;
+        caption.Translate = false;
         return button;
     }
 }

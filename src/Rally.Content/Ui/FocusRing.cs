@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Audio;
 using Rally.Engine;
 using Rally.Game.UI;
 
@@ -19,6 +20,8 @@ public static class FocusRing
         navigation.focusRing = ring.GetComponent<UiRect>();
         navigation.ringCanvas = canvas;
         navigation.onlyOver = onlyOver;
+        navigation.moveSound = SoundBank.Tick;
+        navigation.backSound = SoundBank.Back;
         return navigation;
     }
 }

@@ -16,6 +16,9 @@ public sealed class InputFrame
     /// <summary>How many <see cref="GamepadAxis"/> values a frame holds.</summary>
     public const int AxisCount = 6;
 
+    /// <summary>Mouse wheel notches turned this frame: positive away from the user (to scroll up), negative towards.</summary>
+    public float Wheel;
+
     /// <summary>Characters typed this frame, for text input.</summary>
     public readonly List<char> Typed = new();
 
@@ -25,6 +28,7 @@ public sealed class InputFrame
         KeysHeld.Clear();
         GamepadButtonsHeld.Clear();
         Array.Clear(GamepadAxes);
+        Wheel = 0f;
         Typed.Clear();
     }
 }

@@ -62,11 +62,11 @@ public sealed class ControlBindings
         var old = KeyOf(action);
         if (old == key) return new(false, "");
         var other = Array.FindIndex(current, b => b.Key == key);
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             if (other >= 0) Set((ControlAction)other, current[other] with { Key = old });
             Set(action, current[(int)action] with { Key = key });
-        }
+        });
         return other < 0
             ? new(true, "")
             : new(true, $"{KeyNames.Name(key)} moved from {ActionName((ControlAction)other)}, which now takes {KeyNames.Name(old)}");
@@ -80,11 +80,11 @@ public sealed class ControlBindings
         var old = ButtonOf(action);
         if (old == button) return new(false, "");
         var other = Array.FindIndex(current, b => b.Button == button);
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             if (other >= 0) Set((ControlAction)other, current[other] with { Button = old });
             Set(action, current[(int)action] with { Button = button });
-        }
+        });
         return other < 0
             ? new(true, "")
             : new(true, $"{GamepadButtons.Name(button)} moved from {ActionName((ControlAction)other)}, which now takes {GamepadButtons.Name(old)}");
@@ -92,8 +92,10 @@ public sealed class ControlBindings
 
     public void ResetToDefaults()
     {
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
+        {
             foreach (var action in Actions) Set(action, Defaults[(int)action]);
+        });
     }
 
     /// <summary>Escape goes back and ends a capture; F11 and F12 belong to the window.</summary>

@@ -74,7 +74,10 @@ public sealed class ControlsTable : Behaviour
         capturingPad = pad;
         beganAtFrame = Time.FrameCount;
         Host.Services.Get<ControlCapture>().Active = true;
-        (pad ? padTexts : keyTexts)[action].Text = pad ? "Press a button" : "Press a key";
+        // The cells show keycaps' own names, untranslated; the words asking for a key are the game's.
+        var cell = (pad ? padTexts : keyTexts)[action];
+        cell.Translate = true;
+        cell.Text = pad ? "Press a button" : "Press a key";
         Say(pad ? $"Press the new button for {ControlBindings.ActionName(a)} (B or Esc keeps the old one)"
                 : $"Press the new key for {ControlBindings.ActionName(a)} (Esc keeps the old one)");
     }
@@ -99,7 +102,7 @@ public sealed class ControlsTable : Behaviour
             return;
         }
         EndCapture();
-        Say(outcome.Message.Length > 0 ? outcome.Message : $"{ControlBindings.ActionName(action)}: {KeyNames.Name(Bindings.KeyOf(action))}");
+        Say(outcome.Message.Length > 0 ? outcome.Message : $"{ControlBindings.ActionName(action)} now on {KeyNames.Name(Bindings.KeyOf(action))}");
     }
 
     private void WaitForButton()
@@ -122,7 +125,7 @@ public sealed class ControlsTable : Behaviour
             return;
         }
         EndCapture();
-        Say(outcome.Message.Length > 0 ? outcome.Message : $"{ControlBindings.ActionName(action)}: {GamepadButtons.Name(Bindings.ButtonOf(action))}");
+        Say(outcome.Message.Length > 0 ? outcome.Message : $"{ControlBindings.ActionName(action)} now on {GamepadButtons.Name(Bindings.ButtonOf(action))}");
     }
 
     private void EndCapture()
@@ -148,9 +151,15 @@ public sealed class ControlsTable : Behaviour
         foreach (var action in ControlBindings.Actions)
         {
             var i = (int)action;
-            if (i < keyTexts.Length) keyTexts[i].Text = KeyNames.Name(bindings.KeyOf(action));
-            if (i < padTexts.Length) padTexts[i].Text = GamepadButtons.Name(bindings.ButtonOf(action));
+            if (i < keyTexts.Length) Show(keyTexts[i], KeyNames.Name(bindings.KeyOf(action)));
+            if (i < padTexts.Length) Show(padTexts[i], GamepadButtons.Name(bindings.ButtonOf(action)));
         }
+    }
+
+    private static void Show(TextLabel cell, string name)
+    {
+        cell.Translate = false;
+        cell.Text = name;
     }
 
     private void Say(string text)

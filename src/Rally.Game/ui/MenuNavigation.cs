@@ -21,6 +21,9 @@ public sealed class MenuNavigation : Behaviour
     /// <summary>Reference pixels the ring stands out around the focused control.</summary>
     public float ringMargin = 8f;
 
+    /// <summary>Heard when the keys move the focus, and when the back key goes back (or asks to leave).</summary>
+    public AudioClip? moveSound, backSound;
+
     /// <summary>The ring, on a canvas of its own above every other (so no window's fade dims it).</summary>
     public UiRect? focusRing;
     [RequiredReference] public Canvas? ringCanvas;
@@ -48,6 +51,7 @@ public sealed class MenuNavigation : Behaviour
     protected override void OnLateUpdate()
     {
         if (Input.PointerDown) usingKeys = false;
+        if (BackKey.WentDown(Input)) UISoundManager.PlayAudioClip(backSound);
         // A key being bound is not a step of the focus.
         if (ControlCapture.IsActive(Host)) return;
         if (!KeysWorkHere())
@@ -96,7 +100,11 @@ public sealed class MenuNavigation : Behaviour
             usingKeys = true;
             current = IndexOf(Host.Ui.Selected);
             if (candidates.Count > 0)
+            {
+                var before = Host.Ui.Selected;
                 SetFocus(candidates[current < 0 ? FirstFocus() : step != 0 ? Neighbour(current, step) : Nearest(current, direction)]);
+                if (Host.Ui.Selected != before) UISoundManager.PlayAudioClip(moveSound);
+            }
         }
         ShowRing(usingKeys ? Host.Ui.Selected?.GetComponent<UiRect>() : null);
     }

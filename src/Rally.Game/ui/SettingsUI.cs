@@ -19,6 +19,14 @@ public sealed class SettingsUI : WindowShowHide
     /// <summary>Under the vibration switch: why it is greyed, where nothing here can rumble.</summary>
     public TextLabel? vibrationNote;
 
+    /// <summary>Ticks as a slider's shown value passes each step, so a drag is heard as it goes.</summary>
+    public AudioClip? sliderTick;
+
+    /// <summary>The share of a slider's range between two ticks.</summary>
+    public const float TickStep = 0.05f;
+
+    [NotCopied] private int soundStep = -1, musicStep = -1;
+
     protected override void OnStart()
     {
         Bind(SoundSlider, GameOptions.SoundIsMute, soundValue, OnChangeSound);
@@ -40,12 +48,22 @@ public sealed class SettingsUI : WindowShowHide
     {
         GameOptions.SoundIsMute = value;
         Show(soundValue, value);
+        Tick(ref soundStep, value);
     }
 
     private void OnChangeMusic(float value)
     {
         GameOptions.MusicVolume = value;
         Show(musicValue, value);
+        Tick(ref musicStep, value);
+    }
+
+    private void Tick(ref int lastStep, float value)
+    {
+        var step = (int)MathF.Round(value / TickStep);
+        if (step == lastStep) return;
+        lastStep = step;
+        UISoundManager.PlayAudioClip(sliderTick);
     }
 
     private static void Show(TextLabel? label, float value)

@@ -26,6 +26,9 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler, ISubmitHandler
     public UiEvent onToggleOn = new();
     public UiEvent onToggleOff = new();
 
+    /// <summary>Heard when the player flips the switch.</summary>
+    public AudioClip? toggleSound;
+
     /// <summary>Called after every frame of the slide.</summary>
     public Action? transitionEffect;
 
@@ -126,6 +129,7 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler, ISubmitHandler
     private void Toggle()
     {
         if (!Available) return;
+        UISoundManager.PlayAudioClip(toggleSound);
         if (groupManager != null) groupManager.ToggleGroup(this);
         else SetStateAndStartAnimation(!CurrentValue);
     }
