@@ -47,10 +47,11 @@ public static partial class MainMenuScene
 
         window.sliderTick = SoundBank.Tick;
 
-        Secondary("Accessibility button", c, "Accessibility", UiIcons.Gear, UiKit.Bottom, new Vector2(-140f, 36f), new Vector2(270, 100),
+        // No icon: the word alone is as wide as the button can be beside Done.
+        Secondary("Accessibility button", c, "Accessibility", null, UiKit.Bottom, new Vector2(-125f, 36f), new Vector2(300, 96),
             () => WindowsController.Instance?.OpenWindow(access));
         // The keys start on Done, which changes nothing.
-        window.DefaultChoice = Primary("Settings done button", c, "Done", UiIcons.Back, UiKit.Bottom, new Vector2(140f, 36f), new Vector2(250, 100),
+        window.DefaultChoice = Primary("Settings done button", c, "Done", UiIcons.Back, UiKit.Bottom, new Vector2(150f, 36f), new Vector2(230, 96),
             () => WindowsController.Instance?.OnBack(false));
         return window;
     }
