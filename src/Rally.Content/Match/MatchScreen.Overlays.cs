@@ -124,7 +124,7 @@ public static partial class MatchScreen
         var controls = card.SceneObject.AddComponent<ControlsCard>();
         Styled("Title", card.Transform, "Controls", Top, new Vector2(0f, -30f), new Vector2(560f, 90f), 56f, UiPalette.Text, 4f);
         ControlsKit.Table(card.Transform, -130f, remappable: false, out var bottom);
-        Label("Where to change", card.Transform, "Change them in Settings, on the main menu.", Top, new Vector2(0f, bottom - 10f), new Vector2(580f, 40f), 22f,
+        Label("Where to change", card.Transform, "Change them in Settings, on the main menu.", Top, new Vector2(0f, bottom - 6f), new Vector2(580f, 52f), 22f,
             UiPalette.TextSoft, bold: false);
         TextButton("Close controls", card.Transform, "Back", UiIcons.Back, Bottom, new Vector2(0f, 30f), new Vector2(360f, 90f), UiPalette.Ball,
             controls.Close, UiPalette.BallText);

@@ -12,9 +12,9 @@ public static partial class MainMenuScene
     {
         var table = ControlsKit.Table(page, -10f, remappable: true, out var bottom);
         table.restingStatus = "Press a key or button to change it";
-        table.status = UiKit.Label("Controls status", page, "", UiKit.Top, new Vector2(0f, bottom - 8f), new Vector2(RowWidth + 40f, 40f), 22f,
+        table.status = UiKit.Label("Controls status", page, "", UiKit.Top, new Vector2(0f, bottom - 4f), new Vector2(RowWidth + 40f, 52f), 22f,
             UiPalette.Gold, bold: false);
-        table.reset = Secondary("Reset controls button", page, "Reset to defaults", UiIcons.Restart, UiKit.Top, new Vector2(0f, bottom - 62f),
+        table.reset = Secondary("Reset controls button", page, "Reset to defaults", UiIcons.Restart, UiKit.Top, new Vector2(0f, bottom - 60f),
             new Vector2(360f, 64f), null);
     }
 }

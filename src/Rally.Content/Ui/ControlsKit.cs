@@ -71,9 +71,10 @@ public static class ControlsKit
             Cell(t, "Controls " + action + " pad", pad, PadX, y, 22f, UiPalette.TextSoft, FixedRowHeight).Translate = false;
             y -= FixedRowHeight;
         }
+        // Two lines' room: the note runs longer in some languages and at larger text.
         UiKit.Label("Stick note", t, "Right stick: flick it to strike and aim. Held, RT presses a serve.",
-            UiKit.Top, new Vector2(0f, y - 6f), new Vector2(Width, 36f), 21f, UiPalette.TextSoft, bold: false);
-        bottom = top + y - 40f;
+            UiKit.Top, new Vector2(0f, y - 4f), new Vector2(Width, 56f), 21f, UiPalette.TextSoft, bold: false);
+        bottom = top + y - 62f;
         return table;
     }
 
