@@ -50,7 +50,6 @@ internal static class English
         "Distance",
         "Do you want to quit the game? Your coins, gems and progress are kept.",
         "Done",
-        "Drag the text, or use the arrow keys, to read on.",
         "Dunes",
         "Enter saves, Escape cancels.",
         "Every character has a look of their own. Try them on in the character shop and buy the ones you like with diamonds won in play.",
@@ -164,7 +163,6 @@ internal static class English
         "Tennis",
         "Tennis under the lights",
         "That is {0} characters; a name has at most {1}.",
-        "The chief battle: cars and tracks",
         "Time",
         "Top level: well played!",
         "Touch, then swipe to serve",
@@ -225,5 +223,10 @@ internal static class English
         "Go!",
         "You win the match",
         "You lose the match",
+        "Drive hills and jumps, earn stars",
+        "Drag the text, turn the wheel or use the arrow keys to read on.",
+        "Stars: finish · under {0} s · {1} {2}",
+        "flip",
+        "flips",
     ];
 }

@@ -47,7 +47,6 @@ internal static class German
         ["Distance"] = "Strecke",
         ["Do you want to quit the game? Your coins, gems and progress are kept."] = "Willst du das Spiel beenden? Deine Münzen, Edelsteine und dein Fortschritt bleiben erhalten.",
         ["Done"] = "Fertig",
-        ["Drag the text, or use the arrow keys, to read on."] = "Zieh den Text oder nimm die Pfeiltasten, um weiterzulesen.",
         ["Dunes"] = "Dünen",
         ["Enter saves, Escape cancels."] = "Enter speichert, Escape bricht ab.",
         ["Every character has a look of their own. Try them on in the character shop and buy the ones you like with diamonds won in play."] = "Jede Figur hat ihren eigenen Look. Probier sie im Figurenladen an und kauf die, die dir gefallen, mit Diamanten, die du im Spiel gewinnst.",
@@ -161,7 +160,6 @@ internal static class German
         ["Tennis"] = "Tennis",
         ["Tennis under the lights"] = "Tennis unter Flutlicht",
         ["That is {0} characters; a name has at most {1}."] = "Das sind {0} Zeichen; ein Name hat höchstens {1}.",
-        ["The chief battle: cars and tracks"] = "Große Schlacht: Autos & Strecken",
         ["Time"] = "Zeit",
         ["Top level: well played!"] = "Höchstes Level: gut gespielt!",
         ["Touch, then swipe to serve"] = "Tippen, dann wischen zum Aufschlag",
@@ -222,5 +220,10 @@ internal static class German
         ["Go!"] = "Los!",
         ["You win the match"] = "Du gewinnst das Match",
         ["You lose the match"] = "Du verlierst das Match",
+        ["Drive hills and jumps, earn stars"] = "Hügel und Sprünge: sammle Sterne",
+        ["Drag the text, turn the wheel or use the arrow keys to read on."] = "Zieh den Text, dreh das Mausrad oder nimm die Pfeiltasten, um weiterzulesen.",
+        ["Stars: finish · under {0} s · {1} {2}"] = "Sterne: Ziel · unter {0} s · {1} {2}",
+        ["flip"] = "Salto",
+        ["flips"] = "Saltos",
     });
 }

@@ -47,7 +47,6 @@ internal static class Spanish
         ["Distance"] = "Distancia",
         ["Do you want to quit the game? Your coins, gems and progress are kept."] = "¿Quieres salir del juego? Tus monedas, gemas y progreso se guardan.",
         ["Done"] = "Listo",
-        ["Drag the text, or use the arrow keys, to read on."] = "Arrastra el texto o usa las flechas para seguir leyendo.",
         ["Dunes"] = "Dunas",
         ["Enter saves, Escape cancels."] = "Intro guarda, Escape cancela.",
         ["Every character has a look of their own. Try them on in the character shop and buy the ones you like with diamonds won in play."] = "Cada personaje tiene su propio estilo. Pruébalos en la tienda de personajes y compra los que te gusten con los diamantes que ganes jugando.",
@@ -161,7 +160,6 @@ internal static class Spanish
         ["Tennis"] = "Tenis",
         ["Tennis under the lights"] = "Tenis bajo los focos",
         ["That is {0} characters; a name has at most {1}."] = "Son {0} caracteres; un nombre tiene como mucho {1}.",
-        ["The chief battle: cars and tracks"] = "La gran batalla: coches y circuitos",
         ["Time"] = "Tiempo",
         ["Top level: well played!"] = "Nivel máximo: ¡bien jugado!",
         ["Touch, then swipe to serve"] = "Toca y desliza para sacar",
@@ -222,5 +220,10 @@ internal static class Spanish
         ["Go!"] = "¡Ya!",
         ["You win the match"] = "Ganas el partido",
         ["You lose the match"] = "Pierdes el partido",
+        ["Drive hills and jumps, earn stars"] = "Colinas y saltos: gana estrellas",
+        ["Drag the text, turn the wheel or use the arrow keys to read on."] = "Arrastra el texto, gira la rueda o usa las flechas para seguir leyendo.",
+        ["Stars: finish · under {0} s · {1} {2}"] = "Estrellas: llegar · menos de {0} s · {1} {2}",
+        ["flip"] = "voltereta",
+        ["flips"] = "volteretas",
     });
 }
