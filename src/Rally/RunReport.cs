@@ -30,6 +30,9 @@ public sealed class RunReport
 
     public readonly record struct PurchaseRecord(string Item, string Currency, int Price, float Seconds);
 
+    /// <summary>Frames the window drew per real second over the run; null headless, where nothing is drawn.</summary>
+    public double? FramesPerSecond { get; set; }
+
     public Dictionary<string, object?> Build()
     {
         Matches.CollectResults();
@@ -42,6 +45,7 @@ public sealed class RunReport
             ["purchases"] = purchases,
             ["frames"] = host.Time.FrameCount,
             ["gameSeconds"] = host.Time.GameTime,
+            ["fps"] = FramesPerSecond,
             ["profile"] = host.Store.Snapshot(),
             // Changes the store has not saved yet; at exit, the changes that were lost.
             ["lostChanges"] = host.Store.UnsavedChanges,

@@ -2,7 +2,6 @@ using System.Numerics;
 using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Players;
-using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Content.Scenes;
@@ -32,25 +31,5 @@ public static partial class MainMenuScene
         }
         window.DefaultChoice = window.choices[RivalDifficulty.Normal];
         return window;
-    }
-
-    /// <summary>The settings window's match rows: the difficulty as three switches of which one is lit, and the "Quick points" switch.</summary>
-    private static void MatchSettingsRows(Transform card, float y)
-    {
-        RowCaption(card, "Difficulty", UiIcons.Star, y);
-        var row = UiKit.Group("Difficulty choice", card, UiKit.Top, new Vector2(0, y - 58f), new Vector2(RowWidth, 104));
-        var levels = RivalDifficulty.Levels;
-        var switches = new ToggleSwitch[levels.Length];
-        for (var i = 0; i < switches.Length; i++)
-        {
-            var x = (i - (switches.Length - 1) / 2f) * 180f;
-            switches[i] = SliderKit.Switch(levels[i].Name + " difficulty", row.Transform, UiKit.Top, new Vector2(x, 0), storedKey: null);
-            UiKit.Label(levels[i].Name + " caption", row.Transform, levels[i].Name, UiKit.Top, new Vector2(x, -58f), new Vector2(170, 44), 28, UiPalette.TextSoft);
-        }
-        row.SceneObject.AddComponent<ToggleSwitchGroupManager>();
-        row.SceneObject.AddComponent<DifficultySwitches>().levels = switches;
-
-        RowCaption(card, "Quick points", UiIcons.Play, y - 175f);
-        SliderKit.Switch("Quick points switch", card, UiKit.Top, new Vector2(RowWidth / 2f - 56f, y - 172f), StoredKeys.QuickPoints);
     }
 }
