@@ -12,15 +12,26 @@ public static class SystemRequirements
 {
     public static readonly Version MinimumGlibc = new(2, 35);
 
-    /// <summary>Null when a window can be tried; otherwise why not, in one line a player can act on.</summary>
-    public static string? WhyNoWindow()
+    /// <summary>
+    /// Null when a window can be tried, with the display's <paramref name="connection"/> (where there is an X one)
+    /// for the caller to hold until its window is open; otherwise why not, in one line a player can act on.
+    /// </summary>
+    internal static string? WhyNoWindow(out DisplayConnection? connection)
     {
+        connection = null;
         if (DisplayProbe.WhyNoDisplay() is { } display) return $"The window could not be opened: {display}. Run with --headless, or under xvfb-run.";
         if (Glibc() is { } glibc && glibc < MinimumGlibc)
             return $"The game needs the GNU C library {MinimumGlibc} or newer to draw; this system has {glibc}. Run with --headless, or update the system.";
         if (WhyNoDrawingLibrary() is { } library) return library;
-        if (!OpenGlProbe.Offers33())
+        var held = DisplayConnection.Open(out var refused);
+        if (refused)
+            return $"The window could not be opened: the display {System.Environment.GetEnvironmentVariable("DISPLAY")} refused the connection. Run with --headless, or under xvfb-run.";
+        if (!OpenGlProbe.Offers33(held))
+        {
+            held?.Dispose();
             return "The graphics driver does not offer OpenGL 3.3, which the game needs to draw; update the graphics driver, or run with --headless.";
+        }
+        connection = held;
         return null;
     }
 
