@@ -71,9 +71,7 @@ public sealed partial class DesktopWindow : IDisposable
 
     private void OpenDevice()
     {
-        if (SystemRequirements.WhyNoWindow(out var connection) is { } reason) throw new InvalidOperationException(reason);
-        // Until the window has its own connection, the checks' one keeps the display from resetting under it.
-        using var held = connection;
+        if (SystemRequirements.WhyNoWindow() is { } reason) throw new InvalidOperationException(reason);
         NativeChatter.Configure(Options.Verbose);
         var flags = Options.Resizable ? ConfigFlags.ResizableWindow : 0;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;

@@ -12,27 +12,28 @@ public static class SystemRequirements
 {
     public static readonly Version MinimumGlibc = new(2, 35);
 
-    /// <summary>
-    /// Null when a window can be tried, with the display's <paramref name="connection"/> (where there is an X one)
-    /// for the caller to hold until its window is open; otherwise why not, in one line a player can act on.
-    /// </summary>
-    internal static string? WhyNoWindow(out DisplayConnection? connection)
+    /// <summary>Null when a window can be tried; otherwise why not, in one line a player can act on.</summary>
+    public static string? WhyNoWindow()
     {
-        connection = null;
         if (DisplayProbe.WhyNoDisplay() is { } display) return $"The window could not be opened: {display}. Run with --headless, or under xvfb-run.";
         if (Glibc() is { } glibc && glibc < MinimumGlibc)
             return $"The game needs the GNU C library {MinimumGlibc} or newer to draw; this system has {glibc}. Run with --headless, or update the system.";
         if (WhyNoDrawingLibrary() is { } library) return library;
-        var held = DisplayConnection.Open(out var refused);
-        if (refused)
+        if (OpenGlProbe.DisplayRefused())
             return $"The window could not be opened: the display {System.Environment.GetEnvironmentVariable("DISPLAY")} refused the connection. Run with --headless, or under xvfb-run.";
-        if (!OpenGlProbe.Offers33(held))
-        {
-            held?.Dispose();
+        if (!OpenGlProbe.Offers33())
             return "The graphics driver does not offer OpenGL 3.3, which the game needs to draw; update the graphics driver, or run with --headless.";
-        }
-        connection = held;
         return null;
+    }
+
+    /// <summary>
+    /// Who will draw the window (device, maker, driver version), asked of the driver before the window opens; null
+    /// where it cannot be asked that early (no display, not on Linux). The answer is kept for the window's own check.
+    /// </summary>
+    public static string? GraphicsBeforeWindow()
+    {
+        if (DisplayProbe.WhyNoDisplay() != null || WhyNoDrawingLibrary() != null) return null;
+        return OpenGlProbe.Offers33() ? OpenGlProbe.Graphics() : "a driver without OpenGL 3.3";
     }
 
     /// <summary>The GNU C library's version on Linux; null elsewhere or under another C library.</summary>
@@ -53,9 +54,11 @@ public static class SystemRequirements
         catch (DllNotFoundException e)
         {
             var linux = OperatingSystem.IsLinux() ? $" It needs the GNU C library {MinimumGlibc} or newer, X11 (libX11) and OpenGL (libGL)." : "";
-            return $"The drawing library (raylib) could not be loaded: {FirstLine(e.Message)}.{linux} Reinstalling the game may help, or run with --headless.";
+            return $"The drawing library (raylib) could not be loaded{Detail(e.Message)}.{linux} Reinstalling the game may help, or run with --headless.";
         }
     }
 
-    private static string FirstLine(string text) => text.Split('\n')[0].Trim().TrimEnd('.', ':');
+    /// <summary>The loader's own reason (the first file it tried and why it failed), without the runtime's advice around it.</summary>
+    private static string Detail(string message) =>
+        message.Split('\n').Skip(1).Select(l => l.Trim()).FirstOrDefault(l => l.Length > 0) is { } line ? $" ({line.TrimEnd('.')})" : "";
 }

@@ -52,6 +52,11 @@ public static partial class MainMenuScene
         Place(avatar);
         UiKit.Icon("Glyph", avatar.Transform, UiIcons.Person, UiKit.Center, Vector2.Zero, 50, UiPalette.Text);
         nickName = UiKit.Label("Nickname", b, "", new Vector2(0, 0.5f), new Vector2(100, 12), new Vector2(226, 44), 30, UiPalette.Text, align: TextAlign.MiddleLeft);
+        // A long name (sixteen wide letters) stays on its line, smaller, instead of running into the hint under it.
+        nickName.WordWrap = false;
+        nickName.AutoSize = true;
+        nickName.MinFontSize = 16;
+        nickName.MaxFontSize = 30;
         Place(nickName);
         Place(UiKit.Label("Profile hint", b, "My profile", new Vector2(0, 0.5f), new Vector2(100, -24), new Vector2(226, 30), 22, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft));
         return UiKit.Clickable(back, null, SoundBank.Click);
