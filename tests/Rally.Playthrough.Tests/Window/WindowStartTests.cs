@@ -41,15 +41,15 @@ public class WindowStartTests
         Directory.CreateDirectory(dir.Path);
         var cookie = Path.Combine(dir.Path, "display-cookie");
         File.WriteAllBytes(cookie, Cookie());
-        using var display = VirtualDisplay.Start(640, 480, endsWithLastClient: true, authority: refusing ? cookie : null);
+        // A refused client also counts as one leaving: the refusing display must not end with it.
+        using var display = refusing ? VirtualDisplay.Start(640, 480, authority: cookie) : VirtualDisplay.Start(640, 480, endsWithLastClient: true);
         var shot = Path.Combine(dir.Path, "shot.png");
         var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["XAUTHORITY"] = Path.Combine(dir.Path, "no-cookie") };
 
         using var game = new GameProcess(environment, "--frames", "10", "--data-dir", Path.Combine(dir.Path, "data"), "--screenshot", shot);
 
         var exited = game.WaitForExit();
-        Assert.True(exited == exitCode, $"exit code {exited}\n{game.Console}");
-        Assert.Contains(said, game.Console);
+        Assert.True(exited == exitCode && game.Console.Contains(said, StringComparison.Ordinal), $"exit code {exited}\n{game.Console}");
         Assert.Equal(!refusing, File.Exists(shot));
     }
 
