@@ -60,7 +60,7 @@ public sealed class GameSession : IDisposable
         GameContent.Register(host);
         var session = new GameSession(options, host);
         if (keepsData && recordsReplays) MatchReplays.Attach(host);
-        if (options.Autoplay) session.Autoplay = new Autoplay(host);
+        if (options.Autoplay) session.Autoplay = new Autoplay(host, options.AutoplayInput);
         return session;
     }
 

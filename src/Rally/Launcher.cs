@@ -155,6 +155,7 @@ public static class Launcher
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
         window.Attach(session.Host);
         window.Run(options.Frames, options.ScreenshotPath);
+        session.Report.FramesPerSecond = Math.Round(window.DrawnFramesPerSecond, 1);
         return session.End();
     }
 

@@ -22,7 +22,10 @@ public sealed class TextScroller : Behaviour
         if (scroll == null || MessageBox.IsOpen) return;
         FitContentToText();
         // Vertical position 1 shows the top of the text.
-        var step = (Input.GetKeyDown(Key.Up) ? KeyStep : 0f) - (Input.GetKeyDown(Key.Down) ? KeyStep : 0f);
+        // The controller's direction pad reads on as the arrows do.
+        var up = Input.GetKeyDown(Key.Up) || Input.GetGamepadButtonDown(MenuNavigation.PadUp);
+        var down = Input.GetKeyDown(Key.Down) || Input.GetGamepadButtonDown(MenuNavigation.PadDown);
+        var step = (up ? KeyStep : 0f) - (down ? KeyStep : 0f);
         if (step != 0f) scroll.NormalizedPosition = scroll.NormalizedPosition with { Y = Math.Clamp(scroll.NormalizedPosition.Y + step, 0f, 1f) };
     }
 
