@@ -42,7 +42,7 @@ public static partial class MatchScreen
     /// </summary>
     private static (SceneObject Hint, SceneObject Loud, SceneObject Quiet) BuildSkipHint(Transform root)
     {
-        var hint = Group("Skip hint", root, Bottom, new Vector2(0f, 110f), new Vector2(620f, 130f));
+        var hint = Group("Skip hint", root, Bottom, new Vector2(0f, 110f), new Vector2(620f, 96f));
         hint.WithCanvasGroup().BlocksRaycasts = false;
         var pill = Panel("Quiet", hint.Transform, Bottom, Vector2.Zero, new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
         var skip = Label("Text", pill.Transform, "Click to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text)
@@ -51,10 +51,11 @@ public static partial class MatchScreen
         skip.keyboardText = "Press {swing} to continue";
         skip.gamepadText = "Press A to continue";
         UiKit.Breathing(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
-        var loud = Panel("Loud", hint.Transform, Bottom, Vector2.Zero, new Vector2(600f, 120f), UiPalette.Gold, UiSprites.Pill);
-        Panel("Inner", loud.Transform, Center, Vector2.Zero, new Vector2(584f, 104f), UiPalette.AccentDark, UiSprites.Pill);
-        Icon("Hand", loud.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(56f, 0f), 70f, UiPalette.Text);
-        var loudSkip = Styled("Text", loud.Transform, "Click anywhere to skip", Center, new Vector2(44f, 0f), new Vector2(470f, 90f), 40f, UiPalette.Text, 4f)
+        // Low enough to leave the instant replay's button above it clear.
+        var loud = Panel("Loud", hint.Transform, Bottom, Vector2.Zero, new Vector2(600f, 96f), UiPalette.Gold, UiSprites.Pill);
+        Panel("Inner", loud.Transform, Center, Vector2.Zero, new Vector2(584f, 80f), UiPalette.AccentDark, UiSprites.Pill);
+        Icon("Hand", loud.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(56f, 0f), 60f, UiPalette.Text);
+        var loudSkip = Styled("Text", loud.Transform, "Click anywhere to skip", Center, new Vector2(44f, 0f), new Vector2(470f, 76f), 36f, UiPalette.Text, 4f)
             .SceneObject.AddComponent<DeviceHint>();
         loudSkip.pointerText = "Click anywhere to skip";
         loudSkip.keyboardText = "Press {swing} to skip";
