@@ -5,9 +5,11 @@ namespace Rally.Content.Audio;
 /// <summary>The umpire's spoken calls, and the bell that marks a winner.</summary>
 public static partial class SoundBank
 {
-    private static readonly AudioClip callOut = Spoken("Call out", UmpireVoice.Out), callFault = Spoken("Call fault", UmpireVoice.Fault),
-        callNet = Spoken("Call net", UmpireVoice.Net), callAce = Spoken("Call ace", UmpireVoice.Ace),
-        winnerBell = Clip("Winner bell", WinnerBellSeconds, MakeWinnerBell);
+    private static readonly AudioClip callOut = Spoken("Call out", UmpireVoice.Out).WithCaption("Umpire calls out"),
+        callFault = Spoken("Call fault", UmpireVoice.Fault).WithCaption("Umpire calls fault"),
+        callNet = Spoken("Call net", UmpireVoice.Net).WithCaption("Umpire calls net"),
+        callAce = Spoken("Call ace", UmpireVoice.Ace).WithCaption("Umpire calls ace"),
+        winnerBell = Clip("Winner bell", WinnerBellSeconds, MakeWinnerBell).WithCaption("Bell: a winner");
 
     private const float WinnerBellSeconds = 0.6f;
 

@@ -346,5 +346,10 @@ internal static class English
         "DOUBLE FAULT",
         "Easy's rival chases every ball but misses often; Hard's rarely misses and lets your out balls fly.",
         "Cuts the wait after each point to about a second and a half.",
+        "Umpire calls out",
+        "Umpire calls fault",
+        "Umpire calls net",
+        "Umpire calls ace",
+        "Bell: a winner",
     ];
 }

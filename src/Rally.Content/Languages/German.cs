@@ -343,5 +343,10 @@ internal static class German
         ["DOUBLE FAULT"] = "DOPPELFEHLER",
         ["Easy's rival chases every ball but misses often; Hard's rarely misses and lets your out balls fly."] = "Der leichte Gegner jagt jedem Ball nach, verfehlt aber oft; der schwere verfehlt selten und lässt deine Aus-Bälle fliegen.",
         ["Cuts the wait after each point to about a second and a half."] = "Kürzt das Warten nach jedem Punkt auf etwa anderthalb Sekunden.",
+        ["Umpire calls out"] = "Schiedsrichter: Aus",
+        ["Umpire calls fault"] = "Schiedsrichter: Fehler",
+        ["Umpire calls net"] = "Schiedsrichter: Netz",
+        ["Umpire calls ace"] = "Schiedsrichter: Ass",
+        ["Bell: a winner"] = "Glocke: ein Winner",
     });
 }

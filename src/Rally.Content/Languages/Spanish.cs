@@ -343,5 +343,10 @@ internal static class Spanish
         ["DOUBLE FAULT"] = "DOBLE FALTA",
         ["Easy's rival chases every ball but misses often; Hard's rarely misses and lets your out balls fly."] = "El rival fácil corre a por todo pero falla a menudo; el difícil casi no falla y deja pasar tus bolas fuera.",
         ["Cuts the wait after each point to about a second and a half."] = "Reduce la espera tras cada punto a un segundo y medio.",
+        ["Umpire calls out"] = "El juez canta fuera",
+        ["Umpire calls fault"] = "El juez canta falta",
+        ["Umpire calls net"] = "El juez canta red",
+        ["Umpire calls ace"] = "El juez canta ace",
+        ["Bell: a winner"] = "Campana: golpe ganador",
     });
 }
