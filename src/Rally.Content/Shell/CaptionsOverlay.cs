@@ -11,7 +11,7 @@ public static class CaptionsOverlay
     public static CaptionBoard Place()
     {
         var canvas = UiKit.FittedCanvas("Captions", null, sortOrder: 900);
-        var panel = UiKit.Panel("Caption panel", canvas.Transform, UiKit.Bottom, new Vector2(0f, 300f), new Vector2(400f, 110f), UiPalette.Night with { A = 0.8f });
+        var panel = UiKit.Panel("Caption panel", canvas.Transform, UiKit.Top, new Vector2(0f, -300f), new Vector2(400f, 110f), UiPalette.Night with { A = 0.8f });
         panel.RaycastTarget = false;
         UiKit.Icon("Caption icon", panel.Transform, UiIcons.Sound, new Vector2(0f, 0.5f), new Vector2(44f, 0f), 48f, UiPalette.TextSoft);
         var board = canvas.SceneObject.AddComponent<CaptionBoard>();
