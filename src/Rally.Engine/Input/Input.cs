@@ -12,6 +12,8 @@ public sealed class Input
     private readonly HashSet<Key> keysBefore = new();
     private readonly HashSet<int> padBefore = new();
     private bool pointerBefore;
+    private Vector2 positionBefore;
+    private float lastTouched;
 
     /// <summary>The devices or the script; several sources can be chained by a composite source.</summary>
     public IInputSource? Source { get; set; }
@@ -42,6 +44,12 @@ public sealed class Input
         _ => false,
     };
 
+    /// <summary>
+    /// Real seconds since anything was last touched: the pointer held or moved, a key held or typed, a
+    /// controller's button held or a stick or trigger away from rest.
+    /// </summary>
+    public float SecondsUntouched { get; private set; }
+
     /// <summary>The pointer is "consumed" when the interface took this press, so the game world ignores it.</summary>
     public bool PointerOverInterface { get; internal set; }
 
@@ -54,6 +62,18 @@ public sealed class Input
         padBefore.Clear();
         foreach (var button in current.GamepadButtonsHeld) padBefore.Add(button);
         current.Typed.Clear();
+        positionBefore = current.PointerPosition;
         Source?.Poll(current, realTime);
+        if (Touched()) lastTouched = realTime;
+        SecondsUntouched = realTime - lastTouched;
+    }
+
+    private bool Touched()
+    {
+        if (current.PointerHeld || current.PointerPosition != positionBefore || current.KeysHeld.Count > 0
+            || current.Typed.Count > 0 || current.GamepadButtonsHeld.Count > 0) return true;
+        foreach (var axis in current.GamepadAxes)
+            if (MathF.Abs(axis) > 0.15f) return true;
+        return false;
     }
 }
