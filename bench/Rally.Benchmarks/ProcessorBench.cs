@@ -31,9 +31,9 @@ public static class ProcessorBench
         {
             // A player who has been here before: the notice accepted, today's reward taken.
             var store = session.Host.Store;
-            store.SetInt(StoredKeys.PolicyAccept, 1);
-            store.SetInt(StoredKeys.LastReward, 1);
-            store.SetString(StoredKeys.LastRewardTime, DateTimeOffset.Now.ToString("O", CultureInfo.InvariantCulture));
+            store.SetInt(StoredKeys.PolicyAccept.Name, 1);
+            store.SetInt(StoredKeys.LastReward.Name, 1);
+            store.SetString(StoredKeys.LastRewardTime.Name, DateTimeOffset.Now.ToString("O", CultureInfo.InvariantCulture));
             session.Start(out _);
             using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
             window.AddPass(new UiPass());

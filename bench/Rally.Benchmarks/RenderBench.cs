@@ -33,7 +33,7 @@ public static class RenderBench
         try
         {
             // How full the stand is follows the tournament's match number.
-            session.Host.Store.SetInt(StoredKeys.TournamentMatchNumber, tournamentMatch);
+            session.Host.Store.SetInt(StoredKeys.TournamentMatchNumber.Name, tournamentMatch);
             session.Start(out _);
             using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
             window.AddPass(new UiPass());

@@ -34,6 +34,9 @@ public sealed partial class DesktopWindow : IDisposable
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Who draws (device, maker, driver version), once the device has started; null before, or where the driver cannot be asked.</summary>
+    public string? Graphics { get; private set; }
+
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
 
@@ -72,8 +75,7 @@ public sealed partial class DesktopWindow : IDisposable
 
     private void OpenDevice()
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-            throw new InvalidOperationException($"The window could not be opened: {reason}. Run with --headless, or under xvfb-run.");
+        if (SystemRequirements.WhyNoWindow() is { } reason) throw new InvalidOperationException(reason);
         NativeChatter.Configure(Options.Verbose);
         var flags = Options.Resizable ? ConfigFlags.ResizableWindow : 0;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -84,6 +86,7 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
         deviceOpen = true;
+        Graphics = GraphicsDriver.Description();
         if (!Options.Msaa) return;
         var renderer = GraphicsDriver.RendererName();
         if (GraphicsDriver.IsSoftwareRenderer(renderer))
@@ -119,6 +122,12 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Called before every engine frame, after the devices were read (the autoplay bot acts here).</summary>
     public event Action? BeforeFrame;
 
+    /// <summary>The seconds each engine frame is given, from the seconds measured; a replay's playback gives its recorded ones.</summary>
+    public Func<float, float>? FrameDelta { get; set; }
+
+    /// <summary>Whether losing focus pauses the game (not while a replay plays its recorded pauses).</summary>
+    public bool ReportsPresence { get; set; } = true;
+
     /// <summary>Called after every engine frame, before it is drawn.</summary>
     public event Action? AfterFrame;
 
@@ -143,7 +152,8 @@ public sealed partial class DesktopWindow : IDisposable
             Host.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var now = Stopwatch.GetElapsedTime(started).TotalSeconds;
             BeforeFrame?.Invoke();
-            Host.Frame((float)(ran == 0 ? 1.0 / (rate > 0 ? rate : 60) : now - last));
+            var measured = (float)(ran == 0 ? 1.0 / (rate > 0 ? rate : 60) : now - last);
+            Host.Frame(FrameDelta?.Invoke(measured) ?? measured);
             AfterFrame?.Invoke();
             last = now;
             ran++;

@@ -2,6 +2,7 @@ using Rally.Content;
 using Rally.Engine;
 using Rally.Game.Race;
 using Rally.Game.Profile;
+using Rally.Game.Replays;
 using Rally.Game.UI;
 
 namespace Rally;
@@ -30,13 +31,19 @@ public sealed class GameSession : IDisposable
     public string DataDirectory => Host.Options.DataDirectory!;
 
     /// <summary>The data folder a run uses: the one given, or the user's.</summary>
-    public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
+    public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? UserDataFolder.Of(GameFiles.DataFolderName);
 
-    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false)
+    /// <summary>
+    /// A game on the options' data folder; one that <paramref name="keepsData"/> not (a replay's playback) has its
+    /// store in memory and no log file, and records no replays of its own.
+    /// </summary>
+    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true)
     {
-        var dataDir = DataDirectoryOf(options);
+        var dataDir = keepsData ? DataDirectoryOf(options) : null;
+        var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
         var host = new EngineHost(new EngineOptions
         {
+            LogHeader = BuildInfo.LogHeader(options.Headless ? "none (headless)" : "named in the line \"Graphics:\" once the window's device has started"),
             Seed = options.Seed ?? System.Environment.TickCount,
             DataDirectory = dataDir,
             LogFileName = GameFiles.LogFileName,
@@ -46,9 +53,11 @@ public sealed class GameSession : IDisposable
             LogToConsole = logToConsole,
             CompactOnSceneChange = ownsProcess,
         });
+        if (moved != null) host.Log.Info(moved);
         host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);
         var session = new GameSession(options, host);
+        if (keepsData) MatchReplays.Attach(host);
         if (options.Autoplay) session.Autoplay = new Autoplay(host);
         return session;
     }
@@ -111,5 +120,9 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Services.Find<MatchReplays>()?.Finish();
+        Host.Dispose();
+    }
 }

@@ -8,9 +8,10 @@ public static class Launcher
 {
     /// <summary>
     /// Runs in a window or headless. Output files that cannot be written are refused first (exit code 2); a data
-    /// folder, log or store that cannot be used ends the run before play with one line (exit code 1).
+    /// folder, log or store that cannot be used ends the run before play with one line (exit code 1), said to the
+    /// player as <paramref name="failures"/> says it.
     /// </summary>
-    public static int Run(CommandLine options)
+    public static int Run(CommandLine options, Failures failures)
     {
         if (OutputPaths.Check(options) is { } problem)
         {
@@ -19,18 +20,19 @@ public static class Launcher
         }
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindowed(options);
+            if (options.ReplayPath != null) return RunReplay(options, failures);
+            return options.Headless ? RunHeadless(options, failures) : RunWindowed(options, failures);
         }
         catch (StorageUnavailableException e)
         {
-            Console.Error.WriteLine($"Rally: {e.Message}");
-            return 1;
+            return failures.Refuse(e.Message);
         }
     }
 
-    public static int RunHeadless(CommandLine options)
+    public static int RunHeadless(CommandLine options, Failures failures)
     {
         using var session = GameSession.Create(options, ownsProcess: true);
+        failures.Attach(session.Host.Log, session.DataDirectory);
         if (!session.Start(out var error))
         {
             Console.Error.WriteLine(error);
@@ -40,7 +42,68 @@ public static class Launcher
         return session.WriteReport() ? 0 : 1;
     }
 
-    public static int RunWindowed(CommandLine options)
+    /// <summary>Plays a replay file back; exit code 2 for a file that cannot be played, 1 for a playback that drifted.</summary>
+    public static int RunReplay(CommandLine options, Failures failures)
+    {
+        var replay = ReplayPlayback.Read(options.ReplayPath!, out var error);
+        if (replay == null)
+        {
+            Console.Error.WriteLine($"Rally: {error}");
+            return 2;
+        }
+        if (!options.Headless) return RunReplayWindowed(options, replay, failures);
+        var playback = ReplayPlayback.Start(options, replay);
+        using var session = playback.Session;
+        failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
+        playback.RunHeadless();
+        return Ended(playback);
+    }
+
+    private static int Ended(ReplayPlayback playback)
+    {
+        var outcome = playback.Outcome();
+        if (outcome != null) Console.Error.WriteLine($"Rally: {outcome}");
+        var written = playback.Session.WriteReport();
+        return outcome == null && written ? 0 : 1;
+    }
+
+    private static int RunReplayWindowed(CommandLine options, Replay replay, Failures failures)
+    {
+        var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
+        // The window takes the recorded screen's size: the recorded pointer presses land where they did.
+        using var window = new DesktopWindow(new DesktopWindowOptions
+        {
+            Verbose = options.Verbose,
+            IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
+            Width = (int)replay.Start.ScreenSize.X,
+            Height = (int)replay.Start.ScreenSize.Y,
+            Title = "Rally - replay",
+        });
+        var noWindow = TryOpen(window);
+        failures.Graphics = window.Graphics ?? "unknown (the driver could not be asked)";
+        if (noWindow != null) return failures.Refuse(noWindow);
+        var playback = ReplayPlayback.Start(options, replay, new DesktopPlatform());
+        using var session = playback.Session;
+        failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
+        session.Host.MakeCurrent();
+        window.AddPass(new UiPass(fonts));
+        window.AddPass(new AudioPass());
+        var delta = 0f;
+        var player = playback.Player;
+        window.BeforeFrame += () =>
+        {
+            if (!player.Started) delta = -1f;
+            else if (player.Next(out var recorded)) delta = recorded;
+            else session.Host.Quit();
+        };
+        window.FrameDelta = measured => delta >= 0f ? delta : measured;
+        window.ReportsPresence = false;
+        window.Attach(session.Host);
+        window.Run(options.Frames, options.ScreenshotPath);
+        return Ended(playback);
+    }
+
+    public static int RunWindowed(CommandLine options, Failures failures)
     {
         var dataDirectory = GameSession.DataDirectoryOf(options);
         // The interface font is built on one worker and the game made and started on another, while the
@@ -54,8 +117,10 @@ public static class Launcher
             PlacementFile = Path.Combine(dataDirectory, WindowPlacement.FileName),
         });
         var noWindow = TryOpen(window);
+        failures.Graphics = window.Graphics ?? "unknown (the driver could not be asked)";
         var (made, error) = starting.GetAwaiter().GetResult();
         using var session = made;
+        failures.Attach(session.Host.Log, session.DataDirectory);
         // Made on a worker: the log and random draws of this thread reach it from here on.
         session.Host.MakeCurrent();
         if (error != null)
@@ -63,11 +128,8 @@ public static class Launcher
             Console.Error.WriteLine(error);
             return 2;
         }
-        if (noWindow != null)
-        {
-            session.Host.Log.Error(noWindow);
-            return 1;
-        }
+        if (noWindow != null) return failures.Refuse(noWindow);
+        session.Host.Log.Info($"Graphics: {failures.Graphics}.");
         window.AddPass(new UiPass(fonts));
         window.AddPass(new AudioPass());
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;

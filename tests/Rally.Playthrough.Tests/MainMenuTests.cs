@@ -28,7 +28,7 @@ public class MainMenuTests
             finger.Tap(PrivacyPolicy.AcceptButtonName);
             Assert.Null(host.Scenes.Find("Consent panel"));
             Assert.NotNull(host.Scenes.Find("Menu"));
-            Assert.Equal(1, host.Store.GetInt(StoredKeys.PolicyAccept, 0));
+            Assert.Equal(1, host.Store.GetInt(StoredKeys.PolicyAccept.Name, 0));
         }
 
         using var second = Sessions.Start(dir.Path);
@@ -40,7 +40,7 @@ public class MainMenuTests
         Assert.NotNull(second.Host.Scenes.Find("Tutorial panel"));
 
         again.Tap(MainMenu.PlayButtonName);
-        Assert.Equal(1, second.Host.Store.GetInt(StoredKeys.Tutorial, 0));
+        Assert.Equal(1, second.Host.Store.GetInt(StoredKeys.Tutorial.Name, 0));
         Assert.Equal(0, second.Host.Log.ErrorCount);
         // A second press before the loading screen covers the button: what a quick double click does.
         MainMenu.Instance!.PlayGame();

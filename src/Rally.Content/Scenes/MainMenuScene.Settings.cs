@@ -62,7 +62,7 @@ public static partial class MainMenuScene
         {
             var x = (i - (switches.Length - 1) / 2f) * 180f;
             var name = QualityLevels.Levels[i].Name;
-            switches[i] = SliderKit.Switch(name + " quality", row.Transform, UiKit.Top, new Vector2(x, 0), storedKey: "");
+            switches[i] = SliderKit.Switch(name + " quality", row.Transform, UiKit.Top, new Vector2(x, 0), storedKey: null);
             UiKit.Label(name + " caption", row.Transform, name, UiKit.Top, new Vector2(x, -70f), new Vector2(170, 44), 28, UiPalette.TextSoft);
         }
         row.SceneObject.AddComponent<ToggleSwitchGroupManager>();

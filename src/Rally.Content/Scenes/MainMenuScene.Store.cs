@@ -51,7 +51,7 @@ public static partial class MainMenuScene
         Body("About", t, "Every character has a look of their own. Try them on in the character shop and buy the ones you like with diamonds won in play.",
             UiKit.Top, new Vector2(0, -190), new Vector2(540, 170));
         UiKit.Label("Diamonds caption", t, "Your diamonds", UiKit.Top, new Vector2(0, -370), new Vector2(540, 40), 28, UiPalette.TextSoft, bold: false);
-        CurrencyCounter.Diamonds(t, UiKit.Top, new Vector2(0, -414)).Text = StoredValues.Diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CurrencyCounter.Diamonds(t, UiKit.Top, new Vector2(0, -414)).Text = PlayerProfile.Get(StoredKeys.Diamonds).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Primary("Open shop button", t, "Character shop", UiIcons.Shirt, UiKit.Bottom, new Vector2(0, 10), new Vector2(480, 104),
             () => LoadingScreenUI.LoadScene(PlayerShopScene.Name, LoadSceneMode.Single));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Content.Ui;
@@ -30,7 +31,7 @@ public static class SliderKit
     }
 
     /// <summary>An on/off switch: a short slider that a click slides from end to end, keeping its end under <paramref name="storedKey"/>.</summary>
-    public static ToggleSwitch Switch(string name, Transform parent, Vector2 anchor, Vector2 offset, string storedKey)
+    public static ToggleSwitch Switch(string name, Transform parent, Vector2 anchor, Vector2 offset, FloatKey? storedKey)
     {
         var slider = Bar(name, parent, anchor, offset, new Vector2(112, 56), UiPalette.Good);
         var toggle = slider.SceneObject.AddComponent<ToggleSwitch>();

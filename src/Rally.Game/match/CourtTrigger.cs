@@ -20,8 +20,7 @@ public sealed class CourtTrigger : Behaviour
         if (ball == null || ball.inactive) return;
         // A flaming ball wins wherever it lands; its landing on the floor says so, with its shake.
         if (ball.flames != null && ball.flames.ActiveSelf) return;
-        var store = Host.Store;
-        store.SetInt(StoredKeys.TotalMatchCount, store.GetInt(StoredKeys.TotalMatchCount, 0) + 1);
+        PlayerProfile.Add(StoredKeys.TotalMatchCount, 1);
         if (outside) manager!.LandedOutside();
         else manager!.CourtTriggered(net);
     }

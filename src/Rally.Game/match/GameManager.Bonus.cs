@@ -15,7 +15,7 @@ public sealed partial class GameManager
         scorePointAudio!.Play();
         var label = diamondsLabel!.SceneObject;
         if (!label.ActiveSelf) label.SetActive(true);
-        if (bonusDiamonds < StoredValues.BonusMax + 3)
+        if (bonusDiamonds < PlayerProfile.Get(StoredKeys.BonusMax) + 3)
         {
             StartSequence(UpdateDiamondLabel());
             return;
@@ -37,11 +37,11 @@ public sealed partial class GameManager
     internal IEnumerator<Wait> BonusDone()
     {
         // The diamonds and the next goal are stored together: a crash keeps both or neither.
-        using (Store.BeginBatch())
+        using (PlayerProfile.Change())
         {
-            StoredValues.Diamonds = Currency.Add(StoredValues.Diamonds, bonusDiamonds);
-            var bonusMax = StoredValues.BonusMax;
-            if (bonusMax < maxBonusTargets - 3) Store.SetInt(StoredKeys.BonusMax, bonusMax + 1);
+            PlayerProfile.Add(StoredKeys.Diamonds, bonusDiamonds);
+            var bonusMax = PlayerProfile.Get(StoredKeys.BonusMax);
+            if (bonusMax < maxBonusTargets - 3) PlayerProfile.Set(StoredKeys.BonusMax, bonusMax + 1);
         }
         bonuspopupLabel!.Text = "+" + Decimal(bonusDiamonds);
         bonuspopup!.SetTrigger(MotionTriggers.Play);

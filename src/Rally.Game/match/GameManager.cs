@@ -103,8 +103,6 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The controller of the latest match scene; null once it is destroyed.</summary>
     public static GameManager? Instance => LiveInstance.Of<GameManager>();
 
-    private KeyValueStore Store => Host.Store;
-
     protected override void OnCreate()
     {
         canvas!.SetActive(true);

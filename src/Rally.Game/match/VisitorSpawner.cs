@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Profile;
 
 namespace Rally.Game.Match;
 
@@ -9,8 +10,6 @@ namespace Rally.Game.Match;
 /// </summary>
 public sealed class VisitorSpawner : Behaviour
 {
-    private const string TournamentMatchNumberKey = "Tournament Match Number";
-
     [RequiredReference] public SceneObject? visitor;
     public Transform[] rows = [];
     public int numRow;
@@ -28,7 +27,7 @@ public sealed class VisitorSpawner : Behaviour
     [NotCopied] public List<Animator> anims = new();
 
     protected override void OnCreate() =>
-        visitorChance = 2 * Host.Store.GetInt(TournamentMatchNumberKey, 0) + 2;
+        visitorChance = 2 * PlayerProfile.Get(StoredKeys.TournamentMatchNumber) + 2;
 
     protected override void OnStart()
     {

@@ -130,7 +130,7 @@ public partial class Player
     private void BreakRacketInBonus()
     {
         if (manager == null || !manager.bonus) return;
-        if (manager.bonusDiamonds < StoredValues.BonusMax + 2) return;
+        if (manager.bonusDiamonds < PlayerProfile.Get(StoredKeys.BonusMax) + 2) return;
         if (racket == null) return;
         racket.SceneObject.SetActive(false);
         if (brokenRacket != null) Instantiate(brokenRacket, racket.Position, racket.Rotation);
@@ -154,7 +154,7 @@ public partial class Player
         if (level > DiamondLevel && manager != null && !manager.bonus)
         {
             diamondEffect?.SetTrigger(MotionTriggers.Play);
-            StoredValues.Diamonds = Currency.Add(StoredValues.Diamonds, 1);
+            PlayerProfile.Add(StoredKeys.Diamonds, 1);
         }
         randomPitch?.Set();
         hitAudio?.Play();

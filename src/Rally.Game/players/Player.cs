@@ -101,7 +101,6 @@ public partial class Player : Behaviour
     [NotCopied] public bool shoot = true;
     [NotCopied] public GameManager? manager;
 
-    private KeyValueStore Store => Host.Store;
 
     /// <summary>The reach ring is showing: the ball can be struck and the player stands still.</summary>
     private bool RingShown => rangeCircle != null && rangeCircle.GetBool(ReachRingParameters.Show);
@@ -116,7 +115,7 @@ public partial class Player : Behaviour
         if (scoreTexts != null)
         {
             scoreTexts.SetActive(false);
-            var number = StoredValues.Tournament + 1;
+            var number = PlayerProfile.Get(StoredKeys.Tournament) + 1;
             var label = matchLabel?.GetComponent<TextLabel>();
             if (label != null) label.Text = "Tournament #" + number.ToString(CultureInfo.InvariantCulture);
         }
@@ -222,7 +221,7 @@ public partial class Player : Behaviour
         if (RingShown || rangeCircle == null) return;
         rangeCircle.SetBool(ReachRingParameters.Show, true);
         // The swipe hint, for a new player only, on the first three rally balls of the match.
-        if (Store.GetInt(StoredKeys.Match, 0) == 0 && !showBar && swipeLabelCount <= 2)
+        if (PlayerProfile.Get(StoredKeys.Match) == 0 && !showBar && swipeLabelCount <= 2)
         {
             swipeLabel?.SetTrigger(MotionTriggers.Play);
             swipeLabelCount++;

@@ -13,7 +13,7 @@ public class Tutorial : Behaviour
     protected override void OnStart()
     {
         InvokeRepeating(nameof(PlayTutorial), 0.1f, 0.2f);
-        tutorialMainMenu?.SetActive(Host.Store.GetInt(StoredKeys.Tutorial, 0) == 0);
+        tutorialMainMenu?.SetActive(PlayerProfile.Get(StoredKeys.Tutorial) == 0);
     }
 
     /// <summary>Swaps the open hand and the tapping hand.</summary>

@@ -79,7 +79,7 @@ public sealed class CashAnimManager : Component
         coin.SetActive(false);
         coinsQueue.Enqueue(coin);
         Coins++;
-        if (pays) PlayerProfile.Money = Currency.Add(PlayerProfile.Money, 1);
+        if (pays) PlayerProfile.Add(StoredKeys.Money, 1);
     }
 
     /// <summary>

@@ -10,6 +10,6 @@ public sealed class Cup : Component
     protected override void OnCreate()
     {
         foreach (var cup in cups) cup.SetActive(false);
-        cups[StoredValues.Tournament % cups.Length].SetActive(true);
+        cups[PlayerProfile.Get(StoredKeys.Tournament) % cups.Length].SetActive(true);
     }
 }

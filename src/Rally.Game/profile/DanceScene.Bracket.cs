@@ -14,21 +14,21 @@ public sealed partial class DanceScene
     /// </summary>
     private void SetCharacterData()
     {
-        StoredValues.MiddleLayerPlayerOpponent = 2 + Random.Range(0, 2);
-        StoredValues.MiddleLayerTopCharacter = 4 + Random.Range(0, 2);
-        StoredValues.MiddleLayerBottomCharacter = 6 + Random.Range(0, 2);
-        StoredValues.MiddleLayerWinner = Random.Range(0, 2);
+        PlayerProfile.Set(StoredKeys.MiddleLayerPlayerOpponent, 2 + Random.Range(0, 2));
+        PlayerProfile.Set(StoredKeys.MiddleLayerTopCharacter, 4 + Random.Range(0, 2));
+        PlayerProfile.Set(StoredKeys.MiddleLayerBottomCharacter, 6 + Random.Range(0, 2));
+        PlayerProfile.Set(StoredKeys.MiddleLayerWinner, Random.Range(0, 2));
 
-        var m = StoredValues.Match;
-        StoredValues.SetBracketSlot(1, m);
+        var m = PlayerProfile.Get(StoredKeys.Match);
+        PlayerProfile.Set(StoredKeys.BracketSlot.For(1), m);
         var r = Random.Range(0, OutfitDraws);
-        var secondOpponent = StoredValues.MiddleLayerPlayerOpponent;
-        StoredValues.SetBracketSlot(2, secondOpponent == 2 ? m + 1 : r);
-        StoredValues.SetBracketSlot(3, secondOpponent == 3 ? m + 1 : r);
-        for (var slot = 4; slot <= 7; slot++) StoredValues.SetBracketSlot(slot, Random.Range(0, OutfitDraws));
+        var secondOpponent = PlayerProfile.Get(StoredKeys.MiddleLayerPlayerOpponent);
+        PlayerProfile.Set(StoredKeys.BracketSlot.For(2), secondOpponent == 2 ? m + 1 : r);
+        PlayerProfile.Set(StoredKeys.BracketSlot.For(3), secondOpponent == 3 ? m + 1 : r);
+        for (var slot = 4; slot <= 7; slot++) PlayerProfile.Set(StoredKeys.BracketSlot.For(slot), Random.Range(0, OutfitDraws));
 
-        var finalist = StoredValues.MiddleLayerWinner == 0 ? StoredValues.MiddleLayerTopCharacter : StoredValues.MiddleLayerBottomCharacter;
-        StoredValues.SetBracketSlot(finalist, m + 2);
+        var finalist = PlayerProfile.Get(StoredKeys.MiddleLayerWinner) == 0 ? PlayerProfile.Get(StoredKeys.MiddleLayerTopCharacter) : PlayerProfile.Get(StoredKeys.MiddleLayerBottomCharacter);
+        PlayerProfile.Set(StoredKeys.BracketSlot.For(finalist), m + 2);
     }
 
     /// <summary>Puts the eight bracket figures in their booths, standing idle, each dressed by its slot.</summary>
@@ -43,7 +43,7 @@ public sealed partial class DanceScene
 
         for (var slot = 1; slot < BracketSlots; slot++)
         {
-            var outfit = StoredValues.GetBracketSlot(slot);
+            var outfit = PlayerProfile.Get(StoredKeys.BracketSlot.For(slot));
             var figure = Instantiate(opponentTemplate, characters[slot].Position, characters[slot].Rotation);
             figure.GetComponent<ModifyOutfit>()!.InitializeRival(outfit);
             figure.GetComponent<Opponent>()!.Enabled = false;
@@ -57,8 +57,8 @@ public sealed partial class DanceScene
     /// </summary>
     private IEnumerator<Wait> AssignTextures(int tournamentMatch)
     {
-        var top = StoredValues.MiddleLayerTopCharacter;
-        var bottom = StoredValues.MiddleLayerBottomCharacter;
+        var top = PlayerProfile.Get(StoredKeys.MiddleLayerTopCharacter);
+        var bottom = PlayerProfile.Get(StoredKeys.MiddleLayerBottomCharacter);
         var k = tournamentMatch > 0 ? 2 : 1;
         indicatorTarget = targets[k].Position;
         playerIndicator!.Position = targets[k - 1].Position;
@@ -67,7 +67,7 @@ public sealed partial class DanceScene
 
         images[0].Texture = characterTextures[0];
         yield return Pause(d);
-        images[1].Texture = characterTextures[StoredValues.MiddleLayerPlayerOpponent];
+        images[1].Texture = characterTextures[PlayerProfile.Get(StoredKeys.MiddleLayerPlayerOpponent)];
         yield return Pause(d);
         images[2].Texture = characterTextures[top];
         yield return Pause(d);
@@ -77,7 +77,7 @@ public sealed partial class DanceScene
 
         images[4].Texture = characterTextures[0];
         yield return Pause(revealDelay);
-        images[5].Texture = characterTextures[StoredValues.MiddleLayerWinner == 0 ? top : bottom];
+        images[5].Texture = characterTextures[PlayerProfile.Get(StoredKeys.MiddleLayerWinner) == 0 ? top : bottom];
     }
 
     /// <summary>A wait of no time still lasts one frame.</summary>

@@ -24,7 +24,7 @@ public sealed partial class DanceScene
             yield break;
         }
 
-        StartSequence(AssignTextures(StoredValues.TournamentMatchNumber - 1));
+        StartSequence(AssignTextures(PlayerProfile.Get(StoredKeys.TournamentMatchNumber) - 1));
         yield return Wait.Seconds(5f * revealDelay);
         moveIndicator = true;
     }

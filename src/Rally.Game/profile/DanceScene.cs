@@ -134,13 +134,13 @@ public sealed partial class DanceScene : Behaviour
         player?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
         // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none.
-        using (Host.Store.BeginBatch())
+        using (PlayerProfile.Change())
         {
-            PlayerProfile.Money = Currency.Add(PlayerProfile.Money, WinCoins);
-            PlayerProfile.Gems = Currency.Add(PlayerProfile.Gems, WinGems);
+            PlayerProfile.Add(StoredKeys.Money, WinCoins);
+            PlayerProfile.Add(StoredKeys.Gems, WinGems);
 
-            var t = StoredValues.Tournament;
-            if (StoredValues.TournamentMatchNumber == 0) SetCharacterData();
+            var t = PlayerProfile.Get(StoredKeys.Tournament);
+            if (PlayerProfile.Get(StoredKeys.TournamentMatchNumber) == 0) SetCharacterData();
             LoadCharacters();
 
             var entry = tournamentNames[t % tournamentNames.Length];
@@ -149,11 +149,11 @@ public sealed partial class DanceScene : Behaviour
             tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
             tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
 
-            StoredValues.Match += 1;
-            var won = StoredValues.TournamentMatchNumber + 1;
+            PlayerProfile.Add(StoredKeys.Match, 1);
+            var won = PlayerProfile.Get(StoredKeys.TournamentMatchNumber) + 1;
             wonTournament = won == MatchesPerTournament;
-            StoredValues.TournamentMatchNumber = wonTournament ? 0 : won;
-            if (wonTournament) StoredValues.Tournament = t + 1;
+            PlayerProfile.Set(StoredKeys.TournamentMatchNumber, wonTournament ? 0 : won);
+            if (wonTournament) PlayerProfile.Set(StoredKeys.Tournament, t + 1);
         }
         winAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
@@ -166,11 +166,11 @@ public sealed partial class DanceScene : Behaviour
         opponent?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
         // The tournament starts over: its opponents come round again.
-        using (Host.Store.BeginBatch())
+        using (PlayerProfile.Change())
         {
-            var n = StoredValues.TournamentMatchNumber;
-            StoredValues.TournamentMatchNumber = 0;
-            StoredValues.Match = Math.Max(0, StoredValues.Match - n);
+            var n = PlayerProfile.Get(StoredKeys.TournamentMatchNumber);
+            PlayerProfile.Set(StoredKeys.TournamentMatchNumber, 0);
+            PlayerProfile.Set(StoredKeys.Match, Math.Max(0, PlayerProfile.Get(StoredKeys.Match) - n));
         }
         loseAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);

@@ -27,21 +27,21 @@ public class LockedContent
 
     public bool IsUnlocked => Unlock switch
     {
-        UnlockType.UnlockByMoney => PlayerProfile.ObjectIsBought(this),
-        UnlockType.UnlockByLevelCompleted => CompleteLevelForUnlock != null && PlayerProfile.LevelIsCompleted(CompleteLevelForUnlock),
+        UnlockType.UnlockByMoney => PlayerProfile.Has(StoredKeys.BoughtMarker.For(Name)),
+        UnlockType.UnlockByLevelCompleted => CompleteLevelForUnlock != null && PlayerProfile.Has(StoredKeys.CompletedMarker.For(CompleteLevelForUnlock.Name)),
         _ => true,
     };
 
-    public bool CanUnlock => Unlock == UnlockType.UnlockByMoney && PlayerProfile.Money >= Price;
+    public bool CanUnlock => Unlock == UnlockType.UnlockByMoney && PlayerProfile.Get(StoredKeys.Money) >= Price;
 
     /// <summary>Buys money-locked content when the player can afford it.</summary>
     public bool TryUnlock()
     {
         if (!CanUnlock) return false;
-        using (PlayerProfile.BeginBatch())
+        using (PlayerProfile.Change())
         {
-            PlayerProfile.Money -= Price;
-            PlayerProfile.SetObjectAsBought(this);
+            PlayerProfile.Add(StoredKeys.Money, -Price);
+            PlayerProfile.Set(StoredKeys.BoughtMarker.For(Name));
         }
         return true;
     }

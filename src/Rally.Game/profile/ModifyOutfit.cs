@@ -9,9 +9,6 @@ namespace Rally.Game.Profile;
 /// </summary>
 public sealed class ModifyOutfit : Component
 {
-    private const string PlayerOutfitKey = "Player";
-    private const string OpponentOutfitKey = "Match";
-
     /// <summary>Body renderer; its material list holds trousers, shirt, skin and shoes at the slots below.</summary>
     [RequiredReference] public MeshRenderer? character;
     public MeshRenderer? racket;
@@ -30,12 +27,12 @@ public sealed class ModifyOutfit : Component
     protected override void OnCreate()
     {
         if (dontUpdateOnAwake) return;
-        if (player) Initialize(Host.Store.GetInt(PlayerOutfitKey, 0));
-        else InitializeRival(Host.Store.GetInt(OpponentOutfitKey, 0));
+        if (player) Initialize(PlayerProfile.Get(StoredKeys.Player));
+        else InitializeRival(PlayerProfile.Get(StoredKeys.Match));
     }
 
     /// <summary>Dresses a rival of this index: the same index gives the same look on court and in the bracket, never the user's.</summary>
-    public void InitializeRival(int index) => Initialize(Outfit.RivalNumber(Host.Resources, index, Host.Store.GetInt(PlayerOutfitKey, 0)));
+    public void InitializeRival(int index) => Initialize(Outfit.RivalNumber(Host.Resources, index, PlayerProfile.Get(StoredKeys.Player)));
 
     /// <summary>Puts on the outfit of this index (wrapping past the last outfit) and takes own material copies.</summary>
     public void Initialize(int index)

@@ -4,101 +4,123 @@ using Rally.Engine;
 namespace Rally.Game.Profile;
 
 /// <summary>
-/// Typed access to the profile values in the key-value store, with notifications for the currency displays.
+/// The player's profile in the running game's store: every read and write goes through a key declared in
+/// <see cref="StoredKeys"/>, so each key's default, range and arithmetic live in one place. Values that belong
+/// to one event are written inside <see cref="Change"/>.
 /// </summary>
 public static class PlayerProfile
 {
-    /// <summary>Raised with the new value before it is stored; listeners belong to the running game.</summary>
-    public static event Action<int>? OnMoneyChanged
-    {
-        add => Listeners.Money += value;
-        remove => Listeners.Money -= value;
-    }
-
-    /// <summary>Raised with the new value before it is stored; listeners belong to the running game.</summary>
-    public static event Action<int>? OnGemsChanged
-    {
-        add => Listeners.Gems += value;
-        remove => Listeners.Gems -= value;
-    }
-
-    private static CurrencyListeners Listeners => EngineHost.Current.Services.Get<CurrencyListeners>();
-
+    // The one place in the game that touches the store itself.
+#pragma warning disable RS0030
     private static KeyValueStore Store => EngineHost.Current.Store;
 
+    public static int Get(IntKey key) =>
+        key.IsRanged ? Store.GetInt(key.Name, key.Default, key.Min, key.Max) : Store.GetInt(key.Name, key.Default);
+
+    /// <summary>The stored value, or <paramref name="whenAbsent"/> when the key was never written.</summary>
+    public static int Get(IntKey key, int whenAbsent) =>
+        key.IsRanged ? Store.GetInt(key.Name, whenAbsent, key.Min, key.Max) : Store.GetInt(key.Name, whenAbsent);
+
+    public static float Get(FloatKey key) => Store.GetFloat(key.Name, key.Default);
+
+    public static string Get(TextKey key) => Store.GetString(key.Name, key.Default);
+
+    /// <summary>Whether the key holds a value at all (a mark is set, a choice was made).</summary>
+    public static bool Has(StoredKey key) => Store.HasKey(key.Name);
+
+    /// <summary>Stores the value; a currency tells its watchers the new value first, and only when it changes.</summary>
+    public static void Set(IntKey key, int value)
+    {
+        var watchers = key.IsCurrency ? Watchers.For(key) : null;
+        if ((watchers != null || key.StoresOnlyChanges) && value == Get(key)) return;
+        if (watchers != null) Tell(key, watchers, value);
+        Store.SetInt(key.Name, value);
+    }
+
+    public static void Set(FloatKey key, float value) => Store.SetFloat(key.Name, value);
+
+    public static void Set(TextKey key, string value) => Store.SetString(key.Name, value);
+
+    /// <summary>Sets the mark.</summary>
+    public static void Set(MarkKey key) => Store.SetInt(key.Name, 0);
+
+    /// <summary>Adds <paramref name="amount"/> (which may be negative), stopping at the key's ends; returns the new value.</summary>
+    public static int Add(IntKey key, int amount)
+    {
+        var sum = key.Saturate((long)Get(key) + amount);
+        Set(key, sum);
+        return sum;
+    }
+
+    public static void Delete(StoredKey key) => Store.DeleteKey(key.Name);
+
     /// <summary>
-    /// Opens a change of several values that belong to one event (a claim, a race result, a purchase); dispose
-    /// it to store them together, all or none: <c>using (PlayerProfile.BeginBatch()) { ... }</c>.
+    /// Opens a change of several values that belong to one event (a claim, a race result, a purchase); dispose it
+    /// to store them together, all or none: <c>using (PlayerProfile.Change()) { ... }</c>. Changes may nest.
     /// </summary>
-    public static KeyValueStore.Batch BeginBatch() => Store.BeginBatch();
-
-    public static int Money
-    {
-        get => StoredValues.Counted(StoredKeys.Money);
-        set => SetCurrency(StoredKeys.Money, value, Listeners.Money);
-    }
-
-    public static int Gems
-    {
-        get => StoredValues.Counted(StoredKeys.Gems);
-        set => SetCurrency(StoredKeys.Gems, value, Listeners.Gems);
-    }
+    public static ProfileChange Change() => new(Store.BeginBatch());
 
     /// <summary>The nickname; a new player gets "Player" and a random number on the first read.</summary>
     public static string NickName
     {
         get
         {
-            if (!Store.HasKey(StoredKeys.NickName))
-                Store.SetString(StoredKeys.NickName, string.Format(CultureInfo.InvariantCulture, "Player {0}", Rng.Range(0, 99999)));
-            return Store.GetString(StoredKeys.NickName);
+            if (!Has(StoredKeys.NickName))
+                Set(StoredKeys.NickName, string.Format(CultureInfo.InvariantCulture, "Player {0}", Rng.Range(0, 99999)));
+            return Get(StoredKeys.NickName);
         }
         set
         {
             if (string.IsNullOrEmpty(value)) return;
-            Store.SetString(StoredKeys.NickName, value);
+            Set(StoredKeys.NickName, value);
         }
     }
 
-    public static int LevelIndex
+    /// <summary>
+    /// Calls <paramref name="watcher"/> with a currency's new value before it is stored; watchers belong to the
+    /// running game.
+    /// </summary>
+    public static void Watch(IntKey currency, Action<int> watcher)
     {
-        get => Store.GetInt(StoredKeys.CurrentIndex, 0);
-        set { if (value != LevelIndex) Store.SetInt(StoredKeys.CurrentIndex, value); }
+        if (!currency.IsCurrency) throw new ArgumentException($"'{currency.Name}' is not a currency; only purses are watched.", nameof(currency));
+        Watchers.Add(currency, watcher);
     }
 
-    public static int CarIndex
+    public static void Unwatch(IntKey currency, Action<int> watcher) => Watchers.Remove(currency, watcher);
+
+    private static CurrencyWatchers Watchers => EngineHost.Current.Services.Get<CurrencyWatchers>();
+#pragma warning restore RS0030
+
+    // A faulty display must not cost the player the coins: each watcher is guarded.
+    private static void Tell(IntKey key, Action<int> watchers, int value)
     {
-        get => Store.GetInt(StoredKeys.CarCurrentIndex, 0);
-        set { if (value != CarIndex) Store.SetInt(StoredKeys.CarCurrentIndex, value); }
-    }
-
-    public static void SetObjectAsBought(LockedContent content) => Store.SetInt(StoredKeys.BoughtMarker(content), 0);
-
-    public static bool ObjectIsBought(LockedContent content) => Store.HasKey(StoredKeys.BoughtMarker(content));
-
-    public static void SetLevelAsCompleted(LevelPreset level) => Store.SetInt(StoredKeys.CompletedMarker(level), 0);
-
-    public static bool LevelIsCompleted(LevelPreset level) => Store.HasKey(StoredKeys.CompletedMarker(level));
-
-    public static void SetRaceStars(LevelPreset level, int stars) => Store.SetInt(StoredKeys.RaceStars(level), stars);
-
-    private static void SetCurrency(string key, int value, Action<int>? changed)
-    {
-        if (value == StoredValues.Counted(key)) return;
-        if (changed != null)
+        foreach (var watcher in watchers.GetInvocationList())
         {
-            // A faulty display must not cost the player the coins: each listener is guarded.
-            foreach (var listener in changed.GetInvocationList())
-            {
-                try { ((Action<int>)listener)(value); }
-                catch (Exception e) { Log.Error($"A {key} listener failed: {e}"); }
-            }
+            try { ((Action<int>)watcher)(value); }
+            catch (Exception e) { Log.Error($"A {key.Name} listener failed: {e}"); }
         }
-        Store.SetInt(key, value);
     }
 
-    private sealed class CurrencyListeners
+    private sealed class CurrencyWatchers
     {
-        public Action<int>? Money, Gems;
+        private readonly Dictionary<string, Action<int>?> byKey = new(StringComparer.Ordinal);
+
+        public Action<int>? For(IntKey key) => byKey.GetValueOrDefault(key.Name);
+
+        public void Add(IntKey key, Action<int> watcher) => byKey[key.Name] = For(key) + watcher;
+
+        public void Remove(IntKey key, Action<int> watcher) => byKey[key.Name] = For(key) - watcher;
     }
+}
+
+/// <summary>An open <see cref="PlayerProfile.Change"/>; disposing it stores the change. Dispose it once.</summary>
+public readonly struct ProfileChange : IDisposable
+{
+#pragma warning disable RS0030
+    private readonly KeyValueStore.Batch batch;
+
+    internal ProfileChange(KeyValueStore.Batch batch) => this.batch = batch;
+
+    public void Dispose() => batch.Dispose();
+#pragma warning restore RS0030
 }

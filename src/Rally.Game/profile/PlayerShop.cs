@@ -64,7 +64,7 @@ public sealed class PlayerShop : Behaviour
     {
         CreateMannequins();
         // A stored choice beyond the row (an outfit taken out of the game) starts at the nearest mannequin.
-        current = mannequinCount > 0 ? Math.Clamp(StoredValues.Player, 0, mannequinCount - 1) : 0;
+        current = mannequinCount > 0 ? Math.Clamp(PlayerProfile.Get(StoredKeys.Player), 0, mannequinCount - 1) : 0;
         UpdateCamera();
         if (cameraHolder != null) cameraHolder.Position = camTarget;
         UpdateDiamondsLabel();
@@ -111,7 +111,7 @@ public sealed class PlayerShop : Behaviour
     {
         // Free and bought characters are never charged, even if the button is pressed twice in one frame.
         if (!HasEntry(current) || IsOwned(current)) return;
-        var d = StoredValues.Diamonds;
+        var d = PlayerProfile.Get(StoredKeys.Diamonds);
         var p = characters[current].price;
         if (d < p)
         {
@@ -119,11 +119,11 @@ public sealed class PlayerShop : Behaviour
             notEnoughDiamonds?.SetTrigger(MotionTriggers.Show);
             return;
         }
-        using (Host.Store.BeginBatch())
+        using (PlayerProfile.Change())
         {
-            StoredValues.Diamonds = d - p;
-            StoredValues.SetCharacterUnlocked(current, 1);
-            StoredValues.Player = current;
+            PlayerProfile.Set(StoredKeys.Diamonds, d - p);
+            PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(current), 1);
+            PlayerProfile.Set(StoredKeys.Player, current);
         }
         unlockButton?.SetActive(false);
         UpdateDiamondsLabel();
@@ -137,7 +137,7 @@ public sealed class PlayerShop : Behaviour
     /// <summary>Some character still to be bought costs no more than the stored diamonds.</summary>
     public static bool CanBuyAny(Character[] catalogue)
     {
-        var diamonds = StoredValues.Diamonds;
+        var diamonds = PlayerProfile.Get(StoredKeys.Diamonds);
         for (var i = LastFreeCharacter + 1; i < catalogue.Length; i++)
             if (!IsOwned(i) && catalogue[i].price <= diamonds) return true;
         return false;
@@ -146,17 +146,17 @@ public sealed class PlayerShop : Behaviour
     /// <summary>Plays as the character shown from now on and goes back to the first scene.</summary>
     public void Select()
     {
-        StoredValues.Player = current;
+        PlayerProfile.Set(StoredKeys.Player, current);
         Scenes.Load(ReturnBuildIndex, LoadSceneMode.Single);
     }
 
     public void UpdateDiamondsLabel()
     {
-        if (diamonds != null) diamonds.Text = StoredValues.Diamonds.ToString(CultureInfo.InvariantCulture);
+        if (diamonds != null) diamonds.Text = PlayerProfile.Get(StoredKeys.Diamonds).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Free (the first four) or bought.</summary>
-    private static bool IsOwned(int index) => index <= LastFreeCharacter || StoredValues.GetCharacterUnlocked(index) == 1;
+    private static bool IsOwned(int index) => index <= LastFreeCharacter || PlayerProfile.Get(StoredKeys.CharacterUnlocked.For(index)) == 1;
 
     private bool HasEntry(int index) => index >= 0 && index < characters.Length;
 
@@ -187,8 +187,8 @@ public sealed class PlayerShop : Behaviour
             if (nameLabel != null) nameLabel.Text = characters[current].name;
             if (priceLabel != null) priceLabel.Text = characters[current].price.ToString(CultureInfo.InvariantCulture);
         }
-        unlockButton?.SetActive(StoredValues.GetCharacterUnlocked(current) != 1 && current > LastFreeCharacter);
-        var inUse = current == StoredValues.Player;
+        unlockButton?.SetActive(PlayerProfile.Get(StoredKeys.CharacterUnlocked.For(current)) != 1 && current > LastFreeCharacter);
+        var inUse = current == PlayerProfile.Get(StoredKeys.Player);
         inUseMark?.SetActive(inUse);
         selectButton?.SetActive(!inUse);
         leftButton?.SetActive(current > 0);

@@ -1,70 +1,82 @@
-using System.Globalization;
-
 namespace Rally.Game.Profile;
 
-/// <summary>Every key the game keeps in the key-value store, spelled exactly as stored.</summary>
+/// <summary>
+/// Every key the game keeps in the key-value store, each declared once: its stored name, its kind, what it reads
+/// as when absent, and the range the game indexes or steps it within. Read and write them through
+/// <see cref="PlayerProfile"/>.
+/// </summary>
 public static class StoredKeys
 {
     // Profile and currencies
-    public const string Money = "Money";
-    public const string Gems = "Gems";
-    public const string NickName = "nn";
-    public const string Diamonds = "Diamonds";
-    public const string BonusMax = "Bonus max";
+    public static readonly IntKey Money = IntKey.Currency("Money", onlyChanges: true);
+    public static readonly IntKey Gems = IntKey.Currency("Gems", onlyChanges: true);
+    public static readonly IntKey Diamonds = IntKey.Currency("Diamonds");
+    public static readonly TextKey NickName = new("nn");
+
+    /// <summary>Growth of the bonus goal, which adds 3 to it.</summary>
+    public static readonly IntKey BonusMax = new("Bonus max", 0, 0, int.MaxValue - 3);
 
     // Player shop
-    public const string Player = "Player";
-    public const string UnlockedPrefix = "Unlocked";
+    /// <summary>Index of the chosen character.</summary>
+    public static readonly IntKey Player = new("Player");
+
+    /// <summary>The purchase mark of a character, no separator: Unlocked12; 1 once bought, 0 when absent.</summary>
+    public static readonly KeyFamily<IntKey> CharacterUnlocked = new("Unlocked{0}", name => new IntKey(name));
 
     // Tournament and results scene
-    public const string Tournament = "Tournament";
-    public const string TournamentMatchNumber = "Tournament Match Number";
-    public const string Match = "Match";
-    public const string MiddleLayerPlayerOpponent = "Middle Layer Player Opponent";
-    public const string MiddleLayerTopCharacter = "Middle Layer Top Character";
-    public const string MiddleLayerBottomCharacter = "Middle Layer Bottom Character";
-    public const string MiddleLayerWinner = "Middle Layer Winner";
-    public const string OpponentPrefix = "Opponent ";
+    /// <summary>Tournaments won; it selects a title and a cup, and grows by one.</summary>
+    public static readonly IntKey Tournament = new("Tournament", 0, 0, int.MaxValue - 1);
+
+    /// <summary>Wins in the current tournament, 0 to 2.</summary>
+    public static readonly IntKey TournamentMatchNumber = new("Tournament Match Number", 0, 0, 2);
+
+    /// <summary>The opponent counter; the bracket looks two matches ahead of it.</summary>
+    public static readonly IntKey Match = new("Match", 0, 0, int.MaxValue - 2);
+
+    // The bracket's slots: a middle-layer value picks a figure's picture, so it stays inside its own pair.
+    public static readonly IntKey MiddleLayerPlayerOpponent = new("Middle Layer Player Opponent", 2, 2, 3);
+    public static readonly IntKey MiddleLayerTopCharacter = new("Middle Layer Top Character", 4, 4, 5);
+    public static readonly IntKey MiddleLayerBottomCharacter = new("Middle Layer Bottom Character", 6, 6, 7);
+    public static readonly IntKey MiddleLayerWinner = new("Middle Layer Winner", 0, 0, 1);
+
+    /// <summary>Outfit index of the character in a bracket slot 1–7: "Opponent 3".</summary>
+    public static readonly KeyFamily<IntKey> BracketSlot = new("Opponent {0}", name => new IntKey(name));
 
     // Statistics and first-run flags
-    public const string TotalMatchCount = "Total Match Count";
-    public const string Tutorial = "Tutorial";
-    public const string PolicyAccept = "PolicyAccept";
+    public static readonly IntKey TotalMatchCount = new("Total Match Count");
+    public static readonly IntKey Tutorial = new("Tutorial");
+    public static readonly IntKey PolicyAccept = new("PolicyAccept");
 
     // Audio, vibration and graphics
-    public const string Audio = "Audio";
-    public const string Haptic = "Haptic";
-    public const string Sound = "Sound";
-    public const string Mute = "Mute";
-    public const string MusicVolume = "MusicVolume";
-    public const string Quality = "Quality";
-    public const string Vibration = "Vibration";
+    /// <summary>Sound clips play only while this is 1; nothing writes it.</summary>
+    public static readonly IntKey Sound = new("Sound", 1);
+    public static readonly FloatKey Mute = new("Mute", 1f);
+    public static readonly FloatKey MusicVolume = new("MusicVolume", 0.5f);
+    public static readonly FloatKey Vibration = new("Vibration", 0f);
+
+    /// <summary>The chosen quality level; when none was chosen, the engine's current level counts.</summary>
+    public static readonly IntKey Quality = new("Quality");
 
     // Daily rewards
-    public const string LastRewardTime = "LastRewardTime";
-    public const string LastReward = "LastReward";
-    public const string DebugTime = "DebugTime";
-    public const string Coins = "Coins";
-    public const string MyRewardKey = "MY_REWARD_KEY";
+    /// <summary>Time of the last daily claim; empty when never claimed.</summary>
+    public static readonly TextKey LastRewardTime = new("LastRewardTime");
+    public static readonly IntKey LastReward = new("LastReward");
+    public static readonly IntKey DebugTime = new("DebugTime");
+
+    /// <summary>The calendar's own running total of the coins it gave.</summary>
+    public static readonly IntKey Coins = new("Coins");
+    public static readonly IntKey MyRewardKey = new("MY_REWARD_KEY");
 
     // Racing mode
-    public const string CurrentIndex = "CurrentIndex";
-    public const string CarCurrentIndex = "CarCurrentIndex";
-
-    /// <summary>"Unlocked" and the character index, no separator: Unlocked12.</summary>
-    public static string CharacterUnlocked(int characterIndex) => UnlockedPrefix + Number(characterIndex);
-
-    /// <summary>"Opponent " and the bracket slot 1–7: "Opponent 3".</summary>
-    public static string BracketSlot(int slot) => OpponentPrefix + Number(slot);
+    public static readonly IntKey CurrentIndex = new("CurrentIndex", onlyChanges: true);
+    public static readonly IntKey CarCurrentIndex = new("CarCurrentIndex", onlyChanges: true);
 
     /// <summary>The asset's name first: V_Bought.</summary>
-    public static string BoughtMarker(LockedContent content) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", content.Name, "Bought");
+    public static readonly KeyFamily<MarkKey> BoughtMarker = new("{0}_Bought", name => new MarkKey(name));
 
     /// <summary>The level's name first: L_Completed.</summary>
-    public static string CompletedMarker(LevelPreset level) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", level.Name, "Completed");
+    public static readonly KeyFamily<MarkKey> CompletedMarker = new("{0}_Completed", name => new MarkKey(name));
 
     /// <summary>"Stars" first, unlike the markers: Stars_L.</summary>
-    public static string RaceStars(LevelPreset level) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", "Stars", level.Name);
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    public static readonly KeyFamily<IntKey> RaceStars = new("Stars_{0}", name => new IntKey(name));
 }

@@ -10,11 +10,11 @@ public sealed class TotalCoins : Component
 
     protected override void OnCreate()
     {
-        PlayerProfile.OnMoneyChanged += SetCoins;
-        SetCoins(PlayerProfile.Money);
+        PlayerProfile.Watch(StoredKeys.Money, SetCoins);
+        SetCoins(PlayerProfile.Get(StoredKeys.Money));
     }
 
-    protected override void OnDestroy() => PlayerProfile.OnMoneyChanged -= SetCoins;
+    protected override void OnDestroy() => PlayerProfile.Unwatch(StoredKeys.Money, SetCoins);
 
     public void SetCoins(int n)
     {

@@ -16,7 +16,7 @@ public sealed class TotalDiamonds : Behaviour
 
     protected override void OnUpdate()
     {
-        var diamonds = StoredValues.Diamonds;
+        var diamonds = PlayerProfile.Get(StoredKeys.Diamonds);
         if (diamonds == shown) return;
         if (shown >= 0 && diamonds > shown) pulse?.SetTrigger(MotionTriggers.Play);
         shown = diamonds;

@@ -10,11 +10,11 @@ public sealed class TotalGems : Component
 
     protected override void OnCreate()
     {
-        PlayerProfile.OnGemsChanged += SetGems;
-        SetGems(PlayerProfile.Gems);
+        PlayerProfile.Watch(StoredKeys.Gems, SetGems);
+        SetGems(PlayerProfile.Get(StoredKeys.Gems));
     }
 
-    protected override void OnDestroy() => PlayerProfile.OnGemsChanged -= SetGems;
+    protected override void OnDestroy() => PlayerProfile.Unwatch(StoredKeys.Gems, SetGems);
 
     public void SetGems(int n)
     {

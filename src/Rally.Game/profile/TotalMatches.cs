@@ -10,6 +10,6 @@ public sealed class TotalMatches : Component
 
     protected override void OnStart()
     {
-        if (totalMatchesText != null) totalMatchesText.Text = StoredValues.TotalMatchCount.ToString(CultureInfo.InvariantCulture);
+        if (totalMatchesText != null) totalMatchesText.Text = PlayerProfile.Get(StoredKeys.TotalMatchCount).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -10,6 +10,6 @@ public sealed class TotalStars : Component
 
     protected override void OnCreate()
     {
-        if (totalStar != null) totalStar.Text = StoredValues.Tournament.ToString(CultureInfo.InvariantCulture);
+        if (totalStar != null) totalStar.Text = PlayerProfile.Get(StoredKeys.Tournament).ToString(CultureInfo.InvariantCulture);
     }
 }

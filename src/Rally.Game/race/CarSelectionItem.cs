@@ -40,7 +40,7 @@ public sealed class CarSelectionItem : CarItemLogics
     {
         SelectedCar = car;
         RefreshButtonState(car);
-        if ((int)car.Index == PlayerProfile.CarIndex) SelectHolder?.SetActive(true);
+        if ((int)car.Index == PlayerProfile.Get(StoredKeys.CarCurrentIndex)) SelectHolder?.SetActive(true);
     }
 
     public void UpdateCarTrack(CarPreset car, int Index)

@@ -37,7 +37,7 @@ public class LevelLogics : Behaviour
             PriceHolder?.SetActive(true);
             if (PriceText != null) PriceText.Text = string.Format(CultureInfo.InvariantCulture, "${0}", level.GetPrice);
             if (selectButton == null) return;
-            selectButton.Interactable = PlayerProfile.Money >= level.GetPrice;
+            selectButton.Interactable = PlayerProfile.Get(StoredKeys.Money) >= level.GetPrice;
             selectButton.OnClick.AddListener(() =>
             {
                 if (!level.IsUnlocked && level.TryUnlock()) Bought(level);

@@ -34,7 +34,7 @@ public sealed class LevelUI : WindowShowHide
     /// <summary>An entry was tapped: that level is the one start will load.</summary>
     public void Choose(LevelPreset level)
     {
-        PlayerProfile.LevelIndex = level.Index;
+        PlayerProfile.Set(StoredKeys.CurrentIndex, level.Index);
         WorldLoading.LoadingTrack = level;
         foreach (var entry in entries) entry?.Refresh();
         OnSelectLevelAction.SafeInvoke();
@@ -46,7 +46,7 @@ public sealed class LevelUI : WindowShowHide
         if (level is not { IsUnlocked: true })
         {
             var levels = B.GameSettings.Levels;
-            var stored = PlayerProfile.LevelIndex;
+            var stored = PlayerProfile.Get(StoredKeys.CurrentIndex);
             level = stored >= 0 && stored < levels.Count && levels[stored]!.IsUnlocked ? levels[stored] : levels.Find(l => l!.IsUnlocked);
             if (level == null) return;
             WorldLoading.LoadingTrack = level;

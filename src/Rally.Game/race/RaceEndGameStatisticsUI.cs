@@ -59,13 +59,13 @@ public sealed class RaceEndGameStatisticsUI : Behaviour
         var regime = WorldLoading.RegimeSettings?.RegimeSceneName ?? "";
         Log.Info("scenename" + regime);
         var levels = B.GameSettings.Levels;
-        var next = RaceResult.NextLevelIndex(levels, PlayerProfile.LevelIndex);
+        var next = RaceResult.NextLevelIndex(levels, PlayerProfile.Get(StoredKeys.CurrentIndex));
         if (next < 0)
         {
             Log.Warning("There is no level to go on to.");
             return;
         }
-        PlayerProfile.LevelIndex = next;
+        PlayerProfile.Set(StoredKeys.CurrentIndex, next);
         var level = levels[next]!;
         WorldLoading.LoadingTrack = level;
         LoadingScreenUI.LoadScene(level.SceneName, regime);

@@ -17,9 +17,9 @@ public static class RaceLauncher
         var levels = B.GameSettings.Levels;
         var level = levels.Find(l => l!.SceneName == sceneName);
         if (level == null && levels.Count > 0 && sceneName == WorldLoading.RegimeSettings?.RegimeSceneName)
-            level = levels[Math.Clamp(PlayerProfile.LevelIndex, 0, levels.Count - 1)];
+            level = levels[Math.Clamp(PlayerProfile.Get(StoredKeys.CurrentIndex), 0, levels.Count - 1)];
         if (level == null) return false;
-        PlayerProfile.LevelIndex = level.Index;
+        PlayerProfile.Set(StoredKeys.CurrentIndex, level.Index);
         WorldLoading.LoadingTrack = level;
         host.Scenes.LoadNow(B.GameSettings.MainMenuSceneName);
         LoadingScreenUI.LoadScene(level.SceneName, WorldLoading.RegimeSettings?.RegimeSceneName ?? "");

@@ -18,11 +18,11 @@ public static class RaceResult
     public static int StoreFinish(LevelPreset level)
     {
         var prize = Prize(level);
-        using (PlayerProfile.BeginBatch())
+        using (PlayerProfile.Change())
         {
-            PlayerProfile.SetRaceStars(level, StarsForAFinish);
-            PlayerProfile.SetLevelAsCompleted(level);
-            PlayerProfile.Money += prize;
+            PlayerProfile.Set(StoredKeys.RaceStars.For(level.Name), StarsForAFinish);
+            PlayerProfile.Set(StoredKeys.CompletedMarker.For(level.Name));
+            PlayerProfile.Add(StoredKeys.Money, prize);
         }
         return prize;
     }

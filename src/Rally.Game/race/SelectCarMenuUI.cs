@@ -48,7 +48,7 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
             Log.Warning("The race settings offer no vehicle.");
             return;
         }
-        SelectCar(cars[Math.Clamp(PlayerProfile.CarIndex, 0, cars.Count - 1)]!);
+        SelectCar(cars[Math.Clamp(PlayerProfile.Get(StoredKeys.CarCurrentIndex), 0, cars.Count - 1)]!);
     }
 
     protected override void OnEnable()
@@ -69,7 +69,7 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
         WorldLoading.CarInScene = null;
         SelectedCar = newCar;
         RefreshButtonState(newCar);
-        if (newCar.IsUnlocked) PlayerProfile.CarIndex = CurrentCarIndex;
+        if (newCar.IsUnlocked) PlayerProfile.Set(StoredKeys.CarCurrentIndex, CurrentCarIndex);
         if (CarName != null) CarName.Text = newCar.CarCaption;
         if (CarDescription != null) CarDescription.Text = newCar.Description;
         SetFill(m_Agility, newCar.Speed);
@@ -89,7 +89,7 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
 
     public void NextCar()
     {
-        Log.Info($"Stored vehicle index: {PlayerProfile.CarIndex}");
+        Log.Info($"Stored vehicle index: {PlayerProfile.Get(StoredKeys.CarCurrentIndex)}");
         Step(1);
     }
 
@@ -117,7 +117,7 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
     public override void OnSelect()
     {
         if (SelectedCar is not { IsUnlocked: true }) return;
-        PlayerProfile.CarIndex = CurrentCarIndex;
+        PlayerProfile.Set(StoredKeys.CarCurrentIndex, CurrentCarIndex);
         WorldLoading.PlayerCar = SelectedCar;
         if (OnSelectCarAction != null)
         {
@@ -127,7 +127,7 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
         // Without a level panel, the race goes to the stored level (the first one when none is stored).
         var levels = B.GameSettings.Levels;
         if (levels.Count == 0) return;
-        var level = levels[Math.Clamp(PlayerProfile.LevelIndex, 0, levels.Count - 1)]!;
+        var level = levels[Math.Clamp(PlayerProfile.Get(StoredKeys.CurrentIndex), 0, levels.Count - 1)]!;
         WorldLoading.LoadingTrack = level;
         LoadingScreenUI.LoadScene(WorldLoading.RegimeSettings?.GameSceneName is { Length: > 0 } scene ? scene : level.SceneName,
             WorldLoading.RegimeSettings?.RegimeSceneName ?? "");
@@ -139,7 +139,7 @@ public sealed class SelectCarMenuUI : WindowWithShopLogic
         if (content is not CarPreset car) return;
         SelectCar(car);
         foreach (var item in items)
-            if (item?.SelectedCar != null) item.UpdateCarTrack(item.SelectedCar, PlayerProfile.CarIndex);
+            if (item?.SelectedCar != null) item.UpdateCarTrack(item.SelectedCar, PlayerProfile.Get(StoredKeys.CarCurrentIndex));
     }
 
     private static void SetFill(Image? bar, float stat)

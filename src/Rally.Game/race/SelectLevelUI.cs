@@ -39,7 +39,7 @@ public sealed class SelectLevelUI : LevelLogics
     {
         CurrentLevelPreset = level;
         RefreshButtonState(level);
-        if (level.Index == PlayerProfile.LevelIndex) SelectedHolder?.SetActive(true);
+        if (level.Index == PlayerProfile.Get(StoredKeys.CurrentIndex)) SelectedHolder?.SetActive(true);
         if (LevelIndex != null) LevelIndex.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", level.Index + 1);
     }
 
@@ -57,7 +57,7 @@ public sealed class SelectLevelUI : LevelLogics
             OnSelectLevelAction.SafeInvoke(CurrentLevelPreset);
             return;
         }
-        PlayerProfile.LevelIndex = CurrentLevelPreset.Index;
+        PlayerProfile.Set(StoredKeys.CurrentIndex, CurrentLevelPreset.Index);
         WorldLoading.LoadingTrack = CurrentLevelPreset;
         LoadingScreenUI.LoadScene(CurrentLevelPreset.SceneName, WorldLoading.RegimeSettings?.RegimeSceneName ?? "");
     }

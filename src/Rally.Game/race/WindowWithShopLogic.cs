@@ -50,7 +50,7 @@ public class WindowWithShopLogic : WindowShowHide
             if (PriceText != null) PriceText.Text = string.Format(CultureInfo.InvariantCulture, "${0}", content.GetPrice);
             if (SelectButton != null)
             {
-                SelectButton.Interactable = PlayerProfile.Money >= content.GetPrice;
+                SelectButton.Interactable = PlayerProfile.Get(StoredKeys.Money) >= content.GetPrice;
                 SelectButton.OnClick.AddListener(() => Buy(content));
             }
             ButtonCaption.Show(SelectButton, ButtonText, MoneyLockState);

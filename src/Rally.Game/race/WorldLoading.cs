@@ -18,7 +18,7 @@ public sealed class WorldLoading : Singleton<WorldLoading>
     public static string PlayerName => PlayerProfile.NickName;
     public static RegimeSettings? RegimeSettings => B.GameSettings.DefaultRegimeSettings;
     public static List<CarPreset?> AvailableCars => RegimeSettings?.AvailableCars ?? new List<CarPreset?>();
-    public static int CarCurrentIndex => PlayerProfile.CarIndex;
+    public static int CarCurrentIndex => PlayerProfile.Get(StoredKeys.CarCurrentIndex);
 
     public static SceneObject? CarInScene { get => carInScene.IsAlive() ? carInScene : null; set => carInScene = value; }
     public static Transform? CarPosition { get => CarStaticPosition; set => CarStaticPosition = value; }
@@ -28,7 +28,7 @@ public sealed class WorldLoading : Singleton<WorldLoading>
     {
         if (PlayerCar != null) return PlayerCar;
         var cars = AvailableCars;
-        var stored = PlayerProfile.CarIndex;
+        var stored = PlayerProfile.Get(StoredKeys.CarCurrentIndex);
         if (stored >= 0 && stored < cars.Count && cars[stored]!.IsUnlocked) return cars[stored];
         foreach (var car in cars)
             if (car!.IsUnlocked) return car;

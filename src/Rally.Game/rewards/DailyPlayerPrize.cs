@@ -32,13 +32,13 @@ public sealed class DailyPlayerPrize : DailyRewardsListener
         var index = NextToUnlock();
         if (index >= 0)
         {
-            StoredValues.SetCharacterUnlocked(index, 1);
+            PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(index), 1);
             Log.Info($"Daily reward: character {index} unlocked.");
         }
         else if (instead != null)
         {
             // The last character was bought while the week was on screen.
-            StoredValues.Diamonds += Math.Max(0, instead.reward);
+            PlayerProfile.Add(StoredKeys.Diamonds, Math.Max(0, instead.reward));
             Log.Info($"Daily reward: every character is bought; {instead.reward} diamonds instead.");
         }
     }
@@ -47,7 +47,7 @@ public sealed class DailyPlayerPrize : DailyRewardsListener
     private int NextToUnlock()
     {
         for (var index = PlayerShop.LastFreeCharacter + 1; index < characterCount; index++)
-            if (StoredValues.GetCharacterUnlocked(index) != 1) return index;
+            if (PlayerProfile.Get(StoredKeys.CharacterUnlocked.For(index)) != 1) return index;
         return -1;
     }
 }

@@ -14,13 +14,13 @@ public sealed partial class DailyRewards
         }
         var day = availableReward;
         // The claim, its prize and what the listeners credit are stored together, all or none.
-        using (Host.Store.BeginBatch())
+        using (PlayerProfile.Change())
         {
             onClaimPrize?.Invoke(day);
-            StoredValues.LastReward = day;
+            PlayerProfile.Set(StoredKeys.LastReward, day);
             Credit(GetReward(day)!);
-            StoredValues.LastRewardTime = (now + debugTime).ToString(FMT, System.Globalization.CultureInfo.InvariantCulture);
-            StoredValues.DebugTime = (int)debugTime.TotalHours;
+            PlayerProfile.Set(StoredKeys.LastRewardTime, (now + debugTime).ToString(FMT, System.Globalization.CultureInfo.InvariantCulture));
+            PlayerProfile.Set(StoredKeys.DebugTime, (int)debugTime.TotalHours);
         }
         CheckRewards();
     }
@@ -35,14 +35,14 @@ public sealed partial class DailyRewards
         switch (RewardCurrencies.Of(reward.unit))
         {
             case RewardCurrency.Coins:
-                StoredValues.Coins += amount;
-                PlayerProfile.Money += amount;
+                PlayerProfile.Add(StoredKeys.Coins, amount);
+                PlayerProfile.Add(StoredKeys.Money, amount);
                 break;
             case RewardCurrency.Gems:
-                PlayerProfile.Gems += amount;
+                PlayerProfile.Add(StoredKeys.Gems, amount);
                 break;
             case RewardCurrency.Diamonds:
-                StoredValues.Diamonds += amount;
+                PlayerProfile.Add(StoredKeys.Diamonds, amount);
                 break;
         }
     }

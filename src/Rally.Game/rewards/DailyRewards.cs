@@ -11,9 +11,6 @@ namespace Rally.Game.Rewards;
 /// </summary>
 public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
 {
-    public const string LAST_REWARD_TIME = StoredKeys.LastRewardTime;
-    public const string LAST_REWARD = StoredKeys.LastReward;
-    public const string DEBUG_TIME = StoredKeys.DebugTime;
     public const string FMT = "O";
 
     /// <summary>The stored test offset is ignored beyond this many hours (a century): it could not be a test.</summary>
@@ -72,7 +69,7 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
 
     private void LoadDebugTime()
     {
-        var hours = StoredValues.DebugTime;
+        var hours = PlayerProfile.Get(StoredKeys.DebugTime);
         if (Math.Abs((long)hours) > MaxDebugHours)
         {
             Log.Warning($"The stored test offset of {hours} hours is out of range; it counts as 0.");
@@ -94,8 +91,8 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
 
     private void ApplyClaimRule()
     {
-        var text = StoredValues.LastRewardTime;
-        lastReward = StoredValues.LastReward;
+        var text = PlayerProfile.Get(StoredKeys.LastRewardTime);
+        lastReward = PlayerProfile.Get(StoredKeys.LastReward);
         if (rewards.Count == 0)
         {
             // No days, nothing to offer.
@@ -154,10 +151,12 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
     /// <summary>Forgets every claim: the next check offers day 1.</summary>
     public void Reset()
     {
-        var store = Host.Store;
-        store.DeleteKey(LAST_REWARD);
-        store.DeleteKey(LAST_REWARD_TIME);
-        store.DeleteKey(DEBUG_TIME);
+        using (PlayerProfile.Change())
+        {
+            PlayerProfile.Delete(StoredKeys.LastReward);
+            PlayerProfile.Delete(StoredKeys.LastRewardTime);
+            PlayerProfile.Delete(StoredKeys.DebugTime);
+        }
     }
 
     /// <summary>Reads the stored claim time, with or without its UTC offset (no offset means local time).</summary>

@@ -12,7 +12,6 @@ public sealed class IntegrationDailyRewards : DailyRewardsListener
         var reward = calendar?.GetReward(day);
         if (reward == null) return;
         Log.Info($"Daily reward: {reward.unit} {reward.reward}");
-        StoredValues.MyRewardKey += reward.reward;
-        Host.Store.Save();
+        PlayerProfile.Add(StoredKeys.MyRewardKey, reward.reward);
     }
 }

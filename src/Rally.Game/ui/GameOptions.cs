@@ -21,10 +21,10 @@ public static class GameOptions
     /// <summary>The sound level, 0 to 1 (despite the name): at 0.01 or below everything is muted.</summary>
     public static float SoundIsMute
     {
-        get => StoredValues.Mute;
+        get => PlayerProfile.Get(StoredKeys.Mute);
         set
         {
-            StoredValues.Mute = value;
+            PlayerProfile.Set(StoredKeys.Mute, value);
             UpdateAudioMixer();
         }
     }
@@ -47,18 +47,18 @@ public static class GameOptions
     /// <summary>The music volume, 0 to 1; the music player hears of every change before it is stored.</summary>
     public static float MusicVolume
     {
-        get => StoredValues.MusicVolume;
+        get => PlayerProfile.Get(StoredKeys.MusicVolume);
         set
         {
             State.MusicChanged?.Invoke(value);
-            StoredValues.MusicVolume = value;
+            PlayerProfile.Set(StoredKeys.MusicVolume, value);
         }
     }
 
     /// <summary>The chosen graphics quality level; the level in use until one was chosen. A level the game lacks is held at the nearest one.</summary>
     public static int CurrentQuality
     {
-        get => Math.Clamp(StoredValues.GetQuality(Host.Quality.Level), 0, Host.Quality.Levels.Count - 1);
+        get => Math.Clamp(PlayerProfile.Get(StoredKeys.Quality, Host.Quality.Level), 0, Host.Quality.Levels.Count - 1);
         set
         {
             var quality = Host.Quality;
@@ -66,7 +66,7 @@ public static class GameOptions
             if (quality.Level != value)
             {
                 quality.Level = value;
-                StoredValues.SetQuality(value);
+                PlayerProfile.Set(StoredKeys.Quality, value);
                 State.QualityChanged?.Invoke();
             }
             Host.Time.TargetFrameRate = B.GraphicsSettings.TargetFPS;
@@ -111,7 +111,7 @@ public static class GameOptions
             Host.Scenes.SceneLoaded += static _ => UpdateAudioMixer();
         }
         UpdateAudioMixer();
-        var stored = StoredValues.GetQuality(Host.Quality.Level);
+        var stored = PlayerProfile.Get(StoredKeys.Quality, Host.Quality.Level);
         if (stored != CurrentQuality) Log.Warning($"The stored quality level {stored} is not one of the game's; level {CurrentQuality} is used.");
         CurrentQuality = CurrentQuality;
     }

@@ -80,7 +80,7 @@ public sealed class MainMenu : WindowShowHide
     /// <summary>Marks the user as having played, before the load starts (also when the load is refused).</summary>
     public void PlayGame()
     {
-        StoredValues.Tutorial = 1;
+        PlayerProfile.Set(StoredKeys.Tutorial, 1);
         LoadingScreenUI.LoadScene(MatchSceneName, LoadSceneMode.Single);
     }
 

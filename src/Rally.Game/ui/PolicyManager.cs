@@ -11,7 +11,7 @@ public sealed class PolicyManager : Behaviour
 
     protected override void OnStart()
     {
-        var accepted = StoredValues.PolicyAccept != 0;
+        var accepted = PlayerProfile.Get(StoredKeys.PolicyAccept) != 0;
         privacyPolicy?.SetActive(!accepted);
         mainMenu?.SetActive(accepted);
     }

@@ -25,7 +25,7 @@ public sealed class PrivacyPolicy : Behaviour
         accept?.OnClick.AddListener(OnAccept);
     }
 
-    protected override void OnStart() => mainMenu?.SetActive(StoredValues.PolicyAccept != 0);
+    protected override void OnStart() => mainMenu?.SetActive(PlayerProfile.Get(StoredKeys.PolicyAccept) != 0);
 
     public void OnReadMore()
     {
@@ -35,7 +35,7 @@ public sealed class PrivacyPolicy : Behaviour
 
     public void OnAccept()
     {
-        StoredValues.PolicyAccept = 1;
+        PlayerProfile.Set(StoredKeys.PolicyAccept, 1);
         mainMenu?.SetActive(true);
         SceneObject.SetActive(false);
     }

@@ -38,7 +38,7 @@ public sealed class ProfileUI : WindowShowHide
         leave?.OnClick.AddListener(Leave);
         InputField?.OnEndEdit.AddListener(_ => { if (Input.GetKeyDown(Key.Enter)) OnSave(); });
         if (InputField != null) InputField.Text = PlayerProfile.NickName;
-        levelNum = StoredValues.Tournament;
+        levelNum = PlayerProfile.Get(StoredKeys.Tournament);
         if (playerName != null) playerName.Text = PlayerProfile.NickName;
     }
 

@@ -62,7 +62,7 @@ public sealed partial class SoundManager
     /// <summary>An effect over the earlier ones, while the stored "Sound" is 1.</summary>
     private void PlaySound(AudioClip? sound, float volume, bool isLoop)
     {
-        if (sound == null || soundSource == null || StoredValues.Sound != 1) return;
+        if (sound == null || soundSource == null || PlayerProfile.Get(StoredKeys.Sound) != 1) return;
         soundSource.Volume = volume;
         soundSource.Loop = isLoop;
         soundSource.PlayOneShot(sound);

@@ -29,8 +29,8 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     /// <summary>Called after every frame of the slide.</summary>
     public Action? transitionEffect;
 
-    /// <summary>Where the switch keeps its end position, and starts from; empty keeps nothing (a member of a group whose choice is stored elsewhere).</summary>
-    public string storedKey = StoredKeys.Vibration;
+    /// <summary>Where the switch keeps its end position, and starts from; null keeps nothing (a member of a group whose choice is stored elsewhere).</summary>
+    public FloatKey? storedKey = StoredKeys.Vibration;
 
     /// <summary>The vibration switch created last; kept for the rest of the run, also once its scene is gone.</summary>
     public static ToggleSwitch? Instance
@@ -55,7 +55,7 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
         get
         {
             var live = Instance;
-            return live.IsAlive() ? live!.CurrentValue : EngineHost.Current.Store.GetFloat(StoredKeys.Vibration, 0f) > 0f;
+            return live.IsAlive() ? live!.CurrentValue : PlayerProfile.Get(StoredKeys.Vibration) > 0f;
         }
     }
 
@@ -64,7 +64,7 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     {
         var live = Instance;
         if (live.IsAlive() && live!.IsActiveAndEnabled) live.SetStateAndStartAnimation(on);
-        else EngineHost.Current.Store.SetFloat(StoredKeys.Vibration, on ? 1f : 0f);
+        else PlayerProfile.Set(StoredKeys.Vibration, on ? 1f : 0f);
     }
 
     protected override void OnCreate()
@@ -77,8 +77,8 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     /// <summary>The switch shows what was chosen last time, without raising its events.</summary>
     private void StartFromStored()
     {
-        if (string.IsNullOrEmpty(storedKey) || !Host.Store.HasKey(storedKey)) return;
-        var stored = Math.Clamp(Host.Store.GetFloat(storedKey, 0f), 0f, 1f);
+        if (storedKey == null || !PlayerProfile.Has(storedKey)) return;
+        var stored = Math.Clamp(PlayerProfile.Get(storedKey), 0f, 1f);
         CurrentValue = previousValue = stored > 0f;
         sliderValue = stored;
         slider?.SetValueWithoutNotify(stored);
@@ -159,7 +159,7 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
         if (slider == null) return;
         slider.Value = end;
         sliderValue = end;
-        if (!string.IsNullOrEmpty(storedKey)) Host.Store.SetFloat(storedKey, end);
+        if (storedKey != null) PlayerProfile.Set(storedKey, end);
     }
 
     /// <summary>Smooth start and stop with flat ends, the shape of a default ease-in-out curve.</summary>

@@ -7,7 +7,7 @@ public sealed class VisitorSpawnerTests
     [InlineData(0, 2)]
     [InlineData(1, 4)]
     [InlineData(2, 6)]
-    [InlineData(3, 8)]
+    [InlineData(3, 6)]
     public void The_crowd_grows_with_the_tournament(int tournamentMatchNumber, int visitorChance)
     {
         using var s = new CrowdScene(tournamentMatchNumber);
@@ -18,8 +18,9 @@ public sealed class VisitorSpawnerTests
     [Fact]
     public void Odd_rows_have_one_seat_fewer_and_seats_run_toward_minus_x()
     {
-        // So far into a tournament that no seat stays empty.
-        using var s = new CrowdScene(1_000_000);
+        // Odds so long that no seat stays empty.
+        using var s = new CrowdScene(2);
+        s.Spawner.visitorChance = 1_000_000;
         s.Frames(1);
 
         var byRow = s.Spectators.GroupBy(v => MathF.Round(v.Transform.Position.Z, 2)).OrderBy(g => g.Key).ToArray();

@@ -1,5 +1,6 @@
 using Rally.Engine;
 using Rally.Game.Players;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Game.Tests.Players;
@@ -15,7 +16,7 @@ public sealed class ToggleSwitchTests : IDisposable
         o.SetActive(false);
         if (withSlider) o.AddComponent<Slider>();
         var s = o.AddComponent<ToggleSwitch>();
-        s.storedKey = key;
+        s.storedKey = key switch { "" => null, "Vibration" => StoredKeys.Vibration, _ => new FloatKey(key, 0f) };
         o.SetActive(wasActive);
         return s;
     }

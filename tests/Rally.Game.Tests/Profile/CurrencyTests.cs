@@ -82,8 +82,8 @@ public sealed class CurrencyTests : IDisposable
         Assert.Equal("120", coins.TotalCoinsText!.Text);
         Assert.Equal("7", gems.TotalGemsText!.Text);
 
-        PlayerProfile.Money = 170;
-        PlayerProfile.Gems = 12;
+        PlayerProfile.Set(StoredKeys.Money, 170);
+        PlayerProfile.Set(StoredKeys.Gems, 12);
         Assert.Equal("170", coins.TotalCoinsText.Text);
         Assert.Equal("12", gems.TotalGemsText.Text);
     }
@@ -96,7 +96,7 @@ public sealed class CurrencyTests : IDisposable
         SceneObject.Destroy(coins.SceneObject);
         host.Frame(Frame);
 
-        PlayerProfile.Money = 99;
+        PlayerProfile.Set(StoredKeys.Money, 99);
         Assert.Equal("0", label.Text);
     }
 
@@ -131,7 +131,7 @@ public sealed class CurrencyTests : IDisposable
 
         Assert.Equal(0, Flying);
         Assert.Equal(paid, flight.Coins);
-        Assert.Equal(10 + paid, PlayerProfile.Money);
+        Assert.Equal(10 + paid, PlayerProfile.Get(StoredKeys.Money));
         Assert.Equal((10 + paid).ToString(), coins.TotalCoinsText!.Text);
     }
 
@@ -142,7 +142,7 @@ public sealed class CurrencyTests : IDisposable
         flight.AnimateDailyReward(Vector3.Zero, 3);
         Seconds(0.5f);
         Assert.Equal(3, flight.Coins);
-        Assert.Equal(0, PlayerProfile.Money);
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.Money));
     }
 
     [Fact]

@@ -16,11 +16,11 @@ public sealed class LockedContentTests : IDisposable
     [InlineData(0, 0, true, 0)]
     public void BuyingWithMoneyNeedsThePrice(int money, int price, bool bought, int moneyAfter)
     {
-        PlayerProfile.Money = money;
+        PlayerProfile.Set(StoredKeys.Money, money);
         var car = new LockedContent("Truck", UnlockType.UnlockByMoney, price);
 
         Assert.Equal(bought, car.TryUnlock());
-        Assert.Equal(moneyAfter, PlayerProfile.Money);
+        Assert.Equal(moneyAfter, PlayerProfile.Get(StoredKeys.Money));
         Assert.Equal(bought, car.IsUnlocked);
     }
 
@@ -29,13 +29,13 @@ public sealed class LockedContentTests : IDisposable
     [InlineData(UnlockType.UnlockByLevelCompleted)]
     public void OnlyMoneyLockedContentIsBought(UnlockType kind)
     {
-        PlayerProfile.Money = 500;
+        PlayerProfile.Set(StoredKeys.Money, 500);
         var content = new LockedContent("Van", kind, 10, firstLevel);
 
         Assert.False(content.CanUnlock);
         Assert.False(content.TryUnlock());
-        Assert.Equal(500, PlayerProfile.Money);
-        Assert.False(PlayerProfile.ObjectIsBought(content));
+        Assert.Equal(500, PlayerProfile.Get(StoredKeys.Money));
+        Assert.False(PlayerProfile.Has(StoredKeys.BoughtMarker.For(content.Name)));
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class LockedContentTests : IDisposable
         var content = new LockedContent("Buggy", UnlockType.UnlockByLevelCompleted, 0, firstLevel);
         Assert.False(content.IsUnlocked);
 
-        PlayerProfile.SetLevelAsCompleted(firstLevel);
+        PlayerProfile.Set(StoredKeys.CompletedMarker.For(firstLevel.Name));
         Assert.True(content.IsUnlocked);
     }
 

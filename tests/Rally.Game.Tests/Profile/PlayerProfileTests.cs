@@ -13,14 +13,14 @@ public sealed class PlayerProfileTests : IDisposable
     {
         moneyListener = v => heard.Add(("money", v, host.Store.GetInt("Money")));
         gemsListener = v => heard.Add(("gems", v, host.Store.GetInt("Gems")));
-        PlayerProfile.OnMoneyChanged += moneyListener;
-        PlayerProfile.OnGemsChanged += gemsListener;
+        PlayerProfile.Watch(StoredKeys.Money, moneyListener);
+        PlayerProfile.Watch(StoredKeys.Gems, gemsListener);
     }
 
     public void Dispose()
     {
-        PlayerProfile.OnMoneyChanged -= moneyListener;
-        PlayerProfile.OnGemsChanged -= gemsListener;
+        PlayerProfile.Unwatch(StoredKeys.Money, moneyListener);
+        PlayerProfile.Unwatch(StoredKeys.Gems, gemsListener);
         host.Dispose();
     }
 
@@ -30,13 +30,13 @@ public sealed class PlayerProfileTests : IDisposable
         using (var other = new EngineHost(new EngineOptions { LogToConsole = false }))
         {
             var otherHeard = 0;
-            PlayerProfile.OnMoneyChanged += _ => otherHeard++;
-            PlayerProfile.Money = 7;
+            PlayerProfile.Watch(StoredKeys.Money, _ => otherHeard++);
+            PlayerProfile.Set(StoredKeys.Money, 7);
             Assert.Equal(1, otherHeard);
             Assert.Empty(heard);
 
             host.MakeCurrent();
-            PlayerProfile.Money = 3;
+            PlayerProfile.Set(StoredKeys.Money, 3);
             Assert.Equal(1, otherHeard);
         }
         Assert.Equal([("money", 3, 0)], heard);
@@ -45,19 +45,19 @@ public sealed class PlayerProfileTests : IDisposable
     [Fact]
     public void EmptyStoreReadsEveryDefault()
     {
-        Assert.Equal(0, PlayerProfile.Money);
-        Assert.Equal(0, PlayerProfile.Gems);
-        Assert.Equal(0, PlayerProfile.LevelIndex);
-        Assert.Equal(0, PlayerProfile.CarIndex);
-        Assert.Equal(0, StoredValues.Diamonds);
-        Assert.Equal(0, StoredValues.Tournament);
-        Assert.Equal(0, StoredValues.GetCharacterUnlocked(5));
-        Assert.Equal(1, StoredValues.Sound);
-        Assert.Equal(1f, StoredValues.Mute);
-        Assert.Equal(0.5f, StoredValues.MusicVolume);
-        Assert.Equal(0f, StoredValues.Vibration);
-        Assert.Equal(3, StoredValues.GetQuality(currentLevel: 3));
-        Assert.Equal("", StoredValues.LastRewardTime);
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.Money));
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.Gems));
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.CurrentIndex));
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.CarCurrentIndex));
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.Diamonds));
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.Tournament));
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.CharacterUnlocked.For(5)));
+        Assert.Equal(1, PlayerProfile.Get(StoredKeys.Sound));
+        Assert.Equal(1f, PlayerProfile.Get(StoredKeys.Mute));
+        Assert.Equal(0.5f, PlayerProfile.Get(StoredKeys.MusicVolume));
+        Assert.Equal(0f, PlayerProfile.Get(StoredKeys.Vibration));
+        Assert.Equal(3, PlayerProfile.Get(StoredKeys.Quality, whenAbsent: 3));
+        Assert.Equal("", PlayerProfile.Get(StoredKeys.LastRewardTime));
         Assert.Empty(host.Store.Keys);
     }
 
@@ -85,21 +85,21 @@ public sealed class PlayerProfileTests : IDisposable
     [Fact]
     public void CurrencyNotifiesBeforeStoringAndOnlyOnChange()
     {
-        PlayerProfile.Money = 40;
-        PlayerProfile.Money = 40;
-        PlayerProfile.Gems = 5;
-        PlayerProfile.Money = 0;
+        PlayerProfile.Set(StoredKeys.Money, 40);
+        PlayerProfile.Set(StoredKeys.Money, 40);
+        PlayerProfile.Set(StoredKeys.Gems, 5);
+        PlayerProfile.Set(StoredKeys.Money, 0);
 
         Assert.Equal(new[] { ("money", 40, 0), ("gems", 5, 0), ("money", 0, 40) }, heard);
-        Assert.Equal(0, PlayerProfile.Money);
-        Assert.Equal(5, PlayerProfile.Gems);
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.Money));
+        Assert.Equal(5, PlayerProfile.Get(StoredKeys.Gems));
     }
 
     [Fact]
     public void SameMoneyOnAnEmptyStoreWritesNothing()
     {
-        PlayerProfile.Money = 0;
-        PlayerProfile.LevelIndex = 0;
+        PlayerProfile.Set(StoredKeys.Money, 0);
+        PlayerProfile.Set(StoredKeys.CurrentIndex, 0);
         Assert.False(host.Store.HasKey("Money"));
         Assert.False(host.Store.HasKey("CurrentIndex"));
     }
@@ -108,11 +108,11 @@ public sealed class PlayerProfileTests : IDisposable
     public void FailingListenerDoesNotLoseTheWrite()
     {
         Action<int> broken = _ => { if (EngineHost.CurrentOrNull == host) throw new InvalidOperationException("display gone"); };
-        PlayerProfile.OnMoneyChanged += broken;
-        try { PlayerProfile.Money = 7; }
-        finally { PlayerProfile.OnMoneyChanged -= broken; }
+        PlayerProfile.Watch(StoredKeys.Money, broken);
+        try { PlayerProfile.Set(StoredKeys.Money, 7); }
+        finally { PlayerProfile.Unwatch(StoredKeys.Money, broken); }
 
-        Assert.Equal(7, PlayerProfile.Money);
+        Assert.Equal(7, PlayerProfile.Get(StoredKeys.Money));
         Assert.Contains(("money", 7, 0), heard);
     }
 
@@ -122,11 +122,11 @@ public sealed class PlayerProfileTests : IDisposable
         var level = new LevelPreset("Desert", "Desert Run", null, "Desert scene", UnlockType.Unlocked, 0, null, 100, 0);
         var car = new LockedContent("Jeep", UnlockType.UnlockByMoney, 10);
 
-        PlayerProfile.SetObjectAsBought(car);
-        PlayerProfile.SetLevelAsCompleted(level);
-        PlayerProfile.SetRaceStars(level, 3);
-        StoredValues.SetCharacterUnlocked(12, 1);
-        StoredValues.SetBracketSlot(3, 8);
+        PlayerProfile.Set(StoredKeys.BoughtMarker.For(car.Name));
+        PlayerProfile.Set(StoredKeys.CompletedMarker.For(level.Name));
+        PlayerProfile.Set(StoredKeys.RaceStars.For(level.Name), 3);
+        PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(12), 1);
+        PlayerProfile.Set(StoredKeys.BracketSlot.For(3), 8);
 
         Assert.Equal(0, host.Store.GetInt("Jeep_Bought", -1));
         Assert.Equal(0, host.Store.GetInt("Desert_Completed", -1));
@@ -139,8 +139,8 @@ public sealed class PlayerProfileTests : IDisposable
     public void MarkersCountWhateverTheirValue()
     {
         var car = new LockedContent("Jeep", UnlockType.UnlockByMoney, 10);
-        Assert.False(PlayerProfile.ObjectIsBought(car));
+        Assert.False(PlayerProfile.Has(StoredKeys.BoughtMarker.For(car.Name)));
         host.Store.SetInt("Jeep_Bought", 0);
-        Assert.True(PlayerProfile.ObjectIsBought(car));
+        Assert.True(PlayerProfile.Has(StoredKeys.BoughtMarker.For(car.Name)));
     }
 }

@@ -38,13 +38,13 @@ public sealed class TournamentProgressTests
         f.Store.SetInt("Money", 100);
         var seen = new List<string>();
         Action<int> money = v => seen.Add($"money {v}"), gems = v => seen.Add($"gems {v}");
-        PlayerProfile.OnMoneyChanged += money;
-        PlayerProfile.OnGemsChanged += gems;
+        PlayerProfile.Watch(StoredKeys.Money, money);
+        PlayerProfile.Watch(StoredKeys.Gems, gems);
         try { f.Open(true).Frames(2); }
         finally
         {
-            PlayerProfile.OnMoneyChanged -= money;
-            PlayerProfile.OnGemsChanged -= gems;
+            PlayerProfile.Unwatch(StoredKeys.Money, money);
+            PlayerProfile.Unwatch(StoredKeys.Gems, gems);
         }
         Assert.Equal(["money 150", "gems 5"], seen);
     }

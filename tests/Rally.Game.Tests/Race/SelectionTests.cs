@@ -17,7 +17,7 @@ public sealed class SelectionTests
         var regime = new RegimeSettings();
         foreach (var car in cars) regime.AddAvailableCar(car);
         B.GameSettings.m_RaceRegimeSettings = regime;
-        PlayerProfile.CarIndex = storedIndex;
+        PlayerProfile.Set(StoredKeys.CarCurrentIndex, storedIndex);
         var o = new SceneObject("Vehicle window");
         o.SetActive(false);
         var window = o.AddComponent<SelectCarMenuUI>();
@@ -74,7 +74,7 @@ public sealed class SelectionTests
             window.SelectCar(cars[2]);
             Assert.Equal(0.3f, window.m_Agility!.FillAmount, 4);
             window.OnSelect();
-            Assert.Equal(1, PlayerProfile.CarIndex);
+            Assert.Equal(1, PlayerProfile.Get(StoredKeys.CarCurrentIndex));
             Assert.Null(WorldLoading.PlayerCar);
         }
     }
@@ -85,15 +85,15 @@ public sealed class SelectionTests
         var (shell, window, cars) = VehicleWindow(0);
         using (shell)
         {
-            PlayerProfile.Money = 1000;
+            PlayerProfile.Set(StoredKeys.Money, 1000);
             window.RefreshButtonState(cars[2]);
             window.RefreshButtonState(cars[2]);
             window.RefreshButtonState(cars[2]);
             window.SelectButton!.OnClick.Invoke();
-            Assert.Equal(700, PlayerProfile.Money);
+            Assert.Equal(700, PlayerProfile.Get(StoredKeys.Money));
             Assert.True(cars[2].IsUnlocked);
             window.SelectButton.OnClick.Invoke();
-            Assert.Equal(700, PlayerProfile.Money);
+            Assert.Equal(700, PlayerProfile.Get(StoredKeys.Money));
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class SelectionTests
         using var shell = new ShellFixture();
         var level = new LevelPreset("Dear", "Dear", null, "S", UnlockType.UnlockByMoney, 500, null, 100f, 0);
         B.GameSettings.AddAvailableTrack(level);
-        PlayerProfile.Money = money;
+        PlayerProfile.Set(StoredKeys.Money, money);
         var o = new SceneObject("Entry");
         o.SetActive(false);
         var entry = o.AddComponent<SelectLevelUI>();
@@ -119,7 +119,7 @@ public sealed class SelectionTests
         Assert.Equal(clickable, entry.selectButton.Interactable);
         entry.selectButton.OnClick.Invoke();
         entry.selectButton.OnClick.Invoke();
-        Assert.Equal(clickable ? 0 : money, PlayerProfile.Money);
+        Assert.Equal(clickable ? 0 : money, PlayerProfile.Get(StoredKeys.Money));
         Assert.Equal(clickable, level.IsUnlocked);
     }
 }

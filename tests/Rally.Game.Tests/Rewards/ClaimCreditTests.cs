@@ -79,29 +79,29 @@ public class ClaimCreditTests
     public void The_named_prize_unlocks_the_first_character_not_yet_bought()
     {
         using var game = new CalendarFixture();
-        StoredValues.SetCharacterUnlocked(4, 1);
+        PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(4), 1);
         game.Start([new Reward { unit = "a new player" }]);
         PlayerPrize(game);
 
         game.Calendar.ClaimPrize();
 
-        Assert.Equal(1, StoredValues.GetCharacterUnlocked(5));
-        Assert.Equal(0, StoredValues.Diamonds);
+        Assert.Equal(1, PlayerProfile.Get(StoredKeys.CharacterUnlocked.For(5)));
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.Diamonds));
     }
 
     [Fact]
     public void With_every_character_bought_the_day_offers_and_gives_diamonds_instead()
     {
         using var game = new CalendarFixture();
-        StoredValues.SetCharacterUnlocked(4, 1);
-        StoredValues.SetCharacterUnlocked(5, 1);
+        PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(4), 1);
+        PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(5), 1);
         game.Start([new Reward { unit = "a new player" }], window: true);
         PlayerPrize(game);
         Assert.Equal("diamonds", game.Calendar.GetReward(1)!.unit);
 
         game.Window!.buttonClaim!.OnClick.Invoke();
 
-        Assert.Equal(30, StoredValues.Diamonds);
+        Assert.Equal(30, PlayerProfile.Get(StoredKeys.Diamonds));
         Assert.Equal("You got 30 diamonds!", game.Window.textReward!.Text);
     }
 
@@ -111,12 +111,12 @@ public class ClaimCreditTests
         using var game = new CalendarFixture();
         game.Start([new Reward { unit = "a new player" }]);
         PlayerPrize(game);
-        StoredValues.SetCharacterUnlocked(4, 1);
-        StoredValues.SetCharacterUnlocked(5, 1);
+        PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(4), 1);
+        PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(5), 1);
 
         game.Calendar.ClaimPrize();
 
-        Assert.Equal(30, StoredValues.Diamonds);
+        Assert.Equal(30, PlayerProfile.Get(StoredKeys.Diamonds));
     }
 
     /// <summary>The prize's listener, switched on once its fields are set, as a scene sets them before it runs.</summary>

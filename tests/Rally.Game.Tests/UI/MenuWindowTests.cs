@@ -77,7 +77,7 @@ public sealed class MenuWindowTests : IDisposable
     {
         var menu = Menu();
         menu.PlayButton!.OnClick.Invoke();
-        Assert.Equal(1, StoredValues.Tutorial);
+        Assert.Equal(1, PlayerProfile.Get(StoredKeys.Tutorial));
         Assert.Equal("Menu", game.Host.Scenes.ActiveScene.Name);
     }
 
@@ -135,14 +135,14 @@ public sealed class MenuWindowTests : IDisposable
     [InlineData(true, -2, false)]
     public void TheConsentPanelShowsUntilAcceptedOnce(bool stored, int value, bool panelShown)
     {
-        if (stored) game.Host.Store.SetInt(StoredKeys.PolicyAccept, value);
+        if (stored) game.Host.Store.SetInt(StoredKeys.PolicyAccept.Name, value);
         var (manager, panel, menu) = Consent();
         game.Frames(1);
         Assert.Equal((panelShown, !panelShown), (panel.SceneObject.ActiveSelf, menu.ActiveSelf));
         if (!panelShown) return;
 
         panel.accept!.OnClick.Invoke();
-        Assert.Equal((false, true, 1), (panel.SceneObject.ActiveSelf, menu.ActiveSelf, StoredValues.PolicyAccept));
+        Assert.Equal((false, true, 1), (panel.SceneObject.ActiveSelf, menu.ActiveSelf, PlayerProfile.Get(StoredKeys.PolicyAccept)));
         Assert.NotNull(manager);
     }
 

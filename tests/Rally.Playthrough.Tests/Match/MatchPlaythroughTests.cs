@@ -98,6 +98,6 @@ public sealed class MatchPlaythroughTests
             session.Step(GameSession.HeadlessStepSeconds);
 
         Assert.Equal("Game scene", host.Scenes.ActiveScene.Name);
-        Assert.Equal(1, host.Store.GetInt(StoredKeys.BonusMax, 0));
+        Assert.Equal(1, host.Store.GetInt(StoredKeys.BonusMax.Name, 0));
     }
 }

@@ -47,8 +47,8 @@ public sealed class RacePlaythroughTests
             session.Step(GameSession.HeadlessStepSeconds);
         }
         Assert.Equal("Race level 2", host.Scenes.ActiveScene.Name);
-        Assert.Equal(200, PlayerProfile.Money);
-        Assert.True(PlayerProfile.LevelIsCompleted(B.GameSettings.Levels[0]!));
+        Assert.Equal(200, PlayerProfile.Get(StoredKeys.Money));
+        Assert.True(PlayerProfile.Has(StoredKeys.CompletedMarker.For(B.GameSettings.Levels[0]!.Name)));
         Assert.Equal(3, host.Store.GetInt("Stars_" + B.GameSettings.Levels[0]!.Name));
         Assert.Equal("Buggy", session.Report.Races.Races.Single().Vehicle);
         Assert.Equal("", Sessions.Problems(host));
@@ -66,12 +66,12 @@ public sealed class RacePlaythroughTests
         host.Input.Source = session.Autoplay!.Input;
         finger.RunUntil(() => GameController.RaceIsEnded, 60 * 90);
         var level = B.GameSettings.Levels[0]!;
-        Assert.True(PlayerProfile.LevelIsCompleted(level));
+        Assert.True(PlayerProfile.Has(StoredKeys.CompletedMarker.For(level.Name)));
         Assert.Equal(3, host.Store.GetInt("Stars_" + level.Name));
         session.RunHeadless(240); // the coins fly in, paying nothing more
-        Assert.Equal(200, PlayerProfile.Money);
+        Assert.Equal(200, PlayerProfile.Get(StoredKeys.Money));
         finger.RunUntil(() => host.Scenes.ActiveScene.Name == "Race level 2", 600);
-        Assert.Equal(1, PlayerProfile.LevelIndex);
+        Assert.Equal(1, PlayerProfile.Get(StoredKeys.CurrentIndex));
         Assert.Equal("", Sessions.Problems(host));
         Assert.Equal(("Meadow", "finished", 200), (session.Report.Races.Races[0].Level, session.Report.Races.Races[0].Result, session.Report.Races.Races[0].Prize));
     }
@@ -123,7 +123,7 @@ public sealed class RacePlaythroughTests
         session.RunHeadless(5);
         Assert.True(host.Scenes.FindObjectOfType<RaceCrashGameStatisticsUI>()!.SceneObject.ActiveInHierarchy);
         Assert.False(host.Scenes.FindObjectOfType<RaceEndGameStatisticsUI>(includeInactive: true)!.SceneObject.ActiveInHierarchy);
-        Assert.Equal(0, PlayerProfile.Money);
+        Assert.Equal(0, PlayerProfile.Get(StoredKeys.Money));
     }
 
     /// <summary>Hands the game's input to the test and runs until the race's count down is over.</summary>

@@ -32,6 +32,6 @@ public class QuickKeyTests
 
         Assert.True(WindowPlacement.Load(Path.Combine(dir.Path, WindowPlacement.FileName), new DiagnosticLog { WriteToConsole = false })?.FullScreen == true, "a quick Alt+Enter did not fill the screen");
         using var after = Sessions.Start(dir.Path);
-        Assert.Equal(1, after.Host.Store.GetInt(StoredKeys.PolicyAccept, 0));
+        Assert.Equal(1, after.Host.Store.GetInt(StoredKeys.PolicyAccept.Name, 0));
     }
 }

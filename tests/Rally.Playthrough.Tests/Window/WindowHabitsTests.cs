@@ -41,7 +41,7 @@ public class WindowHabitsTests
         foreach (var key in new[] { "Tab", "Tab" }) { display.Press(key); Thread.Sleep(300); }
         display.Press("alt+Return");
         Assert.Equal(0, game.WaitForExit());
-        using (var after = Sessions.Start(dir.Path)) Assert.Equal(0, after.Host.Store.GetInt(StoredKeys.PolicyAccept, 0));
+        using (var after = Sessions.Start(dir.Path)) Assert.Equal(0, after.Host.Store.GetInt(StoredKeys.PolicyAccept.Name, 0));
 
         var shots = Directory.GetFiles(folder, "*.png");
         Assert.True(shots.Length == 2, game.Console);
