@@ -69,10 +69,11 @@ public sealed partial class PhysicsWorld
         direction /= length;
         var found = false;
         var best = maxDistance;
+        var reach = Bounds.FromMinMax(Vector3.Min(origin, origin + direction * maxDistance), Vector3.Max(origin, origin + direction * maxDistance));
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if ((c.IsTrigger && !hitTriggers) || !TakesPart(c)) continue;
+            if ((c.IsTrigger && !hitTriggers) || !reach.Intersects(c.WorldBounds) || !TakesPart(c)) continue;
             if (!c.Raycast(origin, direction, best, out var distance, out var normal) || distance > best) continue;
             best = distance;
             hit = new RaycastHit(c, origin + direction * distance, normal, distance);
@@ -96,7 +97,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.IsTrigger || !TakesPart(c) || !swept.Intersects(c.WorldBounds)) continue;
+            if (c.IsTrigger || !swept.Intersects(c.WorldBounds) || !TakesPart(c)) continue;
             if (!c.SweepSphere(origin, delta, radius, out var fraction, out var normal) || fraction >= best) continue;
             best = fraction;
             hit = new RaycastHit(c, origin + delta * fraction - normal * radius, normal, fraction * maxDistance);
@@ -113,7 +114,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.IsTrigger || !TakesPart(c) || !bounds.Intersects(c.WorldBounds)) continue;
+            if (c.IsTrigger || !bounds.Intersects(c.WorldBounds) || !TakesPart(c)) continue;
             var gap = c.SignedDistance(center, out var n) - radius;
             if (gap >= -depth) continue;
             depth = -gap;
