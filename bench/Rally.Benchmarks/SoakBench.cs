@@ -15,7 +15,7 @@ public static class SoakBench
     private const int SettledAfter = 10;
     private const int MaxFrames = 8_000_000;
 
-    private readonly record struct Sample(double ResidentMb, double HeapMb, int Objects);
+    private readonly record struct Sample(double ResidentMiB, double HeapMiB, int Objects);
 
     public static IEnumerable<BenchResult> Run()
     {
@@ -41,8 +41,8 @@ public static class SoakBench
             var end = Measure(session.Host, matches - 1);
             var start = settled ?? end;
             Console.Error.WriteLine($"  {matches - 1} matches in {frames} frames; {session.Host.Log.ErrorCount} errors");
-            yield return new BenchResult($"resident memory after {matches - 1} matches", end.ResidentMb, "MB", start.ResidentMb, $"after {SettledAfter} matches");
-            yield return new BenchResult($"live heap after {matches - 1} matches", end.HeapMb, "MB", start.HeapMb, $"after {SettledAfter} matches");
+            yield return new BenchResult($"resident memory after {matches - 1} matches", end.ResidentMiB, "MiB", start.ResidentMiB, $"after {SettledAfter} matches");
+            yield return new BenchResult($"live heap after {matches - 1} matches", end.HeapMiB, "MiB", start.HeapMiB, $"after {SettledAfter} matches");
             yield return new BenchResult($"objects indexed after {matches - 1} matches", end.Objects, "objects", start.Objects, $"after {SettledAfter} matches");
         }
         finally
@@ -52,14 +52,16 @@ public static class SoakBench
         }
     }
 
+    private const double Mebibyte = 1024 * 1024;
+
     private static Sample Measure(EngineHost host, int matches)
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        var heap = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / Mebibyte;
         using var process = Process.GetCurrentProcess();
-        var sample = new Sample(process.WorkingSet64 / 1e6, heap, host.Scenes.Names.Count);
-        Console.Error.WriteLine($"  match {matches}: resident {sample.ResidentMb:0.0} MB, live heap {sample.HeapMb:0.0} MB, {sample.Objects} objects, GC committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0.0} MB, private {process.PrivateMemorySize64 / 1e6:0.0} MB");
+        var sample = new Sample(process.WorkingSet64 / Mebibyte, heap, host.Scenes.Names.Count);
+        Console.Error.WriteLine($"  match {matches}: resident {sample.ResidentMiB:0.0} MiB, live heap {sample.HeapMiB:0.0} MiB, {sample.Objects} objects, GC committed {GC.GetGCMemoryInfo().TotalCommittedBytes / Mebibyte:0.0} MiB, private {process.PrivateMemorySize64 / Mebibyte:0.0} MiB");
         return sample;
     }
 }
