@@ -24,6 +24,9 @@ public sealed class Input
     public Vector2 PointerPosition => current.PointerPosition;
     public IReadOnlyList<char> TypedCharacters => current.Typed;
 
+    /// <summary>Wheel notches this frame: positive scrolls up, negative down.</summary>
+    public float WheelMove => current.Wheel;
+
     /// <summary>Screen size in pixels, set by the window (or a test) before each frame; pointer positions are within it.</summary>
     public Vector2 ScreenSize { get; set; } = new(720, 1280);
 
@@ -45,8 +48,8 @@ public sealed class Input
     };
 
     /// <summary>
-    /// Real seconds since anything was last touched: the pointer held or moved, a key held or typed, a
-    /// controller's button held or a stick or trigger away from rest.
+    /// Real seconds since anything was last touched: the pointer held or moved, the wheel turned, a key held or
+    /// typed, a controller's button held or a stick or trigger away from rest.
     /// </summary>
     public float SecondsUntouched { get; private set; }
 
@@ -68,6 +71,7 @@ public sealed class Input
         padBefore.Clear();
         foreach (var button in current.GamepadButtonsHeld) padBefore.Add(button);
         current.Typed.Clear();
+        current.Wheel = 0f;
         positionBefore = current.PointerPosition;
         Source?.Poll(current, realTime);
         Watcher?.Polled(current);
@@ -78,7 +82,7 @@ public sealed class Input
     private bool Touched()
     {
         if (current.PointerHeld || current.PointerPosition != positionBefore || current.KeysHeld.Count > 0
-            || current.Typed.Count > 0 || current.GamepadButtonsHeld.Count > 0) return true;
+            || current.Typed.Count > 0 || current.GamepadButtonsHeld.Count > 0 || current.Wheel != 0f) return true;
         foreach (var axis in current.GamepadAxes)
             if (MathF.Abs(axis) > 0.15f) return true;
         return false;

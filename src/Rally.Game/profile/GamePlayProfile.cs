@@ -1,3 +1,4 @@
+using Rally.Game.UI;
 using Rally.Engine;
 
 namespace Rally.Game.Profile;
@@ -25,15 +26,15 @@ public sealed class GamePlayProfile : Component
     protected override void OnStart()
     {
         var nick = PlayerProfile.NickName;
-        PlayerName!.Text = nick;
-        PlayerNameInCutScene!.Text = nick;
+        PlayerName!.ShowName(nick);
+        PlayerNameInCutScene!.ShowName(nick);
 
         var scene = Scenes.ActiveScene.Name;
         foreach (var (court, opponent) in Opponents)
         {
             if (court != scene) continue;
-            OpponentPlayerName!.Text = opponent;
-            OpponentPlayerNameInCutScene!.Text = opponent;
+            OpponentPlayerName!.ShowName(opponent);
+            OpponentPlayerNameInCutScene!.ShowName(opponent);
             return;
         }
     }

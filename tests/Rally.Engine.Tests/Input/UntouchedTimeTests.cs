@@ -5,7 +5,7 @@ namespace Rally.Engine.Tests.Input;
 /// <summary>The window draws a still menu slowly only once nobody touches anything: every kind of touch counts.</summary>
 public class UntouchedTimeTests
 {
-    public static TheoryData<string> Touches => new() { "press", "move", "key", "type", "pad button", "stick", "trigger" };
+    public static TheoryData<string> Touches => new() { "press", "move", "wheel", "key", "type", "pad button", "stick", "trigger" };
 
     private static void Touch(ScriptedInput input, string touch)
     {
@@ -13,6 +13,7 @@ public class UntouchedTimeTests
         {
             case "press": input.PointerDown(input.Pointer); break;
             case "move": input.MovePointer(input.Pointer + new Vector2(3f, 0f)); break;
+            case "wheel": input.Scroll(1f); break;
             case "key": input.TapKey(Key.Down); break;
             case "type": input.Type("a"); break;
             case "pad button": input.HoldGamepadButton(0); break;
