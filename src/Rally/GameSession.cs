@@ -37,7 +37,8 @@ public sealed class GameSession : IDisposable
     /// A game on the options' data folder; one that <paramref name="keepsData"/> not (a replay's playback) has its
     /// store in memory and no log file, and records no replays of its own.
     /// </summary>
-    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true)
+    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true,
+        bool recordsReplays = true)
     {
         var dataDir = keepsData ? DataDirectoryOf(options) : null;
         var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
@@ -57,7 +58,7 @@ public sealed class GameSession : IDisposable
         host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);
         var session = new GameSession(options, host);
-        if (keepsData) MatchReplays.Attach(host);
+        if (keepsData && recordsReplays) MatchReplays.Attach(host);
         if (options.Autoplay) session.Autoplay = new Autoplay(host);
         return session;
     }
