@@ -37,14 +37,15 @@ public sealed class GameSession : IDisposable
     /// A game on the options' data folder; one that <paramref name="keepsData"/> not (a replay's playback) has its
     /// store in memory and no log file, and records no replays of its own.
     /// </summary>
+    /// <param name="graphics">Who draws, for the log's first line: waited for as the log opens; headless or unknown when null.</param>
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true,
-        bool recordsReplays = true)
+        bool recordsReplays = true, Task<string>? graphics = null)
     {
         var dataDir = keepsData ? DataDirectoryOf(options) : null;
         var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
         var host = new EngineHost(new EngineOptions
         {
-            LogHeader = BuildInfo.LogHeader(options.Headless ? "none (headless)" : "named in the line \"Graphics:\" once the window's device has started"),
+            LogHeader = () => BuildInfo.LogHeader(graphics?.GetAwaiter().GetResult() ?? (options.Headless ? "none (headless)" : "not known before the window opens")),
             Seed = options.Seed ?? System.Environment.TickCount,
             DataDirectory = dataDir,
             LogFileName = GameFiles.LogFileName,
@@ -59,7 +60,7 @@ public sealed class GameSession : IDisposable
         GameContent.Register(host);
         var session = new GameSession(options, host);
         if (keepsData && recordsReplays) MatchReplays.Attach(host);
-        if (options.Autoplay) session.Autoplay = new Autoplay(host);
+        if (options.Autoplay) session.Autoplay = new Autoplay(host, options.AutoplayInput);
         return session;
     }
 
