@@ -147,9 +147,9 @@ public sealed unsafe class FloorDraws : IDisposable
 
     /// <summary>
     /// Opens the game's kind of window, draws the saved frame until its cost settles, then times
-    /// <paramref name="frames"/> frames and prints the cost of one and the processor cores busy meanwhile (every thread). Paced to <paramref name="rate"/> frames a
-    /// second when it is above 0, as the game paces its window. With <paramref name="screenshot"/>, the last
-    /// frame is written there.
+    /// <paramref name="frames"/> frames and prints the cost of one and the processor cores busy meanwhile (every
+    /// thread). Paced to <paramref name="rate"/> frames a second when it is above 0, as the game paces its
+    /// window. With <paramref name="screenshot"/>, the last frame is written there.
     /// </summary>
     public static int Run(string file, int frames, int rate, string? screenshot)
     {
