@@ -272,7 +272,7 @@ internal static class English
         "Stars: finish · under {0} s · {1} {2}",
         "flip",
         "flips",
-        "Replay (R)",
+        "Replay ({0})",
         "REPLAY",
         "Slow motion",
         "Tap to end the replay",

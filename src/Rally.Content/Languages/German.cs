@@ -269,7 +269,7 @@ internal static class German
         ["Stars: finish · under {0} s · {1} {2}"] = "Sterne: Ziel · unter {0} s · {1} {2}",
         ["flip"] = "Salto",
         ["flips"] = "Saltos",
-        ["Replay (R)"] = "Wiederholung (R)",
+        ["Replay ({0})"] = "Wiederholung ({0})",
         ["REPLAY"] = "WIEDERHOLUNG",
         ["Slow motion"] = "Zeitlupe",
         ["Tap to end the replay"] = "Tippen beendet die Wiederholung",

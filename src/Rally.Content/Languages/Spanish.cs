@@ -269,7 +269,7 @@ internal static class Spanish
         ["Stars: finish · under {0} s · {1} {2}"] = "Estrellas: llegar · menos de {0} s · {1} {2}",
         ["flip"] = "voltereta",
         ["flips"] = "volteretas",
-        ["Replay (R)"] = "Repetición (R)",
+        ["Replay ({0})"] = "Repetición ({0})",
         ["REPLAY"] = "REPETICIÓN",
         ["Slow motion"] = "Cámara lenta",
         ["Tap to end the replay"] = "Toca para terminar la repetición",
