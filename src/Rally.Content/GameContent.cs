@@ -2,6 +2,7 @@ using Rally.Content.Audio;
 using Rally.Content.Scenes;
 using Rally.Content.Shell;
 using Rally.Engine;
+using Rally.Game.Match;
 using Rally.Game.UI;
 
 namespace Rally.Content;
@@ -37,6 +38,7 @@ public static class GameContent
         host.Resources.RegisterFactory(Race.CountdownTemplate.Path, Race.CountdownTemplate.Build);
         host.Resources.RegisterFactory(B.SettingsPath, () => SettingsAsset.Build(host));
         Characters.CharacterContent.Register(host);
+        CourtCatalogue.Register(host, MatchScenes.Catalogue());
         host.Scenes.SetBuildList(BuildList);
     }
 }

@@ -11,36 +11,32 @@ namespace Rally.Content.Race;
 /// </summary>
 public static class RaceLevelScenes
 {
-    private static readonly LevelLook Meadow = new(new Color(0.55f, 0.75f, 0.95f), 0.008f, new Color(0.45f, 0.5f, 0.55f), new Color(1f, 0.96f, 0.85f),
+    internal static readonly LevelLook Meadow = new(new Color(0.55f, 0.75f, 0.95f), 0.008f, new Color(0.45f, 0.5f, 0.55f), new Color(1f, 0.96f, 0.85f),
         new Color(0.30f, 0.58f, 0.25f), new Color(0.55f, 0.45f, 0.32f), new Color(0.35f, 0.55f, 0.45f), new Color(0.2f, 0.45f, 0.8f));
-    private static readonly LevelLook Dunes = new(new Color(0.95f, 0.78f, 0.55f), 0.010f, new Color(0.55f, 0.48f, 0.40f), new Color(1f, 0.9f, 0.7f),
+    internal static readonly LevelLook Dunes = new(new Color(0.95f, 0.78f, 0.55f), 0.010f, new Color(0.55f, 0.48f, 0.40f), new Color(1f, 0.9f, 0.7f),
         new Color(0.88f, 0.70f, 0.42f), new Color(0.70f, 0.52f, 0.32f), new Color(0.85f, 0.62f, 0.45f), new Color(0.15f, 0.55f, 0.6f));
-    private static readonly LevelLook Canyon = new(new Color(0.85f, 0.55f, 0.40f), 0.012f, new Color(0.5f, 0.38f, 0.35f), new Color(1f, 0.82f, 0.65f),
+    internal static readonly LevelLook Canyon = new(new Color(0.85f, 0.55f, 0.40f), 0.012f, new Color(0.5f, 0.38f, 0.35f), new Color(1f, 0.82f, 0.65f),
         new Color(0.62f, 0.32f, 0.20f), new Color(0.35f, 0.28f, 0.25f), new Color(0.55f, 0.30f, 0.25f), new Color(0.9f, 0.35f, 0.1f));
-    private static readonly LevelLook Glacier = new(new Color(0.70f, 0.82f, 0.92f), 0.014f, new Color(0.55f, 0.6f, 0.7f), new Color(0.92f, 0.95f, 1f),
+    internal static readonly LevelLook Glacier = new(new Color(0.70f, 0.82f, 0.92f), 0.014f, new Color(0.55f, 0.6f, 0.7f), new Color(0.92f, 0.95f, 1f),
         new Color(0.88f, 0.92f, 0.96f), new Color(0.45f, 0.55f, 0.65f), new Color(0.75f, 0.82f, 0.92f), new Color(0.25f, 0.5f, 0.75f));
 
-    public static IReadOnlyList<SceneDefinition> Definitions { get; } =
-    [
-        new(RaceCatalogue.LevelSceneNames[0], s => Build(Meadow, MeadowTrack, 11)),
-        new(RaceCatalogue.LevelSceneNames[1], s => Build(Dunes, DunesTrack, 12)),
-        new(RaceCatalogue.LevelSceneNames[2], s => Build(Canyon, CanyonTrack, 13)),
-        new(RaceCatalogue.LevelSceneNames[3], s => Build(Glacier, GlacierTrack, 14)),
-    ];
+    /// <summary>One scene per level of the catalogue, in its order.</summary>
+    public static IReadOnlyList<SceneDefinition> Definitions =>
+        RaceCatalogue.Levels.Select(level => new SceneDefinition(level.SceneName, _ => Build(level.Look, level.Layout, level.Seed))).ToArray();
 
-    private static void MeadowTrack(TrackBuilder t) => t
+    internal static void MeadowTrack(TrackBuilder t) => t
         .Flat(25).Hill(30, 3).Flat(10).Hill(36, 5).Flat(12).Slope(12, 2.4f).Gap(7, 1f).Flat(20)
         .Hill(30, 4).Hill(30, -3).Flat(15).Slope(10, 2f).Gap(6, 0.5f).Flat(15).Hill(40, 6).Flat(20);
 
-    private static void DunesTrack(TrackBuilder t) => t
+    internal static void DunesTrack(TrackBuilder t) => t
         .Flat(25).Hill(26, 4).Hill(26, 5).Hill(30, 6).Flat(10).Slope(14, 3f).Gap(9, 1.5f).Flat(18)
         .Hill(24, 4).Hill(28, 6).Hill(24, 4).Flat(12).Slope(12, 2.5f).Gap(8, 1f).Flat(20).Hill(34, 7).Flat(20);
 
-    private static void CanyonTrack(TrackBuilder t) => t
+    internal static void CanyonTrack(TrackBuilder t) => t
         .Flat(25).Step(30, 6).Flat(12).Slope(14, 3f).Gap(10, 2f).Flat(15).Step(30, -6).Flat(10).Hill(30, 5)
         .Flat(16).Slope(12, 2.6f).Gap(9, 0f).Flat(12).Step(40, 9).Flat(8).Step(30, -9).Flat(15).Slope(14, 3f).Gap(11, 2.5f).Flat(25);
 
-    private static void GlacierTrack(TrackBuilder t) => t
+    internal static void GlacierTrack(TrackBuilder t) => t
         .Flat(25).Hill(40, 8).Flat(12).Slope(14, 3f).Gap(10, 1.5f).Flat(18).Step(36, 8).Hill(30, 4).Step(36, -8).Flat(10)
         .Slope(14, 3f).Gap(11, 2f).Flat(15).Hill(30, -5).Hill(40, 9).Flat(12).Slope(12, 2.5f).Gap(9, 1f).Flat(15).Hill(36, 6).Flat(25);
 

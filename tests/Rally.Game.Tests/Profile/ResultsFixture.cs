@@ -3,6 +3,7 @@ using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Players;
 using Rally.Game.Profile;
+using Rally.Game.Tests.Match;
 
 namespace Rally.Game.Tests.Profile;
 
@@ -34,6 +35,7 @@ public sealed class ResultsFixture : IDisposable
             Host.Resources.Register(CharacterTemplates.PlayerPath, Template<Player>("Player base", player: true));
             Host.Resources.Register(CharacterTemplates.OpponentPath, Template<Opponent>("Opponent base", player: false));
         }
+        CourtCatalogue.Register(Host, CourtCatalogueTests.Numbered(6, 6));
         Host.Scenes.SetBuildList([new SceneDefinition("Results", _ => Build()), .. Courts.Select(c => new SceneDefinition(c, _ => new SceneObject(c + " root")))]);
     }
 
