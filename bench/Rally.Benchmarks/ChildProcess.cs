@@ -44,6 +44,20 @@ public static class ChildProcess
         return (seconds, peak);
     }
 
+    /// <summary>Runs `dotnet program.dll args` to its end; what it printed. A failure says what it printed on its error stream.</summary>
+    public static string Output(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(program)} {string.Join(' ', args)} exited with {process.ExitCode}: {errors.Result.Trim()}");
+        return output.Trim();
+    }
+
     /// <summary>The process's high-water mark of resident memory so far (Linux), in MB; 0 once it has gone.</summary>
     private static double PeakResident(int pid)
     {

@@ -1,16 +1,15 @@
 using System.Diagnostics;
 using Rally.Engine.Desktop;
-using Rally.Floor;
 using Rally.Game.Profile;
 
 namespace Rally.Benchmarks;
 
 /// <summary>
 /// A match drawn in the real window (run under xvfb-run on a machine without a display), unpaced, on the empty
-/// stand of a tournament's first match and the full stand of its third, against the floor: Raylib's own
-/// shader drawing the same number of draws and triangles in the same window. Rounds of the match and of the
-/// floor alternate, so a busy machine slows both alike, and each floor round draws what the match round before
-/// it drew; the match is warmed first.
+/// stand of a tournament's first match and the full stand of its third, against the floor: the floor program,
+/// in a process of its own, drawing the frame the match drew last (the same parts, copies, camera and order)
+/// with a minimal lit shader and no interface. Rounds of the match and of the floor alternate, so a busy
+/// machine slows both alike; the match is warmed first.
 /// </summary>
 public static class RenderBench
 {
@@ -29,9 +28,8 @@ public static class RenderBench
         var bytes = new List<double>();
         var drawingBytes = new List<double>();
         long drawn = 0, drawnSince = -1;
-        long draws = 0, triangles = 0, frames = 0, floorTriangles = 0;
+        long draws = 0, triangles = 0, frames = 0, floorTriangles = 0, floorDraws = 0;
         var collections = 0;
-        FloorDraws? floorDraws = null;
         try
         {
             // How full the stand is follows the tournament's match number.
@@ -65,7 +63,6 @@ public static class RenderBench
                     session.Host.Scenes.LoadNow(MatchScene);
                     window.Run(60);
                 }
-                long drawsBefore = draws, trianglesBefore = triangles;
                 var collectionsBefore = GC.CollectionCount(0);
                 var clock = Stopwatch.StartNew();
                 drawn = 0;
@@ -80,16 +77,12 @@ public static class RenderBench
                 collections += GC.CollectionCount(0) - collectionsBefore;
                 frames += FramesPerRound;
 
-                // The floor draws what this round of the match drew, on average per frame.
-                floorDraws?.Dispose();
-                floorDraws = new FloorDraws((int)((draws - drawsBefore) / FramesPerRound), (int)((triangles - trianglesBefore) / FramesPerRound));
-                floorDraws.Frame();
-                floorTriangles += floorDraws.Triangles;
-                clock.Restart();
-                for (var i = 0; i < FramesPerRound; i++) floorDraws.Frame();
-                floor.Add(clock.Elapsed.TotalMilliseconds / FramesPerRound);
+                // The floor draws the frame this round of the match ended on.
+                var last = FloorCapture.Take(session.Host);
+                floorTriangles += last.Triangles;
+                floorDraws += last.Draws.Count;
+                floor.Add(FloorCapture.TimeFloor(last, FramesPerRound, dir));
             }
-            floorDraws?.Dispose();
         }
         finally
         {
@@ -99,7 +92,7 @@ public static class RenderBench
         }
         return
         [
-            BenchResult.OfRepeats($"drawn match, {stand}: frame, 540x960", match, "ms/frame", floor, $"floor: same draws, {floorTriangles / Rounds} tris"),
+            BenchResult.OfRepeats($"drawn match, {stand}: frame, 540x960", match, "ms/frame", floor, $"floor: {floorDraws / Rounds} draws, {floorTriangles / Rounds} tris"),
             BenchResult.OfRepeats($"drawn match, {stand}: frames per second", match.Select(ms => 1000 / ms).ToArray(), "frames/s", [60.0], "60 fps"),
             new($"drawn match, {stand}: 3D draws", (double)draws / frames, "calls/frame"),
             new($"drawn match, {stand}: 3D triangles", (double)triangles / frames, "tris/frame"),

@@ -33,6 +33,9 @@ public sealed partial class DesktopWindow : IDisposable
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Who draws (device, maker, driver version), once the device has started; null before, or where the driver cannot be asked.</summary>
+    public string? Graphics { get; private set; }
+
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
 
@@ -68,8 +71,7 @@ public sealed partial class DesktopWindow : IDisposable
 
     private void OpenDevice()
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-            throw new InvalidOperationException($"The window could not be opened: {reason}. Run with --headless, or under xvfb-run.");
+        if (SystemRequirements.WhyNoWindow() is { } reason) throw new InvalidOperationException(reason);
         NativeChatter.Configure(Options.Verbose);
         var flags = Options.Resizable ? ConfigFlags.ResizableWindow : 0;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -80,6 +82,7 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
         deviceOpen = true;
+        Graphics = GraphicsDriver.Description();
         if (!Options.Msaa) return;
         var renderer = GraphicsDriver.RendererName();
         if (GraphicsDriver.IsSoftwareRenderer(renderer))

@@ -8,7 +8,7 @@ namespace Rally.Engine.Desktop;
 /// </summary>
 public static class GraphicsDriver
 {
-    private const uint RendererQuery = 0x1F01;
+    private const uint VendorQuery = 0x1F00, RendererQuery = 0x1F01, VersionQuery = 0x1F02;
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "swiftshader", "lavapipe"];
 
     /// <summary>True for the names software rasterizers give themselves.</summary>
@@ -16,13 +16,19 @@ public static class GraphicsDriver
         rendererName != null && Array.Exists(SoftwareRenderers, s => rendererName.Contains(s, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The name of the device drawing the current context, or null where the driver cannot be asked.</summary>
-    public static unsafe string? RendererName()
+    public static string? RendererName() => Query(RendererQuery);
+
+    /// <summary>The device, its maker and the driver's OpenGL version, for the log and crash reports; null where the driver cannot be asked.</summary>
+    public static string? Description() =>
+        Query(RendererQuery) is { } renderer ? $"{renderer} by {Query(VendorQuery) ?? "an unknown maker"}, OpenGL {Query(VersionQuery) ?? "of unknown version"}" : null;
+
+    private static unsafe string? Query(uint what)
     {
         var library = OperatingSystem.IsWindows() ? "opengl32.dll"
             : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
             : "libGL.so.1";
         if (!NativeLibrary.TryLoad(library, out var handle) || !NativeLibrary.TryGetExport(handle, "glGetString", out var getString)) return null;
-        var name = ((delegate* unmanaged<uint, nint>)getString)(RendererQuery);
-        return name == 0 ? null : Marshal.PtrToStringUTF8(name);
+        var text = ((delegate* unmanaged<uint, nint>)getString)(what);
+        return text == 0 ? null : Marshal.PtrToStringUTF8(text);
     }
 }

@@ -38,7 +38,7 @@ internal sealed unsafe class SdfAtlas
     /// <summary>Builds the atlas from the font files; null when the regular font cannot be read.</summary>
     public static SdfAtlas? Build(string regularPath, string? boldPath)
     {
-        var codepoints = Codepoints();
+        var codepoints = UiCharacters.All();
         var regular = Rasterize(regularPath, codepoints);
         if (regular == null) return null;
         var bold = boldPath != null && boldPath != regularPath ? Rasterize(boldPath, codepoints) : null;
@@ -115,16 +115,6 @@ internal sealed unsafe class SdfAtlas
                 c.OffsetX / (float)Supersample - Margin, c.OffsetY / (float)Supersample - Margin, c.Width, c.Height,
                 c.Advance / (float)Supersample);
         return new SdfFace(glyphs);
-    }
-
-    /// <summary>Latin letters with accents (nicknames), and the few symbols the screens use.</summary>
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 384; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713]);
-        return list.ToArray();
     }
 
     /// <summary>One glyph on its way into the atlas: its coverage at twice the base size, then its field at the base size.</summary>

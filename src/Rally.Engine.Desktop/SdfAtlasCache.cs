@@ -8,7 +8,7 @@ namespace Rally.Engine.Desktop;
 internal static class SdfAtlasCache
 {
     public const string FileName = "ui-font.cache";
-    private const int Format = 1;
+    private const int Format = 2;
 
     /// <summary>What the atlas was built from: a different font file or layout makes a different key.</summary>
     public static string KeyOf(string regular, string? bold)

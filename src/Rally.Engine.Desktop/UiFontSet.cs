@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Rally.Engine.Desktop;
 
 /// <summary>
-/// The interface's regular and bold fonts (DejaVu Sans, or the system's sans-serif) as one distance-field
+/// The interface's regular and bold fonts (DejaVu Sans, from the program's folder) as one distance-field
 /// atlas. The atlas is read from its cache in the data folder, or built there on the first start, on a worker
 /// thread from the moment <see cref="StartBuilding"/> is called, so it is ready by the time the window is;
 /// only the upload waits for the graphics device.
@@ -46,7 +46,7 @@ public sealed class UiFontSet : IDisposable
         if (note != null) log.Info(note);
         if (atlas == null)
         {
-            log.Warning("No interface font found (DejaVu Sans or the system's sans-serif); the interface shows no text.");
+            log.Warning($"The interface font is missing from the game's folder ({UiFontFiles.PathOf(bold: false)}); text is drawn in the plain built-in font. Reinstalling the game brings it back.");
             return false;
         }
         texture = atlas.Upload();

@@ -30,13 +30,15 @@ public sealed class GameSession : IDisposable
     public string DataDirectory => Host.Options.DataDirectory!;
 
     /// <summary>The data folder a run uses: the one given, or the user's.</summary>
-    public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? EngineOptions.DefaultDataDirectory(GameFiles.DataFolderName);
+    public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? UserDataFolder.Of(GameFiles.DataFolderName);
 
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false)
     {
         var dataDir = DataDirectoryOf(options);
+        var moved = options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir) : null;
         var host = new EngineHost(new EngineOptions
         {
+            LogHeader = BuildInfo.LogHeader(options.Headless ? "none (headless)" : "named in the line \"Graphics:\" once the window's device has started"),
             Seed = options.Seed ?? System.Environment.TickCount,
             DataDirectory = dataDir,
             LogFileName = GameFiles.LogFileName,
@@ -46,6 +48,7 @@ public sealed class GameSession : IDisposable
             LogToConsole = logToConsole,
             CompactOnSceneChange = ownsProcess,
         });
+        if (moved != null) host.Log.Info(moved);
         host.Services.Get<DebugOptions>().Enabled = options.Debug;
         GameContent.Register(host);
         var session = new GameSession(options, host);

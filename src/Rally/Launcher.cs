@@ -8,9 +8,10 @@ public static class Launcher
 {
     /// <summary>
     /// Runs in a window or headless. Output files that cannot be written are refused first (exit code 2); a data
-    /// folder, log or store that cannot be used ends the run before play with one line (exit code 1).
+    /// folder, log or store that cannot be used ends the run before play with one line (exit code 1), said to the
+    /// player as <paramref name="failures"/> says it.
     /// </summary>
-    public static int Run(CommandLine options)
+    public static int Run(CommandLine options, Failures failures)
     {
         if (OutputPaths.Check(options) is { } problem)
         {
@@ -19,18 +20,18 @@ public static class Launcher
         }
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindowed(options);
+            return options.Headless ? RunHeadless(options, failures) : RunWindowed(options, failures);
         }
         catch (StorageUnavailableException e)
         {
-            Console.Error.WriteLine($"Rally: {e.Message}");
-            return 1;
+            return failures.Refuse(e.Message);
         }
     }
 
-    public static int RunHeadless(CommandLine options)
+    public static int RunHeadless(CommandLine options, Failures failures)
     {
         using var session = GameSession.Create(options, ownsProcess: true);
+        failures.Attach(session.Host.Log, session.DataDirectory);
         if (!session.Start(out var error))
         {
             Console.Error.WriteLine(error);
@@ -40,7 +41,7 @@ public static class Launcher
         return session.WriteReport() ? 0 : 1;
     }
 
-    public static int RunWindowed(CommandLine options)
+    public static int RunWindowed(CommandLine options, Failures failures)
     {
         var dataDirectory = GameSession.DataDirectoryOf(options);
         // The interface font is built on one worker and the game made and started on another, while the
@@ -54,8 +55,10 @@ public static class Launcher
             PlacementFile = Path.Combine(dataDirectory, WindowPlacement.FileName),
         });
         var noWindow = TryOpen(window);
+        failures.Graphics = window.Graphics ?? "unknown (the driver could not be asked)";
         var (made, error) = starting.GetAwaiter().GetResult();
         using var session = made;
+        failures.Attach(session.Host.Log, session.DataDirectory);
         // Made on a worker: the log and random draws of this thread reach it from here on.
         session.Host.MakeCurrent();
         if (error != null)
@@ -63,11 +66,8 @@ public static class Launcher
             Console.Error.WriteLine(error);
             return 2;
         }
-        if (noWindow != null)
-        {
-            session.Host.Log.Error(noWindow);
-            return 1;
-        }
+        if (noWindow != null) return failures.Refuse(noWindow);
+        session.Host.Log.Info($"Graphics: {failures.Graphics}.");
         window.AddPass(new UiPass(fonts));
         window.AddPass(new AudioPass());
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;

@@ -17,4 +17,13 @@ if (options.ShowVersion)
     return 0;
 }
 
-return Launcher.Run(options);
+var failures = new Failures(options);
+failures.Watch();
+try
+{
+    return Launcher.Run(options, failures);
+}
+catch (Exception e)
+{
+    return failures.Crash(e);
+}

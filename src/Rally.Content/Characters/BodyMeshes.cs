@@ -5,16 +5,21 @@ namespace Rally.Content.Characters;
 
 /// <summary>
 /// The low-poly pieces of a character, each already offset from its joint so that the joint is the pivot
-/// the motions turn. Shared by every character (meshes are never changed after building).
+/// the motions turn. Shared by every character (meshes are never changed after building). Two sets: the
+/// players', seen up close, and the people around the court's, rounded with fewer sides: they stand a few
+/// dozen pixels tall, where more sides change no pixel but cost the most triangles of a match's frame.
 /// </summary>
-internal static class BodyMeshes
+internal sealed class BodyMeshes(float detail)
 {
+    public static readonly BodyMeshes CloseUp = new(1f);
+    public static readonly BodyMeshes Stand = new(0.65f);
+
     /// <summary>Rounded across, so the hips join the thighs and the torso instead of standing out as a box.</summary>
-    public static readonly Mesh Hips = Offset(Mesh.Capsule(0.11f, 0.36f, 12, 4), Vector3.Zero, new Vector3(1f, 1f, 0.9f), new Vector3(0f, 0f, 90f),
+    public readonly Mesh Hips = Offset(Mesh.Capsule(0.11f, 0.36f, Sides(12, detail), Sides(4, detail)), Vector3.Zero, new Vector3(1f, 1f, 0.9f), new Vector3(0f, 0f, 90f),
         distant: Mesh.Capsule(0.11f, 0.36f, 6, 2));
-    public static readonly Mesh Torso = Offset(Mesh.Capsule(0.17f, 0.58f, 12, 4), new Vector3(0, 0.27f, 0), new Vector3(1f, 1f, 0.72f), distant: Mesh.Capsule(0.17f, 0.58f, 6, 2));
+    public readonly Mesh Torso = Offset(Mesh.Capsule(0.17f, 0.58f, Sides(12, detail), Sides(4, detail)), new Vector3(0, 0.27f, 0), new Vector3(1f, 1f, 0.72f), distant: Mesh.Capsule(0.17f, 0.58f, 6, 2));
     public static readonly Mesh Neck = Offset(Mesh.Cylinder(0.05f, 0.1f, 8), new Vector3(0, 0.03f, 0));
-    public static readonly Mesh Skull = Offset(Mesh.Sphere(0.13f, 14, 10), new Vector3(0, 0.16f, 0), distant: Mesh.Sphere(0.13f, 7, 5));
+    public readonly Mesh Skull = Offset(Mesh.Sphere(0.13f, Sides(14, detail), Sides(10, detail)), new Vector3(0, 0.16f, 0), distant: Mesh.Sphere(0.13f, 7, 5));
     // Close-up pieces of the players' figures: balls that fill the joints as they bend, brows and a mouth.
     public static readonly Mesh ShoulderBall = Mesh.Sphere(0.062f, 10, 8);
     public static readonly Mesh ElbowBall = Mesh.Sphere(0.05f, 10, 8);
@@ -23,27 +28,27 @@ internal static class BodyMeshes
     public static readonly Mesh Mouth = Offset(Mesh.Capsule(0.011f, 0.06f, 6, 2), Vector3.Zero, new Vector3(1f, 1f, 0.6f), new Vector3(0f, 0f, 90f));
     public static readonly Mesh Eye = WithDistant(Mesh.Sphere(0.02f, 8, 6), Mesh.Sphere(0.02f, 4, 2));
     public static readonly Mesh Nose = WithDistant(Mesh.Sphere(0.022f, 8, 6), Mesh.Sphere(0.022f, 4, 2));
-    public static readonly Mesh UpperArm = Offset(Mesh.Capsule(0.055f, 0.32f, 10, 3), new Vector3(0, -0.14f, 0), distant: Mesh.Capsule(0.055f, 0.32f, 5, 1));
-    public static readonly Mesh Forearm = Offset(Mesh.Capsule(0.045f, 0.3f, 10, 3), new Vector3(0, -0.13f, 0), distant: Mesh.Capsule(0.045f, 0.3f, 5, 1));
-    public static readonly Mesh Hand = Offset(Mesh.Sphere(0.05f, 10, 8), new Vector3(0, -0.03f, 0), distant: Mesh.Sphere(0.05f, 5, 3));
-    public static readonly Mesh Thigh = Offset(Mesh.Capsule(0.075f, 0.46f, 10, 3), new Vector3(0, -0.2f, 0), distant: Mesh.Capsule(0.075f, 0.46f, 5, 1));
-    public static readonly Mesh Shin = Offset(Mesh.Capsule(0.06f, 0.44f, 10, 3), new Vector3(0, -0.2f, 0), distant: Mesh.Capsule(0.06f, 0.44f, 5, 1));
+    public readonly Mesh UpperArm = Offset(Mesh.Capsule(0.055f, 0.32f, Sides(10, detail), Sides(3, detail)), new Vector3(0, -0.14f, 0), distant: Mesh.Capsule(0.055f, 0.32f, 5, 1));
+    public readonly Mesh Forearm = Offset(Mesh.Capsule(0.045f, 0.3f, Sides(10, detail), Sides(3, detail)), new Vector3(0, -0.13f, 0), distant: Mesh.Capsule(0.045f, 0.3f, 5, 1));
+    public readonly Mesh Hand = Offset(Mesh.Sphere(0.05f, Sides(10, detail), Sides(8, detail)), new Vector3(0, -0.03f, 0), distant: Mesh.Sphere(0.05f, 5, 3));
+    public readonly Mesh Thigh = Offset(Mesh.Capsule(0.075f, 0.46f, Sides(10, detail), Sides(3, detail)), new Vector3(0, -0.2f, 0), distant: Mesh.Capsule(0.075f, 0.46f, 5, 1));
+    public readonly Mesh Shin = Offset(Mesh.Capsule(0.06f, 0.44f, Sides(10, detail), Sides(3, detail)), new Vector3(0, -0.2f, 0), distant: Mesh.Capsule(0.06f, 0.44f, 5, 1));
     public static readonly Mesh Shoe = Offset(Mesh.Cube(new Vector3(0.12f, 0.08f, 0.24f)), new Vector3(0, -0.02f, 0.05f));
     public static readonly Mesh Skirt = Offset(Mesh.Cone(0.27f, 0.6f, 14), new Vector3(0, -0.34f, 0), new Vector3(1f, 1f, 0.8f));
 
-    public static readonly Mesh CapDome = Offset(Mesh.Sphere(0.142f, 14, 8), new Vector3(0, 0.2f, 0), new Vector3(1f, 0.62f, 1f), distant: Mesh.Sphere(0.142f, 7, 4));
+    public readonly Mesh CapDome = Offset(Mesh.Sphere(0.142f, Sides(14, detail), Sides(8, detail)), new Vector3(0, 0.2f, 0), new Vector3(1f, 0.62f, 1f), distant: Mesh.Sphere(0.142f, 7, 4));
     public static readonly Mesh CapBrim = Offset(Mesh.Cylinder(0.1f, 0.015f, 14), new Vector3(0, 0.19f, 0.13f), new Vector3(1f, 1f, 0.9f));
-    public static readonly Mesh Beanie = Offset(Mesh.Sphere(0.147f, 14, 8), new Vector3(0, 0.195f, -0.005f), new Vector3(1f, 0.78f, 1f), distant: Mesh.Sphere(0.147f, 7, 4));
+    public readonly Mesh Beanie = Offset(Mesh.Sphere(0.147f, Sides(14, detail), Sides(8, detail)), new Vector3(0, 0.195f, -0.005f), new Vector3(1f, 0.78f, 1f), distant: Mesh.Sphere(0.147f, 7, 4));
     public static readonly Mesh Pompom = Offset(Mesh.Sphere(0.035f, 8, 6), new Vector3(0, 0.31f, 0));
     public static readonly Mesh Headband = Offset(Mesh.Torus(0.132f, 0.02f, 16, 6), new Vector3(0, 0.2f, 0));
     public static readonly Mesh BucketTop = Offset(Mesh.Cylinder(0.125f, 0.1f, 14), new Vector3(0, 0.27f, 0));
     public static readonly Mesh BucketBrim = Offset(Mesh.Cylinder(0.2f, 0.012f, 16), new Vector3(0, 0.22f, 0));
 
-    public static readonly Mesh HairCap = Offset(Mesh.Sphere(0.139f, 14, 8), new Vector3(0, 0.18f, -0.018f), new Vector3(1.02f, 0.86f, 1f), distant: Mesh.Sphere(0.139f, 7, 4));
-    public static readonly Mesh HairLong = Offset(Mesh.Capsule(0.1f, 0.36f, 10, 3), new Vector3(0, 0.09f, -0.08f), new Vector3(1.25f, 1f, 0.6f), distant: Mesh.Capsule(0.1f, 0.36f, 5, 1));
+    public readonly Mesh HairCap = Offset(Mesh.Sphere(0.139f, Sides(14, detail), Sides(8, detail)), new Vector3(0, 0.18f, -0.018f), new Vector3(1.02f, 0.86f, 1f), distant: Mesh.Sphere(0.139f, 7, 4));
+    public readonly Mesh HairLong = Offset(Mesh.Capsule(0.1f, 0.36f, Sides(10, detail), Sides(3, detail)), new Vector3(0, 0.09f, -0.08f), new Vector3(1.25f, 1f, 0.6f), distant: Mesh.Capsule(0.1f, 0.36f, 5, 1));
     public static readonly Mesh PonytailKnot = Offset(Mesh.Sphere(0.045f, 8, 6), new Vector3(0, 0.17f, -0.15f));
     public static readonly Mesh PonytailTail = Offset(Mesh.Capsule(0.035f, 0.22f, 8, 3), new Vector3(0, 0.05f, -0.17f));
-    public static readonly Mesh Bun = Offset(Mesh.Sphere(0.065f, 10, 8), new Vector3(0, 0.31f, -0.05f), distant: Mesh.Sphere(0.065f, 5, 3));
+    public readonly Mesh Bun = Offset(Mesh.Sphere(0.065f, Sides(10, detail), Sides(8, detail)), new Vector3(0, 0.31f, -0.05f), distant: Mesh.Sphere(0.065f, 5, 3));
     public static readonly Mesh Spike = Mesh.Cone(0.04f, 0.1f, 6);
 
     public static readonly Mesh Lens = Mesh.Ring(0.024f, 0.034f, 14);
@@ -66,6 +71,9 @@ internal static class BodyMeshes
         if (distant != null) moved.DistantForm = distant.Transformed(transform);
         return moved;
     }
+
+    /// <summary>Sides or rings of a rounded piece in this set: fewer as the detail falls, never under three.</summary>
+    private static int Sides(int full, float detail) => Math.Max(3, (int)MathF.Round(full * detail));
 
     private static Mesh WithDistant(Mesh mesh, Mesh distant)
     {

@@ -13,7 +13,7 @@ public static partial class HumanoidBuilder
     /// <summary>Hair variants by <see cref="Outfit.hairType"/>: short, long, ponytail, spiky, bun.</summary>
     public const int HairShort = 0, HairLong = 1, HairPonytail = 2, HairSpiky = 3, HairBun = 4, HairVariants = 5;
 
-    private static (SceneObject[] Hats, MeshRenderer[] Renderers) BuildHats(Transform head, Outfit look)
+    private static (SceneObject[] Hats, MeshRenderer[] Renderers) BuildHats(Transform head, Outfit look, BodyMeshes b)
     {
         var renderers = new List<MeshRenderer>();
         SceneObject Hat(string name, params Mesh[] meshes)
@@ -25,8 +25,8 @@ public static partial class HumanoidBuilder
 
         var hats = new[]
         {
-            Hat("Hat cap", BodyMeshes.CapDome, BodyMeshes.CapBrim),
-            Hat("Hat beanie", BodyMeshes.Beanie, BodyMeshes.Pompom),
+            Hat("Hat cap", b.CapDome, BodyMeshes.CapBrim),
+            Hat("Hat beanie", b.Beanie, BodyMeshes.Pompom),
             Hat("Hat headband", BodyMeshes.Headband),
             Hat("Hat bucket", BodyMeshes.BucketTop, BodyMeshes.BucketBrim),
         };
@@ -34,12 +34,12 @@ public static partial class HumanoidBuilder
         return (hats, renderers.ToArray());
     }
 
-    private static SceneObject[] BuildHair(Transform head, Outfit look)
+    private static SceneObject[] BuildHair(Transform head, Outfit look, BodyMeshes b)
     {
         SceneObject Hair(string name, params (Mesh Mesh, Vector3 Position, Vector3 Euler)[] pieces)
         {
             var hair = Joint(name, head, Vector3.Zero);
-            Piece(name + " cap", hair, Vector3.Zero, BodyMeshes.HairCap, look.hair);
+            Piece(name + " cap", hair, Vector3.Zero, b.HairCap, look.hair);
             for (var i = 0; i < pieces.Length; i++)
             {
                 var p = Piece($"{name} {i}", hair, pieces[i].Position, pieces[i].Mesh, look.hair);
@@ -54,10 +54,10 @@ public static partial class HumanoidBuilder
         var hair = new[]
         {
             Hair("Hair short"),
-            Hair("Hair long", (BodyMeshes.HairLong, Vector3.Zero, Vector3.Zero)),
+            Hair("Hair long", (b.HairLong, Vector3.Zero, Vector3.Zero)),
             Hair("Hair ponytail", (BodyMeshes.PonytailKnot, Vector3.Zero, Vector3.Zero), (BodyMeshes.PonytailTail, Vector3.Zero, Vector3.Zero)),
             Hair("Hair spiky", spikes),
-            Hair("Hair bun", (BodyMeshes.Bun, Vector3.Zero, Vector3.Zero)),
+            Hair("Hair bun", (b.Bun, Vector3.Zero, Vector3.Zero)),
         };
         for (var i = 0; i < hair.Length; i++) hair[i].SetActive(i == look.hairType);
         return hair;

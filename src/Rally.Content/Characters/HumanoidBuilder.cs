@@ -20,30 +20,31 @@ public static partial class HumanoidBuilder
         model.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 180f, 0));
         model.LocalScale = new Vector3(scale);
 
+        // The players are seen up close (the shop, the podium); the crowd keeps its few coarse pieces.
+        var closeUp = withRacket;
+        var b = closeUp ? BodyMeshes.CloseUp : BodyMeshes.Stand;
         var hips = Joint("Hips", model, new Vector3(0, 0.95f, 0));
         var body = hips.SceneObject.AddComponent<MeshRenderer>();
-        body.Mesh = BodyMeshes.Hips;
+        body.Mesh = b.Hips;
         body.SharedMaterials = [look.pants!, look.shirt!, look.skin!, look.shoes!];
 
         var skirt = Limb("Skirt", hips, Vector3.Zero, BodyMeshes.Skirt, body, PantsSlot);
         skirt.SetActive(look.female);
 
         var spine = Joint("Spine", hips, new Vector3(0, 0.08f, 0));
-        AddLimbRenderer(spine.SceneObject, BodyMeshes.Torso, body, ShirtSlot);
+        AddLimbRenderer(spine.SceneObject, b.Torso, body, ShirtSlot);
 
         var head = Joint("Head", spine, new Vector3(0, 0.58f, 0));
-        AddLimbRenderer(head.SceneObject, BodyMeshes.Skull, body, SkinSlot);
+        AddLimbRenderer(head.SceneObject, b.Skull, body, SkinSlot);
         Limb("Neck", head, Vector3.Zero, BodyMeshes.Neck, body, SkinSlot);
-        // The players are seen up close (the shop, the podium); the crowd keeps its few coarse pieces.
-        var closeUp = withRacket;
         var face = BuildFace(head, body, m, closeUp);
 
-        var racket = BuildArms(spine, body, m, look, withRacket, closeUp, out var racketTransform);
-        BuildLeg("L", -1, hips, body, closeUp);
-        BuildLeg("R", 1, hips, body, closeUp);
+        var racket = BuildArms(spine, body, m, look, withRacket, b, out var racketTransform);
+        BuildLeg("L", -1, hips, body, b);
+        BuildLeg("R", 1, hips, body, b);
 
-        var (hats, hatRenderers) = BuildHats(head, look);
-        var hair = BuildHair(head, look);
+        var (hats, hatRenderers) = BuildHats(head, look, b);
+        var hair = BuildHair(head, look, b);
         var glasses = BuildGlasses(head, m);
         glasses.SetActive(look.glasses);
 
@@ -67,23 +68,23 @@ public static partial class HumanoidBuilder
         return face;
     }
 
-    private static MeshRenderer? BuildArms(Transform spine, MeshRenderer body, CharacterMaterials m, Outfit look, bool withRacket, bool closeUp, out Transform? racketTransform)
+    private static MeshRenderer? BuildArms(Transform spine, MeshRenderer body, CharacterMaterials m, Outfit look, bool withRacket, BodyMeshes b, out Transform? racketTransform)
     {
         racketTransform = null;
         MeshRenderer? racket = null;
         foreach (var (side, sign) in new[] { ("L", -1f), ("R", 1f) })
         {
             var shoulder = Joint("Shoulder" + side, spine, new Vector3(sign * 0.23f, 0.46f, 0));
-            AddLimbRenderer(shoulder.SceneObject, BodyMeshes.UpperArm, body, ShirtSlot);
+            AddLimbRenderer(shoulder.SceneObject, b.UpperArm, body, ShirtSlot);
             var forearm = Joint("Forearm" + side, shoulder, new Vector3(0, -0.28f, 0));
-            AddLimbRenderer(forearm.SceneObject, BodyMeshes.Forearm, body, SkinSlot);
-            if (closeUp)
+            AddLimbRenderer(forearm.SceneObject, b.Forearm, body, SkinSlot);
+            if (b == BodyMeshes.CloseUp)
             {
                 Limb("Shoulder ball" + side, shoulder, Vector3.Zero, BodyMeshes.ShoulderBall, body, ShirtSlot);
                 Limb("Elbow" + side, forearm, Vector3.Zero, BodyMeshes.ElbowBall, body, SkinSlot);
             }
             var hand = Joint("Hand" + side, forearm, new Vector3(0, -0.26f, 0));
-            AddLimbRenderer(hand.SceneObject, BodyMeshes.Hand, body, SkinSlot);
+            AddLimbRenderer(hand.SceneObject, b.Hand, body, SkinSlot);
             if (sign > 0 && withRacket) racket = BuildRacket(hand, m, look, out racketTransform);
         }
         return racket;
@@ -101,13 +102,13 @@ public static partial class HumanoidBuilder
         return frame;
     }
 
-    private static void BuildLeg(string side, float sign, Transform hips, MeshRenderer body, bool closeUp)
+    private static void BuildLeg(string side, float sign, Transform hips, MeshRenderer body, BodyMeshes b)
     {
         var leg = Joint("Leg" + side, hips, new Vector3(sign * 0.1f, -0.06f, 0));
-        AddLimbRenderer(leg.SceneObject, BodyMeshes.Thigh, body, PantsSlot);
+        AddLimbRenderer(leg.SceneObject, b.Thigh, body, PantsSlot);
         var knee = Joint("Knee" + side, leg, new Vector3(0, -0.42f, 0));
-        AddLimbRenderer(knee.SceneObject, BodyMeshes.Shin, body, PantsSlot);
-        if (closeUp) Limb("Knee ball" + side, knee, Vector3.Zero, BodyMeshes.KneeBall, body, PantsSlot);
+        AddLimbRenderer(knee.SceneObject, b.Shin, body, PantsSlot);
+        if (b == BodyMeshes.CloseUp) Limb("Knee ball" + side, knee, Vector3.Zero, BodyMeshes.KneeBall, body, PantsSlot);
         var foot = Joint("Foot" + side, knee, new Vector3(0, -0.41f, 0));
         AddLimbRenderer(foot.SceneObject, BodyMeshes.Shoe, body, ShoesSlot);
     }

@@ -11,6 +11,9 @@ public sealed class EngineOptions
     /// <summary>The log's file name inside <see cref="DataDirectory"/>; the product chooses it.</summary>
     public string LogFileName { get; init; } = "game.log";
 
+    /// <summary>The log file's first line (the product's version, the system, the runtime); none when null.</summary>
+    public string? LogHeader { get; init; }
+
     /// <summary>The key-value store's file name inside <see cref="DataDirectory"/>; the product chooses it.</summary>
     public string StoreFileName { get; init; } = "store.db";
 
@@ -30,13 +33,4 @@ public sealed class EngineOptions
     /// collection stops them all.
     /// </summary>
     public bool CompactOnSceneChange { get; init; }
-
-    /// <summary>The user's data folder for a product: $XDG_DATA_HOME/<paramref name="folderName"/>, else ~/.local/share/<paramref name="folderName"/>.</summary>
-    public static string DefaultDataDirectory(string folderName)
-    {
-        var xdg = System.Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var home = System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile);
-        var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
-        return Path.Combine(root, folderName);
-    }
 }

@@ -18,11 +18,19 @@ public sealed class DiagnosticLog : IDisposable
 
     public event Action<LogLevel, string>? LineLogged;
 
+    /// <summary>The last lines logged, oldest first, copied so that another thread may read them (a crash report).</summary>
+    public (LogLevel Level, string Text)[] Last(int count)
+    {
+        lock (gate) return recent.Skip(Math.Max(0, recent.Count - count)).ToArray();
+    }
+
     /// <summary>
-    /// Starts the log file afresh; a link in its place is replaced, never followed. Throws
-    /// <see cref="StorageUnavailableException"/> when the file cannot be written.
+    /// Starts the log file afresh, with <paramref name="header"/> as its first line; the previous run's log is
+    /// kept beside it as "<c>name.1</c>", so the evidence of a failed run survives the next start. A link in
+    /// the file's place is replaced, never followed. Throws <see cref="StorageUnavailableException"/> when the
+    /// file cannot be written.
     /// </summary>
-    public void OpenFile(string path)
+    public void OpenFile(string path, string? header = null)
     {
         lock (gate)
         {
@@ -30,13 +38,24 @@ public sealed class DiagnosticLog : IDisposable
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                KeepPrevious(path);
                 file = new StreamWriter(PlainFiles.CreateFresh(path)) { AutoFlush = true };
+                if (header != null) file.WriteLine(header);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 throw new StorageUnavailableException($"The log {LogText.Quote(path)} cannot be written: {DataFolder.Reason(e)}.", e);
             }
         }
+    }
+
+    private static void KeepPrevious(string path)
+    {
+        try
+        {
+            File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (FileNotFoundException) { } // the first run in this folder
     }
 
     public void Info(string text) => Write(LogLevel.Info, text);

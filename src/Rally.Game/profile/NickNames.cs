@@ -1,8 +1,12 @@
 using System.Globalization;
+using Rally.Engine;
 
 namespace Rally.Game.Profile;
 
-/// <summary>What a nickname may be: 1 to 16 visible characters on one line, with no control characters.</summary>
+/// <summary>
+/// What a nickname may be: 1 to 16 visible characters on one line, with no control characters, each one the
+/// interface's font draws.
+/// </summary>
 public static class NickNames
 {
     public const int MaxLength = 16;
@@ -20,6 +24,11 @@ public static class NickNames
                 problem = "A name stays on one line, without special characters.";
                 return false;
             }
+        }
+        if (UiCharacters.Undrawable(name) is { Length: > 0 } undrawable)
+        {
+            problem = $"The game cannot draw {undrawable}: use Latin, Greek or Cyrillic letters.";
+            return false;
         }
         var length = new StringInfo(name).LengthInTextElements;
         if (length == 0) problem = "Type a name first.";

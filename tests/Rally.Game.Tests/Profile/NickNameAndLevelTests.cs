@@ -15,12 +15,22 @@ public class NickNameAndLevelTests
     [InlineData("two\nlines", false, "")]
     [InlineData("tab\there", false, "")]
     [InlineData("line\u2028sep", false, "")]
-    [InlineData("🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾", true, "🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾🎾")]
+    [InlineData("Иван Ελλη Zoë", true, "Иван Ελλη Zoë")]
+    [InlineData("Ђорђе Ωμέγα ŁŚ", true, "Ђорђе Ωμέγα ŁŚ")]
+    [InlineData("Иван 李", false, "")]
+    [InlineData("Ace 🎾", false, "")]
     public void ANickNameIsOneToSixteenVisibleCharactersOnOneLine(string typed, bool accepted, string stored)
     {
         Assert.Equal(accepted, NickNames.TryClean(typed, out var name, out var problem));
         if (accepted) Assert.Equal((stored, ""), (name, problem));
         else Assert.NotEqual("", problem);
+    }
+
+    [Fact]
+    public void A_refused_character_is_named_in_the_reason()
+    {
+        Assert.False(NickNames.TryClean("Ana 李李 🎾", out _, out var problem));
+        Assert.Contains("李🎾", problem);
     }
 
     [Theory]

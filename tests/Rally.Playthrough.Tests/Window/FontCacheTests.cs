@@ -9,7 +9,7 @@ public class FontCacheTests
     public void A_kept_atlas_reads_back_whole_and_a_stale_or_cut_one_is_refused()
     {
         var regular = UiFontFiles.Find(bold: false);
-        Assert.True(regular != null, "the interface font (DejaVu Sans) is not installed");
+        Assert.True(regular != null, "the interface font (DejaVu Sans) is missing from the program's folder");
         var atlas = SdfAtlas.Build(regular, UiFontFiles.Find(bold: true))!;
         using var dir = new TempDataDir();
         var path = Path.Combine(dir.Path, SdfAtlasCache.FileName);

@@ -11,10 +11,13 @@ public sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly StringBuilder console = new();
 
-    public GameProcess(string display, params string[] args)
+    public GameProcess(string display, params string[] args) : this(new Dictionary<string, string> { ["DISPLAY"] = display }, args) { }
+
+    /// <summary>The program with these variables added to the test's environment.</summary>
+    public GameProcess(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Rally.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         process = Process.Start(start)!;
