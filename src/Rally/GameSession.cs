@@ -14,11 +14,14 @@ public sealed class GameSession : IDisposable
 {
     public const float HeadlessStepSeconds = 1f / 60f;
 
-    private GameSession(CommandLine options, EngineHost host)
+    private readonly EngineHost.Scope entered;
+
+    private GameSession(CommandLine options, EngineHost host, EngineHost.Scope entered)
     {
         Options = options;
         Host = host;
         Report = new RunReport(host);
+        this.entered = entered;
     }
 
     public CommandLine Options { get; }
@@ -32,7 +35,12 @@ public sealed class GameSession : IDisposable
     /// <summary>The data folder a run uses: the one given, or the user's.</summary>
     public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? UserDataFolder.Of(GameFiles.DataFolderName);
 
-    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false)
+    /// <summary>
+    /// Makes the game with its content registered. With <paramref name="enter"/> it stays entered on this thread
+    /// until the session is disposed (the headless runner, the test harness); without, whoever runs its frames
+    /// enters it there (the window's loop).
+    /// </summary>
+    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool enter = false)
     {
         var dataDir = DataDirectoryOf(options);
         var moved = options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir) : null;
@@ -48,12 +56,25 @@ public sealed class GameSession : IDisposable
             LogToConsole = logToConsole,
             CompactOnSceneChange = ownsProcess,
         });
-        if (moved != null) host.Log.Info(moved);
-        host.Services.Get<DebugOptions>().Enabled = options.Debug;
-        GameContent.Register(host);
-        var session = new GameSession(options, host);
-        if (options.Autoplay) session.Autoplay = new Autoplay(host);
-        return session;
+        var scope = host.Enter();
+        try
+        {
+            if (moved != null) host.Log.Info(moved);
+            host.Services.Get<DebugOptions>().Enabled = options.Debug;
+            GameContent.Register(host);
+            var session = new GameSession(options, host, enter ? scope : default);
+            if (options.Autoplay) session.Autoplay = new Autoplay(host);
+            return session;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+        finally
+        {
+            if (!enter) scope.Dispose();
+        }
     }
 
     /// <summary>Loads the first scene (or the one asked for); false with a reason when it is not in the build list.</summary>
@@ -114,5 +135,9 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

@@ -30,7 +30,7 @@ public static class Launcher
 
     public static int RunHeadless(CommandLine options, Failures failures)
     {
-        using var session = GameSession.Create(options, ownsProcess: true);
+        using var session = GameSession.Create(options, ownsProcess: true, enter: true);
         failures.Attach(session.Host.Log, session.DataDirectory);
         if (!session.Start(out var error))
         {
@@ -59,8 +59,8 @@ public static class Launcher
         var (made, error) = starting.GetAwaiter().GetResult();
         using var session = made;
         failures.Attach(session.Host.Log, session.DataDirectory);
-        // Made on a worker: the log and random draws of this thread reach it from here on.
-        session.Host.MakeCurrent();
+        // Made on a worker: from here on this thread runs its frames.
+        using var scope = session.Host.Enter();
         if (error != null)
         {
             Console.Error.WriteLine(error);
@@ -95,7 +95,8 @@ public static class Launcher
     {
         var session = GameSession.Create(options, new DesktopPlatform(), ownsProcess: true);
         session.Host.Audio.DeviceExpected = true;
-        session.Start(out var error);
+        string? error;
+        using (session.Host.Enter()) session.Start(out error);
         return (session, error);
     }
 }

@@ -8,9 +8,10 @@ public static class Sessions
     public static GameSession Start(string dataDir, string? scene = null, int seed = 1, bool autoplay = false, string? audioOut = null)
     {
         var options = CommandLine.Parse(BuildArgs(dataDir, scene, seed, autoplay, audioOut), out var error) ?? throw new InvalidOperationException(error);
-        var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
-        if (!session.Start(out var startError)) throw new InvalidOperationException(startError);
-        return session;
+        var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, enter: true);
+        if (session.Start(out var startError)) return session;
+        session.Dispose();
+        throw new InvalidOperationException(startError);
     }
 
     private static string[] BuildArgs(string dataDir, string? scene, int seed, bool autoplay, string? audioOut)

@@ -38,7 +38,6 @@ public sealed class RaceAutoplay
 
     public void Step()
     {
-        host.MakeCurrent();
         var race = GameController.Instance;
         if (race == null || LoadingScreenUI.Instance != null)
         {

@@ -52,7 +52,6 @@ public class DataFolderTests : IDisposable
         first.Host.Store.SetInt("Money", 250);
         var e = Assert.Throws<StorageUnavailableException>(() => new TestHost(dir));
         Assert.Contains("Another game", e.Message);
-        first.Host.MakeCurrent();
         first.Host.Store.SetInt("Money", 300);
         Assert.False(first.Host.Store.MemoryOnly);
     }

@@ -52,6 +52,7 @@ public sealed class CourtCatalogueTests
     public void A_game_without_courts_says_so()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
 
         var e = Assert.Throws<InvalidOperationException>(() => CourtCatalogue.Of(host));
         Assert.Contains("CourtCatalogue.Register", e.Message);

@@ -10,6 +10,7 @@ public sealed class DiamondCountTests
     public void The_count_follows_the_stored_diamonds_and_pulses_only_when_they_go_up()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 3 });
+        using var hostEntered = host.Enter();
         host.Store.SetInt("Diamonds", 7);
         TotalDiamonds count = null!;
         host.Scenes.SetBuildList([new SceneDefinition("Court", _ =>

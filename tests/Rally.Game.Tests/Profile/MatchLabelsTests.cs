@@ -28,6 +28,7 @@ public sealed class MatchLabelsTests
     public void The_court_names_its_opponent_and_the_user_by_nickname(string court, string opponent)
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 2 });
+        using var hostEntered = host.Enter();
         host.Store.SetString("nn", "Ace");
         CourtCatalogue.Register(host, CourtCatalogueTests.Numbered(6, 6));
         GamePlayProfile? labels = null;

@@ -6,11 +6,13 @@ namespace Rally.Game.Tests.Profile;
 public sealed class PlayerProfileTests : IDisposable
 {
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false });
+    private EngineHost.Scope entered;
     private readonly List<(string Which, int Value, int StoredDuring)> heard = new();
     private readonly Action<int> moneyListener, gemsListener;
 
     public PlayerProfileTests()
     {
+        entered = host.Enter();
         moneyListener = v => heard.Add(("money", v, host.Store.GetInt("Money")));
         gemsListener = v => heard.Add(("gems", v, host.Store.GetInt("Gems")));
         PlayerProfile.Watch(StoredKeys.Money, moneyListener);
@@ -22,23 +24,25 @@ public sealed class PlayerProfileTests : IDisposable
         PlayerProfile.Unwatch(StoredKeys.Money, moneyListener);
         PlayerProfile.Unwatch(StoredKeys.Gems, gemsListener);
         host.Dispose();
+        entered.Dispose();
     }
 
     [Fact]
     public void A_second_game_in_the_process_neither_hears_nor_raises_this_games_notifications()
     {
+        entered.Dispose();
+        var otherHeard = 0;
         using (var other = new EngineHost(new EngineOptions { LogToConsole = false }))
+        using (other.Enter())
         {
-            var otherHeard = 0;
             PlayerProfile.Watch(StoredKeys.Money, _ => otherHeard++);
             PlayerProfile.Set(StoredKeys.Money, 7);
             Assert.Equal(1, otherHeard);
             Assert.Empty(heard);
-
-            host.MakeCurrent();
-            PlayerProfile.Set(StoredKeys.Money, 3);
-            Assert.Equal(1, otherHeard);
         }
+        entered = host.Enter();
+        PlayerProfile.Set(StoredKeys.Money, 3);
+        Assert.Equal(1, otherHeard);
         Assert.Equal([("money", 3, 0)], heard);
     }
 

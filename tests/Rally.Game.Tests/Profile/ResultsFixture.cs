@@ -14,6 +14,8 @@ namespace Rally.Game.Tests.Profile;
 /// </summary>
 public sealed class ResultsFixture : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public const float Step = 1f / 60f;
     public const float Duration = 2f;
     public const float RevealDelay = 0.5f;
@@ -27,6 +29,7 @@ public sealed class ResultsFixture : IDisposable
     public ResultsFixture(int seed = 11, bool withTemplates = true, string? dataDir = null)
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = seed, DataDirectory = dataDir, StoreFileName = GameFiles.StoreFileName });
+        entered = Host.Enter();
         Host.Input.Source = Input;
         Outfits = Enumerable.Range(0, 3).Select(i => new Outfit { shirt = new Material(OutfitColour(i), $"shirt {i}") }).ToArray();
         for (var i = 0; i < Outfits.Length; i++) Host.Resources.Register(Outfit.PathOf(i), Outfits[i]);
@@ -195,5 +198,9 @@ public sealed class ResultsFixture : IDisposable
         return t;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

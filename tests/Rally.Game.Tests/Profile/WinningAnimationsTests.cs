@@ -12,6 +12,7 @@ public sealed class WinningAnimationsTests
         for (var seed = 0; seed < 60; seed++)
         {
             using var host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = seed });
+            using var hostEntered = host.Enter();
             var o = SceneObject.CreateTemplate("Dancers");
             var w = o.AddComponent<WinningAnimations>();
             w.player = Dancer(o, "Player");

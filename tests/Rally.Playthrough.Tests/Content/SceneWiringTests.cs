@@ -63,6 +63,7 @@ public class SceneWiringTests
     public void Every_court_and_race_level_of_the_catalogues_is_in_the_build_list()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
         GameContent.Register(host);
         var built = GameContent.BuildList.Select(s => s.Name).ToHashSet(StringComparer.Ordinal);
 
@@ -74,6 +75,7 @@ public class SceneWiringTests
     public void A_controller_without_a_parameter_its_behaviour_sets_is_named()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
         var o = new SceneObject("Light");
         var light = o.AddComponent<Blinker>();
         light.lamp = o.AddComponent<Animator>();
@@ -88,6 +90,7 @@ public class SceneWiringTests
     public void A_required_reference_left_unset_is_named()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
         var light = new SceneObject("Light").AddComponent<Blinker>();
         var missing = new List<string>();
 
