@@ -45,8 +45,8 @@ public static class MatchScenes
     public static CourtCatalogue Catalogue() => new(Setups.Select(s => new Court(s.SceneName, s.Rival, s.Bonus)));
 
     /// <summary>The scenes in build order, for build indices 2 to 8.</summary>
-    public static IReadOnlyList<SceneDefinition> Definitions { get; } =
-        Setups.Select(setup => new SceneDefinition(setup.SceneName, _ => Build(setup))).ToArray();
+    public static ImmutableArray<SceneDefinition> Definitions { get; } =
+        [.. Setups.Select(setup => new SceneDefinition(setup.SceneName, _ => Build(setup)))];
 
     /// <summary>The toss: the user's ball hangs here for the serve swing (and drops a little) before it is played.</summary>
     private static readonly Vector3 SpawnPosition = new(0f, 1.9f, PlayerDepth + 0.15f);
