@@ -34,7 +34,7 @@ public sealed partial class DesktopWindow
     private void WatchPresence()
     {
         var now = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
-        if (away is { } before && before != now) Host.SetPaused(now);
+        if (away is { } before && before != now && ReportsPresence) Host.SetPaused(now);
         away = now;
     }
 

@@ -118,6 +118,12 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Called before every engine frame, after the devices were read (the autoplay bot acts here).</summary>
     public event Action? BeforeFrame;
 
+    /// <summary>The seconds each engine frame is given, from the seconds measured; a replay's playback gives its recorded ones.</summary>
+    public Func<float, float>? FrameDelta { get; set; }
+
+    /// <summary>Whether losing focus pauses the game (not while a replay plays its recorded pauses).</summary>
+    public bool ReportsPresence { get; set; } = true;
+
     /// <summary>Called after every engine frame, before it is drawn.</summary>
     public event Action? AfterFrame;
 
@@ -141,7 +147,8 @@ public sealed partial class DesktopWindow : IDisposable
             Host.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var now = Stopwatch.GetElapsedTime(started).TotalSeconds;
             BeforeFrame?.Invoke();
-            Host.Frame((float)(ran == 0 ? 1.0 / (pacedRate > 0 ? pacedRate : 60) : now - last));
+            var measured = (float)(ran == 0 ? 1.0 / (pacedRate > 0 ? pacedRate : 60) : now - last);
+            Host.Frame(FrameDelta?.Invoke(measured) ?? measured);
             AfterFrame?.Invoke();
             last = now;
             ran++;

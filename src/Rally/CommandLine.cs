@@ -22,6 +22,9 @@ public sealed record CommandLine
     /// <summary>Test buttons on screens that have them (the daily reward calendar).</summary>
     public bool Debug { get; init; }
 
+    /// <summary>A recorded match to play back instead of a game.</summary>
+    public string? ReplayPath { get; init; }
+
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 

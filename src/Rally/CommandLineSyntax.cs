@@ -20,6 +20,7 @@ internal sealed class CommandLineSyntax
     private readonly Option<string?> report = OptionKinds.FullPath("--report", "FILE", "a file name", "write a JSON report of the run at exit");
     private readonly Option<string?> audioOut = OptionKinds.FullPath("--audio-out", "FILE", "a file name", "also mix what the sound card plays into a 16-bit stereo WAV file");
     private readonly Option<bool> verbose = OptionKinds.Flag("--verbose", "also show the drawing and sound libraries' messages");
+    private readonly Option<string?> replay = OptionKinds.FullPath("--replay", "FILE", "a replay file", "play a recorded match back from its file (with --headless, without a window)");
     private readonly Option<bool> debug = OptionKinds.Flag("--debug", "show the test buttons of the daily reward calendar");
     private readonly RootCommand root;
 
@@ -27,7 +28,7 @@ internal sealed class CommandLineSyntax
     {
         root = new RootCommand("Rally, a 3D tennis game.")
         {
-            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, audioOut, verbose, debug,
+            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, audioOut, replay, verbose, debug,
         };
     }
 
@@ -44,13 +45,16 @@ internal sealed class CommandLineSyntax
         AudioOutPath = r.GetValue(audioOut),
         Verbose = r.GetValue(verbose),
         Debug = r.GetValue(debug),
+        ReplayPath = r.GetValue(replay),
         ShowHelp = r.Action is HelpAction,
         ShowVersion = root.Options.OfType<VersionOption>().Any(v => r.GetResult(v) != null),
     };
 
     /// <summary>Options that make no sense together, checked once each value is read.</summary>
     private static string? Conflict(CommandLine c) =>
-        c.Headless && c.ScreenshotPath != null ? "--screenshot needs a window; leave out --headless." : null;
+        c.Headless && c.ScreenshotPath != null ? "--screenshot needs a window; leave out --headless."
+        : c.ReplayPath != null && (c.Autoplay || c.Scene != null) ? "--replay plays its recorded match and input; leave out --autoplay and --scene."
+        : null;
 
     public CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {

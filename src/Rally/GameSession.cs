@@ -2,6 +2,7 @@ using Rally.Content;
 using Rally.Engine;
 using Rally.Game.Race;
 using Rally.Game.Profile;
+using Rally.Game.Replays;
 using Rally.Game.UI;
 
 namespace Rally;
@@ -36,14 +37,15 @@ public sealed class GameSession : IDisposable
     public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? UserDataFolder.Of(GameFiles.DataFolderName);
 
     /// <summary>
-    /// Makes the game with its content registered. With <paramref name="enter"/> it stays entered on this thread
-    /// until the session is disposed (the headless runner, the test harness); without, whoever runs its frames
-    /// enters it there (the window's loop).
+    /// Makes the game with its content registered, on the options' data folder; one that <paramref name="keepsData"/>
+    /// not (a replay's playback) has its store in memory and no log file, and records no replays of its own. With
+    /// <paramref name="enter"/> it stays entered on this thread until the session is disposed (the headless runner,
+    /// the test harness); without, whoever runs its frames enters it there (the window's loop).
     /// </summary>
-    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool enter = false)
+    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true, bool enter = false)
     {
-        var dataDir = DataDirectoryOf(options);
-        var moved = options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir) : null;
+        var dataDir = keepsData ? DataDirectoryOf(options) : null;
+        var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
         var host = new EngineHost(new EngineOptions
         {
             LogHeader = BuildInfo.LogHeader(options.Headless ? "none (headless)" : "named in the line \"Graphics:\" once the window's device has started"),
@@ -63,6 +65,7 @@ public sealed class GameSession : IDisposable
             host.Services.Get<DebugOptions>().Enabled = options.Debug;
             GameContent.Register(host);
             var session = new GameSession(options, host, enter ? scope : default);
+            if (keepsData) MatchReplays.Attach(host);
             if (options.Autoplay) session.Autoplay = new Autoplay(host);
             return session;
         }
@@ -137,6 +140,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        Host.Services.Find<MatchReplays>()?.Finish();
         Host.Dispose();
         entered.Dispose();
     }

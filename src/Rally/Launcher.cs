@@ -20,6 +20,7 @@ public static class Launcher
         }
         try
         {
+            if (options.ReplayPath != null) return RunReplay(options, failures);
             return options.Headless ? RunHeadless(options, failures) : RunWindowed(options, failures);
         }
         catch (StorageUnavailableException e)
@@ -39,6 +40,66 @@ public static class Launcher
         }
         session.RunHeadless(options.Frames);
         return session.WriteReport() ? 0 : 1;
+    }
+
+    /// <summary>Plays a replay file back; exit code 2 for a file that cannot be played, 1 for a playback that drifted.</summary>
+    public static int RunReplay(CommandLine options, Failures failures)
+    {
+        var replay = ReplayPlayback.Read(options.ReplayPath!, out var error);
+        if (replay == null)
+        {
+            Console.Error.WriteLine($"Rally: {error}");
+            return 2;
+        }
+        if (!options.Headless) return RunReplayWindowed(options, replay, failures);
+        var playback = ReplayPlayback.Start(options, replay);
+        using var session = playback.Session;
+        failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
+        playback.RunHeadless();
+        return Ended(playback);
+    }
+
+    private static int Ended(ReplayPlayback playback)
+    {
+        var outcome = playback.Outcome();
+        if (outcome != null) Console.Error.WriteLine($"Rally: {outcome}");
+        var written = playback.Session.WriteReport();
+        return outcome == null && written ? 0 : 1;
+    }
+
+    private static int RunReplayWindowed(CommandLine options, Replay replay, Failures failures)
+    {
+        var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
+        // The window takes the recorded screen's size: the recorded pointer presses land where they did.
+        using var window = new DesktopWindow(new DesktopWindowOptions
+        {
+            Verbose = options.Verbose,
+            IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
+            Width = (int)replay.Start.ScreenSize.X,
+            Height = (int)replay.Start.ScreenSize.Y,
+            Title = "Rally - replay",
+        });
+        var noWindow = TryOpen(window);
+        failures.Graphics = window.Graphics ?? "unknown (the driver could not be asked)";
+        if (noWindow != null) return failures.Refuse(noWindow);
+        var playback = ReplayPlayback.Start(options, replay, new DesktopPlatform());
+        using var session = playback.Session;
+        failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
+        window.AddPass(new UiPass(fonts));
+        window.AddPass(new AudioPass());
+        var delta = 0f;
+        var player = playback.Player;
+        window.BeforeFrame += () =>
+        {
+            if (!player.Started) delta = -1f;
+            else if (player.Next(out var recorded)) delta = recorded;
+            else session.Host.Quit();
+        };
+        window.FrameDelta = measured => delta >= 0f ? delta : measured;
+        window.ReportsPresence = false;
+        window.Attach(session.Host);
+        window.Run(options.Frames, options.ScreenshotPath);
+        return Ended(playback);
     }
 
     public static int RunWindowed(CommandLine options, Failures failures)

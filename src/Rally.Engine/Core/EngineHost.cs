@@ -213,9 +213,13 @@ public sealed class EngineHost : IDisposable
         Scenes.Advance();
     }
 
+    /// <summary>Whether the window is away (unfocused or minimised), as last told by <see cref="SetPaused"/>.</summary>
+    public bool ApplicationPaused { get; private set; }
+
     /// <summary>The application was paused (true: the window lost focus or was minimised) or resumed; paused, it is silent.</summary>
     public void SetPaused(bool paused)
     {
+        ApplicationPaused = paused;
         Audio.ApplicationPaused = paused;
         for (var i = 0; i < pausePhase.Count; i++)
         {

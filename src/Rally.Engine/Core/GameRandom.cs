@@ -3,13 +3,21 @@ namespace Rally.Engine;
 /// <summary>The game's random draws: integers exclude the upper bound, floats include both ends.</summary>
 public sealed class GameRandom
 {
-    private Random random;
+    private SubtractiveGenerator random;
 
-    public GameRandom(int seed) { random = new Random(seed); Seed = seed; }
+    public GameRandom(int seed) { random = new SubtractiveGenerator(seed); Seed = seed; }
 
     public int Seed { get; private set; }
 
-    public void Reseed(int seed) { random = new Random(seed); Seed = seed; }
+    public void Reseed(int seed) { random = new SubtractiveGenerator(seed); Seed = seed; }
+
+    /// <summary>The size of <see cref="CopyState"/>'s state, in ints.</summary>
+    public const int StateLength = SubtractiveGenerator.StateLength;
+
+    /// <summary>Where the draws stand, so a replay can start its match from the same point.</summary>
+    public void CopyState(Span<int> state) => random.CopyStateTo(state);
+
+    public void RestoreState(ReadOnlySpan<int> state) => random.RestoreState(state);
 
     /// <summary>An integer from a to b, b excluded; a when the range is empty.</summary>
     public int Range(int a, int b) => b <= a ? a : random.Next(a, b);

@@ -35,6 +35,15 @@ public sealed class Time
     internal bool InPhysicsStep { get; set; }
     internal float PhysicsAccumulator;
 
+    /// <summary>Puts the clocks where a recorded match found them, so its waits end on the same frames.</summary>
+    internal void Restore(float gameTime, float realTime, float physicsAccumulator, int frameCount)
+    {
+        GameTime = gameTime;
+        RealTime = realTime;
+        PhysicsAccumulator = physicsAccumulator;
+        FrameCount = frameCount;
+    }
+
     internal void BeginFrame(float realDeltaSeconds)
     {
         realDeltaSeconds = MathF.Max(0f, realDeltaSeconds);

@@ -45,6 +45,12 @@ public sealed class Input
     /// <summary>The pointer is "consumed" when the interface took this press, so the game world ignores it.</summary>
     public bool PointerOverInterface { get; internal set; }
 
+    /// <summary>This frame's input as the source filled it, for the replay's recorder and player.</summary>
+    internal InputFrame Frame => current;
+
+    /// <summary>Told of each frame's input once it is filled (a replay being recorded).</summary>
+    public IInputWatcher? Watcher { get; set; }
+
     internal void Update(float realTime)
     {
         pointerBefore = current.PointerHeld;
@@ -55,5 +61,6 @@ public sealed class Input
         foreach (var button in current.GamepadButtonsHeld) padBefore.Add(button);
         current.Typed.Clear();
         Source?.Poll(current, realTime);
+        Watcher?.Polled(current);
     }
 }

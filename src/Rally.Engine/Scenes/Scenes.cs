@@ -39,6 +39,9 @@ public sealed class Scenes
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>A scene is about to come alive: built, the one it replaces gone, none of its creation hooks run yet.</summary>
+    public event Action<Scene>? SceneActivating;
+
     /// <summary>True from the frame a load is asked for until its scene has replaced (or joined) the loaded ones.</summary>
     public bool IsLoading => pending.Count > 0;
 
@@ -150,6 +153,7 @@ public sealed class Scenes
         }
         loaded.Add(scene);
         if (op.Mode == LoadSceneMode.Single || ActiveScene == Scratch) ActiveScene = scene;
+        SceneActivating?.Invoke(scene);
         scene.Running = true;
         foreach (var root in scene.Roots.ToArray()) root.RefreshHierarchyActive();
         scene.PrepareOnStart();

@@ -1,0 +1,138 @@
+using System.Globalization;
+using Rally.Engine;
+
+namespace Rally.Game.Replays;
+
+/// <summary>
+/// The replays folder of the data folder: the last <see cref="RecentCount"/> matches, and in its "kept" folder
+/// every match the player chose to keep. Saving a new match removes the oldest recent one beyond the count.
+/// </summary>
+public sealed class ReplayLibrary
+{
+    public const string FolderName = "replays";
+    public const string KeptFolderName = "kept";
+    public const string Extension = ".rallyreplay";
+    public const int RecentCount = 20;
+
+    private readonly DiagnosticLog log;
+
+    public ReplayLibrary(string dataDirectory, DiagnosticLog log)
+    {
+        Folder = Path.Combine(dataDirectory, FolderName);
+        KeptFolder = Path.Combine(Folder, KeptFolderName);
+        this.log = log;
+    }
+
+    public string Folder { get; }
+    public string KeptFolder { get; }
+
+    /// <summary>Writes a match's replay under a name of its moment and scene; its path, or null (logged) when it could not be written.</summary>
+    public string? Save(Replay replay)
+    {
+        try
+        {
+            MakeFolder(Folder);
+            var stem = replay.RecordedUtc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + "-" + Slug(replay.Scene);
+            var path = Path.Combine(Folder, stem + Extension);
+            for (var n = 2; File.Exists(path); n++) path = Path.Combine(Folder, $"{stem}-{n}{Extension}");
+            // Written aside, then moved into place: a crash leaves no half replay under a replay's name.
+            var part = path + ".part";
+            using (var file = new FileStream(part, FileMode.Create, FileAccess.Write)) replay.WriteTo(file);
+            File.Move(part, path, overwrite: false);
+            Prune();
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The match's replay couldn't be saved in {Folder}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The replays on disk, newest first; files that cannot be read are left out with a log line.</summary>
+    public List<ReplayEntry> List(string gameVersion)
+    {
+        var entries = new List<ReplayEntry>();
+        foreach (var (folder, kept) in new[] { (Folder, false), (KeptFolder, true) })
+        {
+            if (!Directory.Exists(folder)) continue;
+            foreach (var path in Directory.GetFiles(folder, "*" + Extension))
+            {
+                try { entries.Add(new ReplayEntry(path, kept, Replay.Read(File.ReadAllBytes(path), gameVersion))); }
+                catch (ReplayFormatException e) { log.Info($"Replay {Path.GetFileName(path)} is not listed: {e.Message}."); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Info($"Replay {Path.GetFileName(path)} couldn't be read: {e.Message}"); }
+            }
+        }
+        entries.Sort((a, b) => b.Replay.RecordedUtc.CompareTo(a.Replay.RecordedUtc));
+        return entries;
+    }
+
+    /// <summary>Moves a recent replay to the kept ones, which are never removed; the new path, or null.</summary>
+    public string? Keep(string path)
+    {
+        if (!IsRecent(path)) return IsKept(path) ? path : null;
+        try
+        {
+            MakeFolder(KeptFolder);
+            var kept = Path.Combine(KeptFolder, Path.GetFileName(path));
+            File.Move(path, kept, overwrite: false);
+            return kept;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The replay couldn't be kept: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Removes one replay of this library; false (logged) when it could not be.</summary>
+    public bool Delete(string path)
+    {
+        if (!IsRecent(path) && !IsKept(path)) return false;
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The replay couldn't be deleted: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Removes the oldest recent replays beyond the count; kept ones stay.</summary>
+    public void Prune()
+    {
+        if (!Directory.Exists(Folder)) return;
+        var recent = Directory.GetFiles(Folder, "*" + Extension);
+        // Names begin with their moment, so the name order is the age order.
+        Array.Sort(recent, StringComparer.Ordinal);
+        for (var i = 0; i < recent.Length - RecentCount; i++)
+        {
+            try { File.Delete(recent[i]); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Info($"An old replay couldn't be removed: {e.Message}"); }
+        }
+    }
+
+    private bool IsRecent(string path) => Path.GetDirectoryName(Path.GetFullPath(path)) == Path.GetFullPath(Folder) && path.EndsWith(Extension, StringComparison.Ordinal);
+    private bool IsKept(string path) => Path.GetDirectoryName(Path.GetFullPath(path)) == Path.GetFullPath(KeptFolder) && path.EndsWith(Extension, StringComparison.Ordinal);
+
+    /// <summary>A real folder of the data folder's own: a link planted in its place is removed, never followed out.</summary>
+    private static void MakeFolder(string folder)
+    {
+        var info = new DirectoryInfo(folder);
+        if (info.Exists && info.LinkTarget != null) info.Delete();
+        else if (File.Exists(folder) && new FileInfo(folder).LinkTarget != null) File.Delete(folder);
+        Directory.CreateDirectory(folder);
+    }
+
+    private static string Slug(string scene)
+    {
+        var chars = scene.ToLowerInvariant().Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-').ToArray();
+        return new string(chars).Trim('-');
+    }
+}
+
+/// <summary>A replay on disk: where, whether kept, and what it holds.</summary>
+public sealed record ReplayEntry(string Path, bool Kept, Replay Replay);
