@@ -186,9 +186,20 @@ public sealed class EngineHost : IDisposable
             Time.PhysicsAccumulator -= Time.FixedDeltaTime;
             steps++;
         }
-        // After a stall, drop the time that could not be stepped rather than spiral.
-        if (Time.PhysicsAccumulator > Time.FixedDeltaTime) Time.PhysicsAccumulator = 0f;
+        // After a stall, drop the time that could not be stepped rather than spiral, and say so now and then.
+        if (Time.PhysicsAccumulator <= Time.FixedDeltaTime) return;
+        droppedPhysicsSeconds += Time.PhysicsAccumulator;
+        Time.PhysicsAccumulator = 0f;
+        if (Time.RealTime < nextCannotKeepUpLine) return;
+        Log.Info($"The game cannot keep up: {droppedPhysicsSeconds * 1000f:0} ms of game time went unstepped since the last such line ({Time.MaxPhysicsStepsPerFrame} physics steps a frame at most).");
+        droppedPhysicsSeconds = 0f;
+        nextCannotKeepUpLine = Time.RealTime + CannotKeepUpLineSeconds;
     }
+
+    /// <summary>The "cannot keep up" line comes at most this often, in real seconds.</summary>
+    private const float CannotKeepUpLineSeconds = 5f;
+
+    private float droppedPhysicsSeconds, nextCannotKeepUpLine;
 
     private void RunPhase(PhaseList<Component> list, Action<Component> call)
     {

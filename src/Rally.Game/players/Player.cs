@@ -27,9 +27,6 @@ public partial class Player : Behaviour
     public float powerbarSpeedMax;
     public float powerbarMaxSlowdown;
 
-    /// <summary>Kept for the content; nothing reads it.</summary>
-    public float ballMoveSpeed;
-
     [AnimatorParameters(typeof(FigureParameters))] public Animator? anim;
     public Transform? head;
     [RequiredReference] public Transform? lookAt;
@@ -40,22 +37,10 @@ public partial class Player : Behaviour
     public Image? indicatorFill;
     public Transform? opponent;
 
-    /// <summary>Kept for the content; nothing reads it.</summary>
-    public Transform? ballPosition;
-
-    /// <summary>Filled by the character loader; play does not use it.</summary>
-    public Animator? comboLabel;
-
-    /// <summary>Filled by the character loader; play does not use it.</summary>
-    public TextLabel? comboNumberLabel;
-
     public AudioSource? hitAudio;
     public AudioSource? fireBallAudio;
     public RandomPitch? randomPitch;
     [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? swipeLabel;
-
-    /// <summary>Filled by the character loader; play does not use it.</summary>
-    public Animator? shootTip;
 
     public Transform? arrowHolder;
     [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Show)] public Animator? playerArrow;
@@ -79,15 +64,6 @@ public partial class Player : Behaviour
     [NotCopied] public float powerbarSpeed;
     [NotCopied] public bool right;
     [NotCopied] public bool moving;
-
-    /// <summary>Pressed state of the on-screen right button; nothing reads it.</summary>
-    [NotCopied] public bool buttonRight;
-
-    /// <summary>Pressed state of the on-screen left button; nothing reads it.</summary>
-    [NotCopied] public bool buttonLeft;
-
-    /// <summary>Kept for the content; nothing reads it.</summary>
-    public float lastDist;
 
     [NotCopied] public float delta;
     [NotCopied] public bool max;

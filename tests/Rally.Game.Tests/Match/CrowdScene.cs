@@ -61,7 +61,7 @@ public sealed class CrowdScene : IDisposable
         var t = SceneObject.CreateTemplate("Spectator");
         var v = t.AddComponent<Visitor>();
         v.anim = t.AddComponent<Animator>();
-        var body = new AnimatorController("Spectator").AddInt("Type").AddFloat("CheeringType").AddFloat("SadType");
+        var body = new AnimatorController("Spectator").AddInt("Type").AddFloat(CrowdParameters.CheeringType).AddFloat(CrowdParameters.SadType);
         body.AddState("Idle");
         foreach (var trigger in new[] { "Cheer", "Sad" })
         {

@@ -1,5 +1,6 @@
 using Rally.Engine;
 using Rally.Game.Profile;
+using Rally.Game.UI;
 
 namespace Rally.Game.Tests.Profile;
 
@@ -17,7 +18,7 @@ public sealed class DiamondCountTests
         {
             count = new SceneObject("Diamond count").AddComponent<TotalDiamonds>();
             count.label = new SceneObject("Label").AddComponent<TextLabel>();
-            var pulse = new AnimatorController("Pulse").AddTrigger("Play");
+            var pulse = new AnimatorController("Pulse").AddTrigger(MotionTriggers.Play);
             pulse.AddState("Idle");
             pulse.AddAnyStateTransition(pulse.AddState("Play")).WhenTrigger("Play");
             count.pulse = new SceneObject("Pulse").AddComponent<Animator>();

@@ -4,6 +4,7 @@ using Rally.Game.Match;
 using Rally.Game.Players;
 using Rally.Game.Profile;
 using Rally.Game.Tests.Match;
+using Rally.Game.UI;
 
 namespace Rally.Game.Tests.Profile;
 
@@ -121,14 +122,14 @@ public sealed class ResultsFixture : IDisposable
         d.winFog = WinFog;
         d.loseFog = LoseFog;
         d.title = new SceneObject("Title").AddComponent<TextLabel>();
-        d.titleAnim = Animated("Title anim", Controller("Title").AddBool("Won"));
+        d.titleAnim = Animated("Title anim", Controller("Title").AddBool(ResultsTitleParameters.Won));
         d.score = new SceneObject("Score").AddComponent<TextLabel>();
         d.score.Text = AuthoredScore;
         d.bar = new SceneObject("Bar").AddComponent<Image>();
         d.winAudio = Sound("Win audio");
         d.loseAudio = Sound("Lose audio");
-        d.mainPanel = Animated("Main panel", Controller("Panel").AddTrigger("Fade"));
-        d.transition = Animated("Transition", Controller("Curtain").AddTrigger("transition"));
+        d.mainPanel = Animated("Main panel", Controller("Panel").AddTrigger(MotionTriggers.Fade));
+        d.transition = Animated("Transition", Controller("Curtain").AddTrigger(MotionTriggers.Transition));
 
         d.tournamentInfo = info;
         d.tournamentTitle = new SceneObject("Tournament title", info.Transform).AddComponent<StyledTextLabel>();

@@ -20,9 +20,9 @@ public sealed class WinningAnimationsTests
 
             var copy = SceneObject.Instantiate(o, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity).GetComponent<WinningAnimations>()!;
 
-            var dance = copy.player!.GetInteger("Type");
+            var dance = copy.player!.GetInteger(DanceParameters.Type);
             Assert.InRange(dance, 1, 6);
-            Assert.Equal(dance, copy.opponent!.GetInteger("Type"));
+            Assert.Equal(dance, copy.opponent!.GetInteger(DanceParameters.Type));
             picked.Add(dance);
         }
         Assert.Equal(6, picked.Count);
