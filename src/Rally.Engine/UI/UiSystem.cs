@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Rally.Engine.Backend;
 
 namespace Rally.Engine;
 
@@ -48,7 +49,15 @@ public sealed class UiSystem
     /// What to draw, bottom first, as the last layout left it: the backend draws exactly this list and lays out
     /// nothing itself. A graphic destroyed since the layout is still listed; skip it (<c>IsAlive</c>).
     /// </summary>
-    public IReadOnlyList<UiDrawItem> DrawItems => drawItems;
+    internal IReadOnlyList<UiDrawItem> DrawItems => drawItems;
+
+    /// <summary>How opaque <paramref name="graphic"/> was drawn after the last layout (its groups' fades included), or 0 when it was not drawn.</summary>
+    public float ShownAlpha(UiGraphic graphic)
+    {
+        for (var i = drawItems.Count - 1; i >= 0; i--)
+            if (drawItems[i].Graphic == graphic) return drawItems[i].Alpha;
+        return 0f;
+    }
 
     public void SetSelected(SceneObject? o)
     {
