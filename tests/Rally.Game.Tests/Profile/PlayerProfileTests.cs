@@ -147,4 +147,34 @@ public sealed class PlayerProfileTests : IDisposable
         host.Store.SetInt("Jeep_Bought", 0);
         Assert.True(PlayerProfile.Has(StoredKeys.BoughtMarker.For(car.Name)));
     }
+
+    [Fact]
+    public void Every_key_is_declared_once_and_reads_as_a_default_inside_its_range()
+    {
+        var declared = typeof(StoredKeys).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Select(f => f.GetValue(null)).ToList();
+        var names = declared.Select(d => d switch { StoredKey k => k.Name, _ => (string)d!.GetType().GetProperty("Pattern")!.GetValue(d)! }).ToList();
+
+        Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
+        Assert.All(declared.OfType<IntKey>(), k => Assert.InRange(k.Default, k.Min, k.Max));
+        Assert.All(declared.OfType<IntKey>().Where(k => k.IsCurrency), k => Assert.Equal(0, k.Min));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(30, -50, 0)]
+    [InlineData(30, 12, 42)]
+    public void Adding_to_a_purse_stops_at_its_ends(int stored, int amount, int expected)
+    {
+        host.Store.SetInt("Diamonds", stored);
+
+        Assert.Equal(expected, PlayerProfile.Add(StoredKeys.Diamonds, amount));
+        Assert.Equal(expected, host.Store.GetInt("Diamonds"));
+    }
+
+    [Fact]
+    public void Only_a_purse_can_be_watched()
+    {
+        Assert.Throws<ArgumentException>(() => PlayerProfile.Watch(StoredKeys.Match, _ => { }));
+    }
 }
