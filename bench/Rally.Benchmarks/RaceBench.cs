@@ -82,15 +82,15 @@ public static class RaceBench
         var jobs = Levels.SelectMany(l => Enumerable.Range(1, Seeds).Select(seed => (l, seed))).ToArray();
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, System.Environment.ProcessorCount - 1) },
             job => runs.Add(Race(job.l, job.seed)));
-        Console.WriteLine($"{"level",-14} {"finished",9} {"crashed",8} {"unended",8} {"mean s",7} {"max s",7} {"flips",6} {"problems",9}");
+        Console.Error.WriteLine($"{"level",-14} {"finished",9} {"crashed",8} {"unended",8} {"mean s",7} {"max s",7} {"flips",6} {"stars",6} {"problems",9}");
         foreach (var level in Levels)
         {
             var mine = runs.Where(r => r.Level == level).ToList();
             var ended = mine.Where(r => r.Race != null).Select(r => r.Race!).ToList();
-            Console.WriteLine($"{level,-14} {ended.Count(r => r.Result == "finished"),5}/{mine.Count,-3} {ended.Count(r => r.Result == "crashed"),8} {mine.Count - ended.Count,8} " +
-                $"{(ended.Count == 0 ? 0 : ended.Average(r => r.Seconds)),7:0.0} {(ended.Count == 0 ? 0 : ended.Max(r => r.Seconds)),7:0.0} {ended.Sum(r => r.Flips),6} {mine.Sum(r => r.Problems),9}");
+            Console.Error.WriteLine($"{level,-14} {ended.Count(r => r.Result == "finished"),5}/{mine.Count,-3} {ended.Count(r => r.Result == "crashed"),8} {mine.Count - ended.Count,8} " +
+                $"{(ended.Count == 0 ? 0 : ended.Average(r => r.Seconds)),7:0.0} {(ended.Count == 0 ? 0 : ended.Max(r => r.Seconds)),7:0.0} {ended.Sum(r => r.Flips),6} {(ended.Count(r => r.Result == "finished") == 0 ? 0 : ended.Where(r => r.Result == "finished").Average(r => r.Stars)),6:0.0} {mine.Sum(r => r.Problems),9}");
         }
-        foreach (var r in runs.Where(r => r.Problems > 0).Take(5)) Console.WriteLine($"  {r.Level} seed {r.Seed}: {r.FirstProblem}");
+        foreach (var r in runs.Where(r => r.Problems > 0).Take(5)) Console.Error.WriteLine($"  {r.Level} seed {r.Seed}: {r.FirstProblem}");
         yield return new BenchResult("race autoplay: races finished", runs.Count(r => r.Race?.Result == "finished"), "races", runs.Count, "races driven");
         yield return new BenchResult("race autoplay: races that ended within 3 min", runs.Count(r => r.Race != null), "races", runs.Count, "races driven");
         yield return new BenchResult("race autoplay: warnings and errors", runs.Sum(r => r.Problems), "lines");

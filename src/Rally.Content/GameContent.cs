@@ -38,7 +38,9 @@ public static class GameContent
         host.Resources.RegisterFactory(Race.CountdownTemplate.Path, Race.CountdownTemplate.Build);
         host.Resources.RegisterFactory(B.SettingsPath, () => SettingsAsset.Build(host));
         Characters.CharacterContent.Register(host);
+        Languages.Languages.Register(host);
         CourtCatalogue.Register(host, MatchScenes.Catalogue());
         host.Scenes.SetBuildList(BuildList);
+        SavingNoticeTemplate.Place();
     }
 }

@@ -42,6 +42,7 @@ public sealed class DesktopDevices : IInputSource
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         frame.PointerHeld = held;
         frame.PointerPosition = ToPicture(position);
+        frame.Wheel = touching ? 0f : Raylib.GetMouseWheelMove();
 
         frame.KeysHeld.Clear();
         // Alt+Enter belongs to the window (full screen): that Enter is the game's neither while held nor when Alt goes first.

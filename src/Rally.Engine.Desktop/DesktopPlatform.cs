@@ -47,6 +47,22 @@ public sealed class DesktopPlatform : IPlatformServices
         }
     }
 
+    /// <summary>
+    /// The runtime carries no culture data here, so the language comes from the locale variables the desktop sets
+    /// (LC_ALL, LC_MESSAGES, LANG, as "de_DE.UTF-8"), then from the culture's name where the system gives one.
+    /// </summary>
+    public string SystemLanguage
+    {
+        get
+        {
+            foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+                if (System.Environment.GetEnvironmentVariable(name) is { Length: >= 2 } value && char.IsLetter(value[0]) && char.IsLetter(value[1]))
+                    return value[..2].ToLowerInvariant();
+            var culture = System.Globalization.CultureInfo.CurrentUICulture.Name;
+            return culture.Length >= 2 ? culture[..2].ToLowerInvariant() : "en";
+        }
+    }
+
     public void CaptureScreen(string path)
     {
         if (rendering != null) rendering.RequestCapture(path);

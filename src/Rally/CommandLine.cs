@@ -16,6 +16,9 @@ public sealed record CommandLine
     public string? ReportPath { get; init; }
     public string? AudioOutPath { get; init; }
 
+    /// <summary>Copy the profile store here and exit, without starting the game.</summary>
+    public string? BackupPath { get; init; }
+
     /// <summary>Native libraries' own messages too, and more of the game's.</summary>
     public bool Verbose { get; init; }
 

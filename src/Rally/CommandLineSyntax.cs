@@ -19,6 +19,7 @@ internal sealed class CommandLineSyntax
     private readonly Option<string?> screenshot = OptionKinds.FullPath("--screenshot", "FILE", "a file name", "write the last frame to a PNG file (window only)");
     private readonly Option<string?> report = OptionKinds.FullPath("--report", "FILE", "a file name", "write a JSON report of the run at exit");
     private readonly Option<string?> audioOut = OptionKinds.FullPath("--audio-out", "FILE", "a file name", "also mix what the sound card plays into a 16-bit stereo WAV file");
+    private readonly Option<string?> backup = OptionKinds.FullPath("--backup", "FILE", "a file name", "write a copy of the profile to FILE, whole even while a game plays, and exit");
     private readonly Option<bool> verbose = OptionKinds.Flag("--verbose", "also show the drawing and sound libraries' messages");
     private readonly Option<string?> replay = OptionKinds.FullPath("--replay", "FILE", "a replay file", "play a recorded match back from its file (with --headless, without a window)");
     private readonly Option<bool> debug = OptionKinds.Flag("--debug", "show the test buttons of the daily reward calendar");
@@ -28,7 +29,7 @@ internal sealed class CommandLineSyntax
     {
         root = new RootCommand("Rally, a 3D tennis game.")
         {
-            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, audioOut, replay, verbose, debug,
+            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, audioOut, backup, replay, verbose, debug,
         };
     }
 
@@ -43,10 +44,10 @@ internal sealed class CommandLineSyntax
         ScreenshotPath = r.GetValue(screenshot),
         ReportPath = r.GetValue(report),
         AudioOutPath = r.GetValue(audioOut),
+        BackupPath = r.GetValue(backup),
         Verbose = r.GetValue(verbose),
         Debug = r.GetValue(debug),
         ReplayPath = r.GetValue(replay),
-        ShowHelp = r.Action is HelpAction,
         ShowVersion = root.Options.OfType<VersionOption>().Any(v => r.GetResult(v) != null),
     };
 
@@ -58,8 +59,21 @@ internal sealed class CommandLineSyntax
 
     public CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
-        var result = root.Parse(args);
+        ParseResult result;
+        try
+        {
+            result = root.Parse(args);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The parser reads "@file" arguments itself and lets a file it cannot open (a folder, say) through.
+            error = ParseErrors.ResponseFile(args, e);
+            return null;
+        }
         error = result.Errors.Count > 0 ? ParseErrors.Describe(result, root) : null;
+        // Asked for help, the parser lets a valued option without its value through: it is refused all the same.
+        if (error == null && result.Action is HelpAction) error = ParseErrors.MissingValue(result, root);
+        if (error == null && result.Action is HelpAction) return new CommandLine { ShowHelp = true };
         if (error != null) return null;
         var options = Bind(result);
         error = Conflict(options);

@@ -90,13 +90,15 @@ public sealed class GameSession : IDisposable
             error = $"Unknown scene {LogText.Quote(name)}. Scenes: {string.Join(", ", Host.Scenes.BuildList.Select(s => $"\"{s.Name}\""))}.";
             return false;
         }
-        if (Options.AudioOutPath != null && !Host.Audio.RecordTo(Options.AudioOutPath))
+        if (Options.AudioOutPath != null && Host.Audio.RecordTo(Options.AudioOutPath) is { } reason)
         {
-            error = $"--audio-out couldn't write {LogText.Quote(Options.AudioOutPath)}.";
+            error = $"--audio-out couldn't write {LogText.Quote(Options.AudioOutPath)}: {reason}.";
             return false;
         }
         // The stored options first: the first scene is then built at the chosen quality and heard in the chosen state.
         GameOptions.OnLoadScene();
+        AccessOptions.Apply();
+        Content.Shell.CaptionsOverlay.Place();
         if (RaceLauncher.TryStart(Host, name)) return true;
         Host.Scenes.LoadNow(name);
         return true;
@@ -119,6 +121,17 @@ public sealed class GameSession : IDisposable
             count++;
         }
         return count;
+    }
+
+    /// <summary>
+    /// Ends the run as its exit button does: the changes still kept get their last try, then the report is
+    /// written. The exit code: 1 when changes were lost, the report or the sound file could not be written, else 0.
+    /// </summary>
+    public int End()
+    {
+        var lost = Host.Store.FinishSaving();
+        var reported = WriteReport();
+        return lost == 0 && reported && Host.Audio.RecordingFailure == null ? 0 : 1;
     }
 
     /// <summary>Writes the --report file, if one was asked for; false, with the reason said, when it could not be written.</summary>

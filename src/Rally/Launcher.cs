@@ -1,5 +1,6 @@
 using Rally.Engine;
 using Rally.Engine.Desktop;
+using Rally.Game.Profile;
 
 namespace Rally;
 
@@ -7,9 +8,10 @@ namespace Rally;
 public static class Launcher
 {
     /// <summary>
-    /// Runs in a window or headless. Output files that cannot be written are refused first (exit code 2); a data
-    /// folder, log or store that cannot be used ends the run before play with one line (exit code 1), said to the
-    /// player as <paramref name="failures"/> says it.
+    /// Runs in a window or headless, or only copies the profile (--backup). Output files that cannot be written
+    /// are refused first (exit code 2); a data folder, log or store that cannot be used ends the run before play
+    /// with one line (exit code 1), said to the player as <paramref name="failures"/> says it. A run that ends
+    /// with changes it could not save exits with code 1.
     /// </summary>
     public static int Run(CommandLine options, Failures failures)
     {
@@ -18,10 +20,12 @@ public static class Launcher
             Console.Error.WriteLine($"Rally: {problem}");
             return 2;
         }
+        if (options.BackupPath is { } backup) return Backup(options, backup);
         try
         {
-            if (options.ReplayPath != null) return RunReplay(options, failures);
-            return options.Headless ? RunHeadless(options, failures) : RunWindowed(options, failures);
+            using var signals = QuitSignals.Listen();
+            if (options.ReplayPath != null) return RunReplay(options, failures, signals);
+            return options.Headless ? RunHeadless(options, failures, signals) : RunWindowed(options, failures, signals);
         }
         catch (StorageUnavailableException e)
         {
@@ -29,21 +33,35 @@ public static class Launcher
         }
     }
 
-    public static int RunHeadless(CommandLine options, Failures failures)
+    /// <summary>Copies the profile store of the data folder, whole even while a game plays on it.</summary>
+    private static int Backup(CommandLine options, string destination)
+    {
+        var store = Path.Combine(GameSession.DataDirectoryOf(options), GameFiles.StoreFileName);
+        if (StoreBackup.Write(store, destination) is { } problem)
+        {
+            Console.Error.WriteLine($"Rally: {problem}");
+            return 1;
+        }
+        Console.WriteLine($"Rally: the profile was copied to {LogText.Quote(destination)}.");
+        return 0;
+    }
+
+    private static int RunHeadless(CommandLine options, Failures failures, QuitSignals signals)
     {
         using var session = GameSession.Create(options, ownsProcess: true, enter: true);
         failures.Attach(session.Host.Log, session.DataDirectory);
+        signals.QuitWith(session.Host);
         if (!session.Start(out var error))
         {
             Console.Error.WriteLine(error);
             return 2;
         }
         session.RunHeadless(options.Frames);
-        return session.WriteReport() ? 0 : 1;
+        return session.End();
     }
 
     /// <summary>Plays a replay file back; exit code 2 for a file that cannot be played, 1 for a playback that drifted.</summary>
-    public static int RunReplay(CommandLine options, Failures failures)
+    private static int RunReplay(CommandLine options, Failures failures, QuitSignals signals)
     {
         var replay = ReplayPlayback.Read(options.ReplayPath!, out var error);
         if (replay == null)
@@ -51,10 +69,11 @@ public static class Launcher
             Console.Error.WriteLine($"Rally: {error}");
             return 2;
         }
-        if (!options.Headless) return RunReplayWindowed(options, replay, failures);
+        if (!options.Headless) return RunReplayWindowed(options, replay, failures, signals);
         var playback = ReplayPlayback.Start(options, replay);
         using var session = playback.Session;
         failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
+        signals.QuitWith(session.Host);
         playback.RunHeadless();
         return Ended(playback);
     }
@@ -63,11 +82,11 @@ public static class Launcher
     {
         var outcome = playback.Outcome();
         if (outcome != null) Console.Error.WriteLine($"Rally: {outcome}");
-        var written = playback.Session.WriteReport();
-        return outcome == null && written ? 0 : 1;
+        var ended = playback.Session.End();
+        return outcome == null ? ended : 1;
     }
 
-    private static int RunReplayWindowed(CommandLine options, Replay replay, Failures failures)
+    private static int RunReplayWindowed(CommandLine options, Replay replay, Failures failures, QuitSignals signals)
     {
         var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
         // The window takes the recorded screen's size: the recorded pointer presses land where they did.
@@ -85,6 +104,7 @@ public static class Launcher
         var playback = ReplayPlayback.Start(options, replay, new DesktopPlatform());
         using var session = playback.Session;
         failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
+        signals.QuitWith(session.Host);
         window.AddPass(new UiPass(fonts));
         window.AddPass(new AudioPass());
         var delta = 0f;
@@ -102,7 +122,7 @@ public static class Launcher
         return Ended(playback);
     }
 
-    public static int RunWindowed(CommandLine options, Failures failures)
+    private static int RunWindowed(CommandLine options, Failures failures, QuitSignals signals)
     {
         var dataDirectory = GameSession.DataDirectoryOf(options);
         // The interface font is built on one worker and the game made and started on another, while the
@@ -120,6 +140,7 @@ public static class Launcher
         var (made, error) = starting.GetAwaiter().GetResult();
         using var session = made;
         failures.Attach(session.Host.Log, session.DataDirectory);
+        signals.QuitWith(session.Host);
         // Made on a worker: from here on this thread runs its frames.
         using var scope = session.Host.Enter();
         if (error != null)
@@ -134,7 +155,7 @@ public static class Launcher
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
         window.Attach(session.Host);
         window.Run(options.Frames, options.ScreenshotPath);
-        return session.WriteReport() ? 0 : 1;
+        return session.End();
     }
 
     /// <summary>Starts the window's graphics device; the reason when it could not be started.</summary>

@@ -4,7 +4,7 @@ using Rally.Engine;
 namespace Rally;
 
 /// <summary>
-/// Checks the files a run will write at its end (--report, --screenshot) before it starts, so a bad place is
+/// Checks the files a run will write (--report, --audio-out, --backup, --screenshot) before it starts, so a bad place is
 /// refused in one line instead of after the whole run.
 /// </summary>
 public static class OutputPaths
@@ -15,18 +15,21 @@ public static class OutputPaths
     /// <summary>The first problem with the options' output files, or null when each can be written.</summary>
     public static string? Check(CommandLine options)
     {
-        if (options.ReportPath is { } report && Problem(report) is { } reportProblem) return $"--report {reportProblem}";
+        if (options.ReportPath is { } report && Problem(report, makesFolder: false) is { } reportProblem) return $"--report {reportProblem}";
+        if (options.AudioOutPath is { } audio && Problem(audio, makesFolder: false) is { } audioProblem) return $"--audio-out {audioProblem}";
+        if (options.BackupPath is { } backup && Problem(backup, makesFolder: false) is { } backupProblem) return $"--backup {backupProblem}";
         if (options.ScreenshotPath is not { } shot) return null;
         if (!string.Equals(Path.GetExtension(shot), ".png", StringComparison.OrdinalIgnoreCase))
             return $"--screenshot writes a PNG file; {LogText.Quote(shot)} does not end in .png.";
-        return Problem(shot) is { } shotProblem ? $"--screenshot {shotProblem}" : null;
+        return Problem(shot, makesFolder: true) is { } shotProblem ? $"--screenshot {shotProblem}" : null;
     }
 
     /// <summary>
     /// Why a file cannot be written at the path: it is a folder, lies under a file, or its folder takes no new
-    /// file. A missing folder is fine when it can be made; nothing is left behind by the check.
+    /// file. A missing folder is refused unless the file's writer makes it (<paramref name="makesFolder"/>, a
+    /// screenshot), and then it must be one that can be made; nothing is left behind by the check.
     /// </summary>
-    private static string? Problem(string path)
+    private static string? Problem(string path, bool makesFolder)
     {
         var shown = LogText.Quote(path);
         if (Directory.Exists(path)) return $"names a folder, {shown}; give a file name.";
@@ -39,6 +42,7 @@ public static class OutputPaths
             existing = Path.GetDirectoryName(existing);
             if (string.IsNullOrEmpty(existing)) return $"cannot write {shown}: none of its folders exists.";
         }
+        if (!makesFolder && existing != folder) return $"cannot write {shown}: its folder {LogText.Quote(folder)} does not exist; make it first.";
         try
         {
             if (File.Exists(path))

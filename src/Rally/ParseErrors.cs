@@ -18,6 +18,24 @@ internal static class ParseErrors
         return LogText.Clean(first.Message);
     }
 
+    /// <summary>The first option given without the value it needs, said as the parser would; null when there is none.</summary>
+    public static string? MissingValue(ParseResult result, RootCommand root)
+    {
+        foreach (var option in root.Options)
+            if (result.GetResult(option) is OptionResult { Tokens.Count: 0, Implicit: false } && OptionKinds.NeedsOf(option) is { } needs)
+                return $"{option.Name} needs {needs}.";
+        return null;
+    }
+
+    /// <summary>A response file ("@file") that could not be read: which one and why.</summary>
+    public static string ResponseFile(IReadOnlyList<string> args, Exception e)
+    {
+        var token = args.FirstOrDefault(a => a.StartsWith('@')) ?? "@";
+        var path = token[1..];
+        var reason = Directory.Exists(path) ? "it is a folder" : DataFolder.Reason(e);
+        return $"The response file {LogText.Quote(token)} could not be read: {reason}.";
+    }
+
     private static string Unmatched(string token, RootCommand root)
     {
         if (!token.StartsWith('-')) return $"Unexpected value {LogText.Quote(token)}; values follow the option they belong to.";

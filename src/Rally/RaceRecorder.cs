@@ -20,7 +20,7 @@ public sealed class RaceRecorder
 
     public List<RaceRecord> Races { get; } = new();
 
-    public sealed record RaceRecord(string Level, string Vehicle, string Result, float Seconds, float Distance, int Flips, int Prize);
+    public sealed record RaceRecord(string Level, string Vehicle, string Result, float Seconds, float Distance, int Flips, int Prize, int Stars);
 
     private void OnSceneLoaded(Scene scene)
     {
@@ -43,6 +43,7 @@ public sealed class RaceRecorder
             race.TotalRaceTime,
             finishedRace ? race.m_TotalDistance : race.m_TotalDistancePassed,
             race.m_FlipCount,
-            finishedRace && level != null ? RaceResult.Prize(level) : 0));
+            finishedRace && level != null ? RaceResult.Prize(level) : 0,
+            finishedRace ? race.StarsEarned : 0));
     }
 }

@@ -34,6 +34,8 @@ public sealed class RunReport
             ["frames"] = host.Time.FrameCount,
             ["gameSeconds"] = host.Time.GameTime,
             ["profile"] = host.Store.Snapshot(),
+            // Changes the store has not saved yet; at exit, the changes that were lost.
+            ["lostChanges"] = host.Store.UnsavedChanges,
             ["warnings"] = host.Log.WarningCount,
             ["errors"] = host.Log.ErrorCount,
             ["screen"] = host.Ui.VisibleTexts(),
@@ -54,7 +56,6 @@ public sealed class RunReport
 
     public void Write(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, ToJson());
     }
 }

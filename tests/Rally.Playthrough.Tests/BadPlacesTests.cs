@@ -17,11 +17,13 @@ public sealed class BadPlacesTests : IDisposable
         File.WriteAllText(Path.Combine(scratch.Path, "file"), "a file");
         Directory.CreateDirectory(Path.Combine(scratch.Path, "folder"));
         Directory.CreateDirectory(Path.Combine(scratch.Path, "folder.png"));
+        Directory.CreateDirectory(Path.Combine(scratch.Path, "locked", Rally.Game.Profile.GameFiles.LockFileName));
     }
 
     public void Dispose() => scratch.Dispose();
 
-    // {s} is the scratch folder, which holds a file "file" and the folders "folder" and "folder.png".
+    // {s} is the scratch folder, which holds a file "file", the folders "folder" and "folder.png", and a data
+    // folder "locked" whose lock file is a folder.
     public static TheoryData<string, int, string> BadCommandLines => new()
     {
         { "--headless --data-dir {s}/file", 1, "names a file" },
@@ -37,6 +39,18 @@ public sealed class BadPlacesTests : IDisposable
         { "--data-dir {s}/data --screenshot {s}/folder", 2, "does not end in .png" },
         { "--data-dir {s}/data --screenshot {s}/shot.jpg", 2, "does not end in .png" },
         { "--data-dir {s}/data --screenshot {s}/folder.png", 2, "names a folder" },
+        { "--headless --data-dir {s}/data --report {s}/missing/report.json", 2, "its folder" },
+        { "--headless --data-dir {s}/data --audio-out {s}/missing/sound.wav", 2, "does not exist" },
+        { "--headless --data-dir {s}/data --audio-out /dev/full --frames 30", 2, "the disk is full" },
+        { "--headless --data-dir {s}/data --audio-out {s}/folder", 2, "--audio-out names a folder" },
+        { "--help --scene", 2, "--scene needs a scene name" },
+        { "--headless --frames 3 --help --seed", 2, "--seed needs a whole number" },
+        { "@{s}/folder", 2, "response file" },
+        { "@{s}/absent", 2, "not found" },
+        { "--headless --data-dir {s}/locked", 1, "rally.lock' cannot be opened (it is a folder)" },
+        { "--data-dir {s}/data --backup {s}/missing/copy.db", 2, "--backup cannot write" },
+        { "--data-dir {s}/data --backup {s}/folder", 2, "--backup names a folder" },
+        { "--data-dir {s}/nothing --backup {s}/copy.db", 1, "no profile store" },
     };
 
     [Theory]
@@ -81,14 +95,14 @@ public sealed class BadPlacesTests : IDisposable
         AssertOneCleanLine(run.Error);
     }
 
-    private static void AssertOneCleanLine(string error)
+    internal static void AssertOneCleanLine(string error)
     {
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("   at ", error);
         Assert.DoesNotContain("Exception", error);
     }
 
-    private static (int ExitCode, string Error) Run(string[] args)
+    internal static (int ExitCode, string Error) Run(string[] args)
     {
         var info = new ProcessStartInfo(System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {

@@ -109,6 +109,34 @@ public class MainMenuTests
         finger.RunUntil(() => host.Scenes.FindObjectOfType<GamePlayProfile>()?.PlayerName?.Text == "Ace Rivera");
     }
 
+    [Fact]
+    public void The_name_field_takes_a_names_length_on_one_line_inside_its_box_and_typing_clears_an_old_refusal()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = OpenMenu(session);
+        finger.Tap("Profile button");
+        finger.Tap("Change name button");
+        var field = host.Scenes.Find("Name field")!.GetComponent<TextInput>()!;
+        var problem = host.Scenes.Find("Name problem")!.GetComponent<TextLabel>()!;
+        field.Text = "";
+        finger.Tap("Save button");
+        Assert.NotEqual("", problem.Text);
+        finger.Type("W");
+        Assert.Equal("", problem.Text);
+
+        finger.Type(new string('W', 2 * NickNames.MaxLength));
+        Assert.Equal(NickNames.MaxLength, field.Text.Length);
+        var label = field.TextComponent!;
+        var box = field.GetComponent<UiRect>()!.Rect;
+        var drawn = label.GetComponent<UiRect>()!.Rect;
+        Assert.Single(label.Lines);
+        Assert.True(label.Lines[0].Width <= label.GetComponent<UiRect>()!.LocalRect.Width, $"a line of {label.Lines[0].Width} in {label.GetComponent<UiRect>()!.LocalRect.Width}");
+        Assert.True(drawn.XMin >= box.XMin && drawn.XMax <= box.XMax, $"the text at {drawn} leaves the box at {box}");
+        finger.Tap("Save button");
+        Assert.Equal(field.Text, PlayerProfile.NickName);
+    }
+
     public static TheoryData<string> KeptFiles => new()
     {
         GameFiles.StoreFileName, GameFiles.LogFileName, Rally.Engine.Desktop.WindowPlacement.FileName,
@@ -132,6 +160,29 @@ public class MainMenuTests
         var lineHeight = body.LineHeight * text.Height / body.GetComponent<UiRect>()!.Size.Y;
         var lastLineBottom = text.YMax - body.Lines.Count * lineHeight;
         Assert.InRange(lastLineBottom, view.YMin, view.YMin + 2f * lineHeight);
+    }
+
+    [Fact]
+    public void The_policy_text_scrolls_with_the_mouse_wheel_over_it()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var finger = new Pointer(session);
+        var hand = new ScriptedInput();
+        session.RunHeadless(30);
+        finger.Tap("Read more button");
+        session.Host.Input.Source = hand;
+        session.RunHeadless(30);
+        var scroll = session.Host.Scenes.FindObjectOfType<PolicyText>()!.scroll!;
+        Assert.Equal(1f, scroll.NormalizedPosition.Y, 3);
+        hand.MovePointer(session.Host.Scenes.Find("Policy view")!.GetComponent<UiRect>()!.Rect.Center);
+        hand.Scroll(-3f);
+        session.RunHeadless(1);
+        var down = scroll.NormalizedPosition.Y;
+        Assert.InRange(down, 0f, 0.99f);
+        hand.Scroll(1f);
+        session.RunHeadless(1);
+        Assert.InRange(scroll.NormalizedPosition.Y, down + 0.01f, 1f);
     }
 
     [Theory]
@@ -166,15 +217,20 @@ public class MainMenuTests
         finger.Tap("Multiplayer button");
         var box = host.Scenes.FindObjectOfType<MessageBox>()!;
         Assert.Equal(ModeSelection.MultiPlayerHeading, box.HeadingText!.Text);
+        // News asks nothing: one button, "OK".
+        session.RunHeadless(40);
+        var shown = host.Ui.VisibleTexts();
+        Assert.Contains("OK", shown);
+        Assert.DoesNotContain("Yes", shown);
         // The box takes the back key: the window under it stays.
         finger.TapKey(Key.Escape);
         finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
-        Assert.Contains(host.Log.Lines, l => l.Text == "Cancel action executed.");
         Assert.IsType<ModeSelection>(WindowsController.Instance?.CurrentWindow);
         finger.Tap("Multiplayer button");
-        finger.TapKey(Key.Enter);
-        Assert.Contains(host.Log.Lines, l => l.Text == "Apply action executed.");
+        session.RunHeadless(2);
+        finger.Tap("Cancel");
         finger.RunUntil(() => host.Scenes.FindObjectOfType<MessageBox>() == null);
+        Assert.IsType<ModeSelection>(WindowsController.Instance?.CurrentWindow);
         finger.Tap("Racing button");
         finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is Rally.Game.Race.SelectCarMenuUI);
         finger.TapKey(Key.Escape);

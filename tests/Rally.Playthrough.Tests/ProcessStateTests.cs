@@ -30,7 +30,8 @@ public class ProcessStateTests
         "Rally.Content.Match.GoalCutScene.Stage", "Rally.Content.Match.GoalCutScene.StageRim",
         "Rally.Content.Race.CarBodies.Tyre", "Rally.Content.Race.CarBodies.Rim", "Rally.Content.Race.CarBodies.Glass", "Rally.Content.Race.CarBodies.Lamp",
         "Rally.Content.Race.RaceProps.Post", "Rally.Content.Race.RaceProps.Waiting", "Rally.Content.Race.RaceProps.Passed",
-        "Rally.Content.Race.RaceProps.Sail", "Rally.Content.Race.RaceProps.Tower",
+        "Rally.Content.Race.RaceProps.Sail", "Rally.Content.Race.RaceProps.Tower", "Rally.Content.Race.RaceProps.CactusGreen",
+        "Rally.Content.Race.RaceProps.PineGreen", "Rally.Content.Race.RaceProps.Bark", "Rally.Content.Race.RaceProps.Snow",
     ];
 
     /// <summary>The program and every assembly of ours it is built from.</summary>

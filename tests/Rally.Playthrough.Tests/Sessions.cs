@@ -5,10 +5,11 @@ namespace Rally.Playthrough.Tests;
 /// <summary>Starts the real game headless in this process, as the program does with --headless.</summary>
 public static class Sessions
 {
-    public static GameSession Start(string dataDir, string? scene = null, int seed = 1, bool autoplay = false, string? audioOut = null)
+    public static GameSession Start(string dataDir, string? scene = null, int seed = 1, bool autoplay = false, string? audioOut = null,
+        RecordingPlatform? platform = null)
     {
         var options = CommandLine.Parse(BuildArgs(dataDir, scene, seed, autoplay, audioOut), out var error) ?? throw new InvalidOperationException(error);
-        var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, enter: true);
+        var session = GameSession.Create(options, platform ?? new RecordingPlatform(), logToConsole: false, enter: true);
         if (session.Start(out var startError)) return session;
         session.Dispose();
         throw new InvalidOperationException(startError);

@@ -27,6 +27,28 @@ public class SettingsTests
     private static Slider SliderNamed(EngineHost host, string name) => host.Scenes.Find(name)!.GetComponent<Slider>()!;
     private static ToggleSwitch SwitchNamed(EngineHost host, string name) => host.Scenes.Find(name)!.GetComponent<ToggleSwitch>()!;
 
+    [Theory]
+    [InlineData("drag a slider", "Tick")]
+    [InlineData("flip the vibration switch", "Toggle")]
+    [InlineData("Tab", "Tick")]
+    [InlineData("Escape", "Back")]
+    public void The_settings_controls_and_the_keys_that_move_about_are_heard(string action, string clip)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = OpenSettings(session);
+        bool Heard() => UISoundManager.Instance?.SourcePool.Any(s => s.Clip?.Name == clip) == true;
+        Assert.False(Heard());
+        switch (action)
+        {
+            case "drag a slider": finger.Drag("Music slider", 0.5f, 0.8f); break;
+            case "flip the vibration switch": finger.Tap("Vibration switch"); break;
+            case "Tab": finger.TapKey(Key.Tab); break;
+            default: finger.TapKey(Key.Escape); break;
+        }
+        Assert.True(Heard(), $"nothing played {clip}");
+    }
+
     [Fact]
     public void Choices_made_in_the_settings_are_kept_and_played_at_the_next_start()
     {

@@ -3,7 +3,27 @@ using Rally.Engine;
 
 // A child process for the store's crash tests: it writes round after round of the same keys, each round in one
 // batch, and says how far it got, until it is killed. "pause" stops it halfway through its first batch.
+// "hold SECONDS" instead holds the file's write lock that long, as another program might, and lets go.
 var path = args[0];
+if (args[1] == "hold")
+{
+    using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+    other.Open();
+    using (var begin = other.CreateCommand())
+    {
+        begin.CommandText = "BEGIN IMMEDIATE";
+        begin.ExecuteNonQuery();
+    }
+    Console.WriteLine("holding");
+    Thread.Sleep(TimeSpan.FromSeconds(double.Parse(args[2], CultureInfo.InvariantCulture)));
+    using (var commit = other.CreateCommand())
+    {
+        commit.CommandText = "COMMIT";
+        commit.ExecuteNonQuery();
+    }
+    Console.WriteLine("released");
+    return;
+}
 var keys = int.Parse(args[1], CultureInfo.InvariantCulture);
 var pauseInside = args.Length > 2 && args[2] == "pause";
 
@@ -13,7 +33,7 @@ var round = store.GetInt("k0");
 while (true)
 {
     round++;
-    using (store.BeginBatch())
+    store.Change(() =>
     {
         for (var k = 0; k < keys; k++)
         {
@@ -24,7 +44,7 @@ while (true)
                 Console.ReadLine();
             }
         }
-    }
+    });
     Console.WriteLine("committed " + round.ToString(CultureInfo.InvariantCulture));
     if (pauseInside) Console.ReadLine();
 }

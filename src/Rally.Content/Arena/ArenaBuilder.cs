@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Ui;
 using Rally.Engine;
 using static Rally.Content.Arena.CourtLayout;
 
@@ -57,6 +58,7 @@ public static class ArenaBuilder
     private static void BuildLines(Transform parent, Material white)
     {
         var lines = Props.Group("Lines", parent).Transform;
+        PaletteColours.Tint(lines.SceneObject, PaletteColours.CourtLines).material = white;
         const float y = 0.004f, h = 0.004f;
         void Line(string name, float cx, float cz, float sx, float sz) =>
             Props.Box(name, lines, new Vector3(cx, y, cz), new Vector3(sx, h, sz), white);

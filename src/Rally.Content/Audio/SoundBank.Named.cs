@@ -10,8 +10,8 @@ public static partial class SoundBank
         wind = Clip("Wind", 2.2f, MakeWind), ride = Clip("Ride", 1.6f, MakeRide),
         error = Clip("Error", Frames(ErrorFirstSeconds) + Frames(ErrorGapSeconds) + Frames(ErrorSecondSeconds), MakeError),
         coinsCollect = Clip("Coins collect", 1.1f, MakeCoinsCollect), kick = Clip("Kick", 0.18f, MakeKick),
-        countOne = Spoken("One", CountVoice.One), countTwo = Spoken("Two", CountVoice.Two),
-        countThree = Spoken("Three", CountVoice.Three), countGo = Spoken("Go", CountVoice.Go);
+        countOne = Spoken("One", CountVoice.One).WithCaption("One"), countTwo = Spoken("Two", CountVoice.Two).WithCaption("Two"),
+        countThree = Spoken("Three", CountVoice.Three).WithCaption("Three"), countGo = Spoken("Go", CountVoice.Go).WithCaption("Go!");
 
     private const float BackFirstSeconds = 0.05f, BackGapSeconds = 0.02f, BackSecondSeconds = 0.07f;
     private const float ErrorFirstSeconds = 0.13f, ErrorGapSeconds = 0.06f, ErrorSecondSeconds = 0.2f;

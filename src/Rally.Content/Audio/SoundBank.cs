@@ -10,12 +10,13 @@ public static partial class SoundBank
 {
     private const int Rate = 22050;
     private static readonly AudioClip racket = Clip("Racket", 0.09f, MakeRacket), fireBall = Clip("Fire ball", 0.7f, MakeFireBall),
-        pointWon = Clip("Point won", Arpeggio(Waveform.Triangle, 0.9f, 72, 76, 79, 84), Normalized),
-        pointLost = Clip("Point lost", Arpeggio(Waveform.Square, 0.9f, 67, 63, 60, 55), Normalized),
-        matchPoint = Clip("Match point", MatchPointFanfare(), MakeMatchPoint),
-        cheer = Clip("Cheer", 2.4f, MakeCheer), groan = Clip("Groan", 1.8f, MakeGroan),
+        pointWon = Clip("Point won", Arpeggio(Waveform.Triangle, 0.9f, 72, 76, 79, 84), Normalized).WithCaption("Point won"),
+        pointLost = Clip("Point lost", Arpeggio(Waveform.Square, 0.9f, 67, 63, 60, 55), Normalized).WithCaption("Point lost"),
+        matchPoint = Clip("Match point", MatchPointFanfare(), MakeMatchPoint).WithCaption("MATCH POINT!"),
+        cheer = Clip("Cheer", 2.4f, MakeCheer).WithCaption("Crowd cheers"), groan = Clip("Groan", 1.8f, MakeGroan).WithCaption("Crowd groans"),
         murmur = Clip("Crowd murmur", Frames(MurmurSeconds) - MurmurSeamFrames, MakeMurmur),
         click = Clip("Click", 0.04f, MakeClick), swoosh = Clip("Swoosh", 0.22f, MakeSwoosh),
+        tick = Clip("Tick", 0.025f, MakeTick), toggle = Clip("Toggle", 0.07f, MakeToggle),
         coin = Clip("Coin", Frames(CoinRingSeconds) / 3 + Frames(CoinRingSeconds), MakeCoin),
         menuMusic = Clip("Menu music", Music.Menu), gameMusic = Clip("Match music", Music.Match),
         wonMusic = Clip("Won music", Music.Won), lostMusic = Clip("Lost music", Music.Lost);
@@ -30,6 +31,12 @@ public static partial class SoundBank
     public static AudioClip CrowdMurmur => murmur;
     public static AudioClip Click => click;
     public static AudioClip Swoosh => swoosh;
+
+    /// <summary>A light tick: the focus moving on, a slider passing a step.</summary>
+    public static AudioClip Tick => tick;
+
+    /// <summary>A switch flipping: a short rising blip.</summary>
+    public static AudioClip Toggle => toggle;
     public static AudioClip Coin => coin;
     public static AudioClip MenuMusic => menuMusic;
     public static AudioClip GameMusic => gameMusic;
@@ -143,6 +150,12 @@ public static partial class SoundBank
 
     private static float[] MakeClick(float seconds) =>
         Synth.Normalize(Synth.ApplyEnvelope(Synth.Sweep(Waveform.Triangle, 1800, 900, seconds, 1f, Rate), Envelope.Percussive(0.03f), Rate));
+
+    private static float[] MakeTick(float seconds) =>
+        Synth.Normalize(Synth.ApplyEnvelope(Synth.Sweep(Waveform.Triangle, 2600, 2000, seconds, 1f, Rate), Envelope.Percussive(0.02f), Rate), 0.5f);
+
+    private static float[] MakeToggle(float seconds) =>
+        Synth.Normalize(Synth.ApplyEnvelope(Synth.Sweep(Waveform.Square, 700, 1400, seconds, 1f, Rate), Envelope.Percussive(0.06f), Rate), 0.45f);
 
     private static float[] MakeSwoosh(float seconds) =>
         Synth.Normalize(Synth.ApplyEnvelope(Synth.BandPass(Synth.Noise(seconds, 1f, Rate, 61), 500, 3000, Rate), new Envelope(0.06f, 0.1f, 0.2f, 0.06f), Rate));

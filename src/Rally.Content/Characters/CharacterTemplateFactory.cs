@@ -26,6 +26,7 @@ internal sealed class CharacterTemplateFactory(CharacterMaterials materials, Out
         p.racket = parts.RacketTransform;
         p.moveParticles = gear.Dust(root.Transform);
         (p.hitAudio, p.randomPitch, p.fireBallAudio) = gear.Sounds(root.Transform);
+        p.serveClip = p.hitAudio.Clip?.WithCaption("Serve");
         p.rangeCircle = gear.ReachRing(root.Transform);
         (p.arrowHolder, p.playerArrow) = gear.AimArrow(root.Transform, opponent: false);
         p.diamondEffect = gear.DiamondEffect(root.Transform);

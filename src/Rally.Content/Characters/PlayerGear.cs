@@ -68,7 +68,12 @@ internal sealed class PlayerGear
         return (hitSource, pitch, fireSource);
     }
 
-    public Animator ReachRing(Transform root) => Flat("Reach ring", root, RingMesh, glow, ring, new Vector3(0, 0.015f, 0));
+    public Animator ReachRing(Transform root)
+    {
+        var animator = Flat("Reach ring", root, RingMesh, glow, ring, new Vector3(0, 0.015f, 0));
+        PaletteColours.Tint(animator.SceneObject, PaletteColours.ReachRing).material = glow;
+        return animator;
+    }
 
     /// <summary>The arrow lies on the ground and points along its holder's forward axis.</summary>
     public (Transform Holder, Animator Arrow) AimArrow(Transform root, bool opponent)
@@ -124,6 +129,10 @@ internal sealed class PlayerGear
         fill.FillMethod = ImageFill.Vertical;
         fill.FillOrigin = FillOrigin.Bottom;
         fill.FillAmount = 0f;
+        // The band's lower edge is also a notch across the bar and past its sides, so the top does not rest on colour alone.
+        var notch = Part("Max notch", well.Transform, Color.White).GetComponent<UiRect>()!;
+        notch.SetAnchors(new Vector2(0f, 0.8f), new Vector2(1f, 0.8f));
+        notch.SizeDelta = new Vector2(28f, 5f);
 
         var caption = UiKit.Styled("Max caption", bar.Transform, "MAX!", UiKit.Top, new Vector2(0f, 44f), new Vector2(120f, 44f), 34f, UiPalette.Gold, 4f);
         caption.GetComponent<UiRect>()!.WithCanvasGroup().Alpha = 0f;

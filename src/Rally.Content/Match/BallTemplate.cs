@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Match;
 
@@ -89,6 +90,9 @@ public static class BallTemplate
         fire.ShapeRadius = Radius;
         fire.Additive = true;
         fire.Texture = Texture2D.SoftDot(32, Color.White);
+        var tint = PaletteColours.Tint(flames, PaletteColours.TrailHead);
+        tint.secondColours = PaletteColours.TrailTail;
+        tint.stream = fire;
         return flames;
     }
 

@@ -75,7 +75,7 @@ public sealed class GoalCutScene
         // Between the score card above and the celebrating figure's head below.
         var ribbon = Panel("Caption", canvas.Transform, Top, new Vector2(0f, -432f), new Vector2(560f, 100f), color, UiSprites.Pill);
         Styled("Text", ribbon.Transform, caption, Center, Vector2.Zero, new Vector2(540f, 92f), 56f, UiPalette.Text, 5f);
-        Animate(ribbon.SceneObject, UiMotions.Breathe("Caption", 0.06f, 0.7f));
+        UiKit.Breathing(ribbon.SceneObject, UiMotions.Breathe("Caption", 0.06f, 0.7f));
         side.SetActive(false);
         return (side, figure.GetComponent<Animator>()!);
     }

@@ -40,7 +40,7 @@ public static partial class MatchScreen
         var pill = Panel("Skip hint", root, Bottom, new Vector2(0f, 110f), new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
         pill.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
         Label("Text", pill.Transform, "Tap to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text);
-        Animate(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
+        UiKit.Breathing(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
     }

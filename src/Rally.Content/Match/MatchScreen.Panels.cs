@@ -36,7 +36,7 @@ public static partial class MatchScreen
         var badge = Panel("Character available", shop.Transform, TopRight, new Vector2(8f, 8f), new Vector2(40f), UiPalette.Bad, UiSprites.Circle);
         badge.Sliced = false;
         Label("Mark", badge.Transform, "!", Center, Vector2.Zero, new Vector2(40f), 30f, UiPalette.Text);
-        Animate(badge.SceneObject, UiMotions.Breathe("Badge", 0.18f, 0.8f));
+        UiKit.Breathing(badge.SceneObject, UiMotions.Breathe("Badge", 0.18f, 0.8f));
         badge.SceneObject.SetActive(false);
 
         var animator = Animate(panel.SceneObject, UiMotions.HideOnce("Start panel", MotionTriggers.Hide, Vector2.Zero, 260f));

@@ -16,10 +16,10 @@ public static class RaceCatalogue
     /// <summary>Every race level, once, in build order: its scene and track, and what the level screen offers.</summary>
     public static ImmutableArray<RaceLevel> Levels { get; } =
     [
-        new("Race level 1", "Meadow level", "Meadow", UnlockType.Unlocked, 0, null, 250f, RaceLevelScenes.Meadow, RaceLevelScenes.MeadowTrack, 11),
-        new("Race level 2", "Dunes level", "Dunes", UnlockType.UnlockByLevelCompleted, 0, "Meadow", 350f, RaceLevelScenes.Dunes, RaceLevelScenes.DunesTrack, 12),
-        new("Race level 3", "Canyon level", "Canyon", UnlockType.UnlockByMoney, 500, null, 500f, RaceLevelScenes.Canyon, RaceLevelScenes.CanyonTrack, 13),
-        new("Race level 4", "Glacier level", "Glacier", UnlockType.UnlockByLevelCompleted, 0, "Canyon", 1000f, RaceLevelScenes.Glacier, RaceLevelScenes.GlacierTrack, 14),
+        new("Race level 1", "Meadow level", "Meadow", UnlockType.Unlocked, 0, null, 250f, RaceLevelScenes.MeadowCourse),
+        new("Race level 2", "Dunes level", "Dunes", UnlockType.UnlockByLevelCompleted, 0, "Meadow", 350f, RaceLevelScenes.DunesCourse),
+        new("Race level 3", "Canyon level", "Canyon", UnlockType.UnlockByMoney, 500, null, 500f, RaceLevelScenes.CanyonCourse),
+        new("Race level 4", "Glacier level", "Glacier", UnlockType.UnlockByLevelCompleted, 0, "Canyon", 1000f, RaceLevelScenes.GlacierCourse),
     ];
 
     /// <summary>Every vehicle, once, in the showroom's order.</summary>
@@ -60,9 +60,9 @@ public static class RaceCatalogue
     }
 }
 
-/// <summary>One race level: its scene, its asset and shown name, how it unlocks (after the level named), its prize, and its track.</summary>
+/// <summary>One race level: its scene, its asset and shown name, how it unlocks (after the level named), its prize, and its course.</summary>
 public sealed record RaceLevel(string SceneName, string Asset, string Name, UnlockType Unlock, int Price, string? After, float Prize,
-    LevelLook Look, Action<TrackBuilder> Layout, int Seed);
+    RaceLevelScenes.Course Course);
 
 /// <summary>One vehicle: its asset and caption, how it unlocks (after the level named), how it drives, and how it looks.</summary>
 public sealed record RaceVehicle(string Asset, string Caption, string Description, UnlockType Unlock, int Price, string? AfterLevel,

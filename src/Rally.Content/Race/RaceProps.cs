@@ -1,11 +1,15 @@
 using System.Numerics;
 using Rally.Content.Arena;
+using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Race;
 
 namespace Rally.Content.Race;
 
-/// <summary>The dressing of a race level: checkpoints, the finish arch, windmills, far hills, clouds and water.</summary>
+/// <summary>
+/// The dressing of a race level: checkpoints, the finish arch, boulders on the rough humps, the level's own landmarks
+/// (windmills, cacti, rock pillars, pines), far hills, clouds and water.
+/// </summary>
 public static class RaceProps
 {
     private static readonly Material Post = new(new Color(0.9f, 0.9f, 0.92f), "Checkpoint post");
@@ -13,16 +17,25 @@ public static class RaceProps
     private static readonly Material Passed = new(new Color(0.2f, 0.9f, 0.35f), "Checkpoint passed") { Emission = new Color(0.04f, 0.3f, 0.08f) };
     private static readonly Material Sail = new(new Color(0.95f, 0.92f, 0.85f), "Windmill sail");
     private static readonly Material Tower = new(new Color(0.55f, 0.35f, 0.25f), "Windmill tower");
+    private static readonly Material CactusGreen = new(new Color(0.28f, 0.55f, 0.3f), "Cactus");
+    private static readonly Material PineGreen = new(new Color(0.16f, 0.36f, 0.26f), "Pine");
+    private static readonly Material Bark = new(new Color(0.38f, 0.26f, 0.18f), "Bark");
+    private static readonly Material Snow = new(new Color(0.96f, 0.97f, 1f), "Snow");
 
     /// <summary>A gate over the road whose lamp turns from red to green, and whose bar swings up, as the vehicle passes.</summary>
     public static void Checkpoint(Transform parent, float x, float y)
     {
         var gate = Props.Group("Checkpoint", parent, new Vector3(x, y, 0f));
         var t = gate.Transform;
+        // The gate's own lamp colours, so the colour palette can change them in this race alone.
+        var waiting = Waiting.Clone();
+        var passed = Passed.Clone();
+        PaletteColours.Tint(gate, PaletteColours.Bad).material = waiting;
+        PaletteColours.Tint(gate, PaletteColours.Good).material = passed;
         foreach (var z in new[] { -2.8f, 2.8f }) Props.Mesh("Post", t, Mesh.Cube(new Vector3(0.25f, 4f, 0.25f)), Post, new Vector3(0f, 2f, z));
-        var lamp = Props.Mesh("Lamp", t, Mesh.Sphere(0.35f, 16, 10), Waiting, new Vector3(0f, 4.3f, -2.8f));
+        var lamp = Props.Mesh("Lamp", t, Mesh.Sphere(0.35f, 16, 10), waiting, new Vector3(0f, 4.3f, -2.8f));
         var hinge = Props.Group("Bar hinge", t, new Vector3(0f, 3.6f, -2.8f));
-        Props.Mesh("Bar", hinge.Transform, Mesh.Cube(new Vector3(0.2f, 0.2f, 5.6f)), Waiting, new Vector3(0f, 0f, 2.8f));
+        Props.Mesh("Bar", hinge.Transform, Mesh.Cube(new Vector3(0.2f, 0.2f, 5.6f)), waiting, new Vector3(0f, 0f, 2.8f));
         var swing = new AnimatorController("Checkpoint bar");
         swing.AddState("Up", new Motion("Up", 0.6f).Rotation("", KeyInterpolation.Smooth, (0f, Vector3.Zero), (0.6f, new Vector3(-80f, 0f, 0f))), loop: false);
         var animator = hinge.AddComponent<Animator>();
@@ -33,8 +46,8 @@ public static class RaceProps
         var changer = volume.SceneObject.AddComponent<colorchanger>();
         changer.checkPoint = lamp;
         changer.checkbar = hinge;
-        changer.mat1 = Waiting;
-        changer.mat2 = Passed;
+        changer.mat1 = waiting;
+        changer.mat2 = passed;
     }
 
     /// <summary>The finish: a chequered arch whose flags start waving when the vehicle drives under it.</summary>
@@ -81,6 +94,48 @@ public static class RaceProps
         animator.Enabled = false;
         var volume = Props.Volume("Windmill volume", parent, new Vector3(x - 20f, y + 2f, 0f), new Vector3(2f, 12f, 6f), trigger: true);
         volume.SceneObject.AddComponent<animationtrigger>().animator = animator;
+    }
+
+    /// <summary>A boulder (or ice block, or hay bale) half sunk in a rough hump, jutting out at both sides of the road.</summary>
+    public static void Boulder(Transform parent, Vector2 foot, float length, float height, Material material)
+    {
+        var boulder = Props.Mesh("Boulder", parent, Mesh.Sphere(0.5f, 16, 10), material, new Vector3(foot.X + length * 0.5f, foot.Y, 0f),
+            scale: new Vector3(length * 0.8f, height * 1.9f, TrackBuilder.TrackWidth + 0.8f));
+        boulder.GetComponent<MeshRenderer>()!.Static = true;
+    }
+
+    /// <summary>A saguaro behind the track: a trunk with two raised arms.</summary>
+    public static void Cactus(Transform parent, float x, float y, float z)
+    {
+        var t = Props.Group("Cactus", parent, new Vector3(x, y, z)).Transform;
+        Props.Mesh("Trunk", t, Mesh.Capsule(0.45f, 6f, 12, 4), CactusGreen, new Vector3(0f, 3f, 0f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Props.Mesh("Elbow", t, Mesh.Capsule(0.3f, 1.6f, 10, 3), CactusGreen, new Vector3(side * 0.9f, 2.6f + side * 0.4f, 0f), new Vector3(0f, 0f, 90f));
+            Props.Mesh("Arm", t, Mesh.Capsule(0.3f, 2.2f, 10, 3), CactusGreen, new Vector3(side * 1.6f, 3.6f + side * 0.4f, 0f));
+        }
+    }
+
+    /// <summary>A tall stack of rock standing out of the canyon floor behind the track.</summary>
+    public static void RockPillar(Transform parent, float x, float y, float z, float height, Material material)
+    {
+        var t = Props.Group("Rock pillar", parent, new Vector3(x, y, z)).Transform;
+        Props.Mesh("Base", t, Mesh.Cylinder(3.2f, height * 0.6f, 8), material, new Vector3(0f, height * 0.3f, 0f));
+        Props.Mesh("Top", t, Mesh.Cylinder(2.4f, height * 0.4f, 7), material, new Vector3(0.4f, height * 0.8f, 0f), new Vector3(0f, 20f, 0f));
+        Props.Mesh("Cap", t, Mesh.Cylinder(3f, 0.8f, 7), material, new Vector3(0.4f, height + 0.4f, 0f));
+    }
+
+    /// <summary>A snowy pine behind the track.</summary>
+    public static void Pine(Transform parent, float x, float y, float z, float height)
+    {
+        var t = Props.Group("Pine", parent, new Vector3(x, y, z)).Transform;
+        Props.Mesh("Trunk", t, Mesh.Cylinder(0.3f, height * 0.3f, 8), Bark, new Vector3(0f, height * 0.15f, 0f));
+        for (var i = 0; i < 3; i++)
+        {
+            var width = height * (0.32f - i * 0.08f);
+            Props.Mesh("Boughs", t, Mesh.Cone(width, height * 0.42f, 12), PineGreen, new Vector3(0f, height * (0.2f + i * 0.24f), 0f));
+        }
+        Props.Mesh("Snow cap", t, Mesh.Cone(height * 0.09f, height * 0.14f, 10), Snow, new Vector3(0f, height * 0.86f, 0f));
     }
 
     /// <summary>Far hills behind the track, fading into the fog.</summary>

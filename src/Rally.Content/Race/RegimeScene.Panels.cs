@@ -32,9 +32,10 @@ public static partial class RegimeScene
         fx.starFX = stars;
         fx.delay = 0.45f;
 
-        panel.flipCount = Row(card, "Flips", -330f);
-        panel.totalDistanceTxt = Row(card, "Distance", -400f);
-        panel.totalTimeTxt = Row(card, "Time", -470f);
+        panel.starTargetsTxt = UiKit.Label("Star targets", card, "", UiKit.Top, new Vector2(0f, -288f), new Vector2(560f, 36f), 24f, UiPalette.TextSoft, bold: false);
+        panel.flipCount = Row(card, "Flips", -336f);
+        panel.totalDistanceTxt = Row(card, "Distance", -404f);
+        panel.totalTimeTxt = Row(card, "Time", -472f);
         panel.coinsCount = Row(card, "Prize", -540f);
         UiKit.Icon("Prize coin", card, UiIcons.Coin, UiKit.Top, new Vector2(266f, -546f), 44f, UiPalette.Coin);
 

@@ -86,13 +86,18 @@ public static partial class RegimeScene
         var window = rect.SceneObject.AddComponent<WindowShowHide>();
         window.ShowClip = SoundBank.Swoosh;
         UiKit.Backdrop("Shade", rect.Transform, UiPalette.Dim, blocksPointer: true);
-        var card = UiKit.Panel("Card", rect.Transform, UiKit.Center, Vector2.Zero, new Vector2(560f, 660f), UiPalette.Card).Transform;
+        var card = UiKit.Panel("Card", rect.Transform, UiKit.Center, Vector2.Zero, new Vector2(560f, 760f), UiPalette.Card).Transform;
         UiKit.Styled("Title", card, "Paused", UiKit.Top, new Vector2(0f, -40f), new Vector2(500f, 100f), 72f, UiPalette.Text);
         var size = new Vector2(440f, 100f);
         menu.ContinueButton = (CustomButton)UiKit.TextButton(ResumeName, card, "Continue", UiIcons.Play, UiKit.Top, new Vector2(0f, -170f), size, UiPalette.Ball, null, UiPalette.BallText, SoundBank.Click);
         menu.RestartButton = (CustomButton)UiKit.TextButton("Restart", card, "Restart", UiIcons.Restart, UiKit.Top, new Vector2(0f, -290f), size, UiPalette.Secondary, null, clickSound: SoundBank.Click);
         menu.CaptureButton = (CustomButton)UiKit.TextButton("Screenshot", card, "Screenshot", UiIcons.Info, UiKit.Top, new Vector2(0f, -410f), size, UiPalette.Secondary, null, clickSound: SoundBank.Click);
         menu.ExitButton = (CustomButton)UiKit.TextButton("Exit", card, "Main menu", UiIcons.Home, UiKit.Top, new Vector2(0f, -530f), size, UiPalette.Muted, null, clickSound: SoundBank.Click);
+        var note = UiKit.Label("Screenshot note", card, "", UiKit.Top, new Vector2(0f, -650f), new Vector2(500f, 90f), 22f, UiPalette.TextSoft, bold: false);
+        note.AutoSize = true;
+        note.MinFontSize = 14f;
+        note.MaxFontSize = 22f;
+        menu.CaptureNote = note;
         menu.PauseWindow = window;
     }
 }

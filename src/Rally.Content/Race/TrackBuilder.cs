@@ -5,8 +5,9 @@ using Rally.Engine;
 namespace Rally.Content.Race;
 
 /// <summary>
-/// Lays a race track along x from pieces (flats, hills, ramps, gaps): each stretch between two points is a solid box,
-/// deep enough to look like ground, with a road strip drawn on top.
+/// Lays a race track along x from pieces (flats, hills, ramps, gaps and rough humps): each stretch between two points
+/// is a solid box, deep enough to look like ground, with a road strip drawn on top; a rough hump is bare rock (or ice,
+/// or hay) with no road, steep enough to throw the vehicle.
 /// </summary>
 public sealed class TrackBuilder
 {
@@ -18,21 +19,33 @@ public sealed class TrackBuilder
     private readonly Transform parent;
     private readonly Material ground;
     private readonly Material road;
+    private readonly Material rough;
     private readonly List<Vector2> strip = new();
+    /// <summary>Whether the stretch that ends at the strip's point of the same index is rough (no road on it).</summary>
+    private readonly List<bool> roughEnds = new();
+    private bool layingRough;
     private readonly List<Vector2> all = new();
     private readonly List<(float From, float To)> gaps = new();
+    private readonly List<(Vector2 Foot, float Length, float Height)> humps = new();
 
-    public TrackBuilder(Transform parent, Material ground, Material road)
+    public TrackBuilder(Transform parent, Material ground, Material road, Material rough)
     {
         this.parent = parent;
         this.ground = ground;
         this.road = road;
+        this.rough = rough;
         Add(new Vector2(-30f, 0f));
     }
 
     public Vector2 Tip => strip[^1];
     public float LowestY { get; private set; }
     public IReadOnlyList<(float From, float To)> Gaps => gaps;
+
+    /// <summary>The rough humps: where each starts, how long and how high it is.</summary>
+    public IReadOnlyList<(Vector2 Foot, float Length, float Height)> Humps => humps;
+
+    /// <summary>How wide the track is across, for what stands on it.</summary>
+    public static float TrackWidth => Width;
 
     public TrackBuilder Flat(float length) => Add(Tip + new Vector2(length, 0f));
 
@@ -44,6 +57,16 @@ public sealed class TrackBuilder
 
     /// <summary>A smooth change of level: up (or down) by <paramref name="rise"/> over <paramref name="length"/>.</summary>
     public TrackBuilder Step(float length, float rise) => Curve(length, rise, static t => 0.5f * (1f - MathF.Cos(MathF.PI * t)));
+
+    /// <summary>A short steep hump of bare ground across the road: it kicks the vehicle up, nose first.</summary>
+    public TrackBuilder Rough(float length, float height)
+    {
+        humps.Add((Tip, length, height));
+        layingRough = true;
+        Hill(length, height);
+        layingRough = false;
+        return this;
+    }
 
     /// <summary>Points every 2.5 m or so along a curve whose height is <paramref name="height"/> × shape(0..1).</summary>
     private TrackBuilder Curve(float length, float height, Func<float, float> shape)
@@ -65,6 +88,7 @@ public sealed class TrackBuilder
         Flush();
         gaps.Add((from.X, from.X + width));
         strip.Clear();
+        roughEnds.Clear();
         Add(from + new Vector2(width, -drop));
         return this;
     }
@@ -99,6 +123,7 @@ public sealed class TrackBuilder
     private TrackBuilder Add(Vector2 point)
     {
         strip.Add(point);
+        roughEnds.Add(layingRough);
         all.Add(point);
         LowestY = MathF.Min(LowestY, point.Y);
         return this;
@@ -106,10 +131,10 @@ public sealed class TrackBuilder
 
     private void Flush()
     {
-        for (var i = 1; i < strip.Count; i++) Piece(strip[i - 1], strip[i]);
+        for (var i = 1; i < strip.Count; i++) Piece(strip[i - 1], strip[i], roughEnds[i]);
     }
 
-    private void Piece(Vector2 a, Vector2 b)
+    private void Piece(Vector2 a, Vector2 b, bool isRough)
     {
         var along = b - a;
         var length = along.Length();
@@ -119,9 +144,10 @@ public sealed class TrackBuilder
         var down = new Vector2(direction.Y, -direction.X);
         var middle = (a + b) * 0.5f + down * (Thickness * 0.5f);
         var size = new Vector3(length + 2f * Overlap, Thickness, Width);
-        var piece = Props.Mesh("Ground", parent, Mesh.Cube(size), ground, new Vector3(middle, 0f), new Vector3(0f, 0f, angle));
+        var piece = Props.Mesh(isRough ? "Rough ground" : "Ground", parent, Mesh.Cube(size), isRough ? rough : ground, new Vector3(middle, 0f), new Vector3(0f, 0f, angle));
         piece.GetComponent<MeshRenderer>()!.Static = true;
         piece.AddComponent<BoxCollider>().Size = size;
+        if (isRough) return;
         var top = (a + b) * 0.5f - down * 0.03f;
         var strip = Props.Mesh("Road", parent, Mesh.Cube(new Vector3(length + 2f * Overlap, 0.08f, Width * 0.7f)), road, new Vector3(top, 0f), new Vector3(0f, 0f, angle));
         strip.GetComponent<MeshRenderer>()!.Static = true;

@@ -6,8 +6,8 @@ namespace Rally.Content.Results;
 /// <summary>The results scene's two sounds: a fanfare over the crowd's cheer, or a sigh of the crowd over a falling tune.</summary>
 public static class ResultsSounds
 {
-    private static readonly AudioClip win = Mix("Results win", SoundBank.PointWon, SoundBank.Cheer);
-    private static readonly AudioClip lose = Mix("Results lose", SoundBank.PointLost, SoundBank.Groan);
+    private static readonly AudioClip win = Mix("Results win", SoundBank.PointWon, SoundBank.Cheer).WithCaption("You win the match");
+    private static readonly AudioClip lose = Mix("Results lose", SoundBank.PointLost, SoundBank.Groan).WithCaption("You lose the match");
 
     public static AudioClip Win => win;
     public static AudioClip Lose => lose;

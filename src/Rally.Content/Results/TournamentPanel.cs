@@ -114,7 +114,7 @@ public static class TournamentPanel
         UiKit.Icon("Point", tag.Transform, UiIcons.Play, UiKit.Top, new Vector2(0, 16), 26, UiPalette.Good)
             .Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         UiKit.Label("You", tag.Transform, "YOU", UiKit.Center, Vector2.Zero, new Vector2(96, 40), 26, UiPalette.Outline);
-        UiKit.Animate(tag.SceneObject, UiMotions.Breathe("Marker pulse", 0.08f, 1f));
+        UiKit.Breathing(tag.SceneObject, UiMotions.Breathe("Marker pulse", 0.08f, 1f));
         return tag.Transform;
     }
 
@@ -131,7 +131,7 @@ public static class TournamentPanel
 
         var button = UiKit.TextButton("Bonus button", t, "Bonus match", UiIcons.Diamond, UiKit.Center, new Vector2(0, -420), new Vector2(470, 116),
             UiPalette.Ball, loadBonus, UiPalette.BallText, SoundBank.Click);
-        UiKit.Animate(button.SceneObject, UiMotions.Breathe("Bonus pulse", 0.06f, 1.1f));
+        UiKit.Breathing(button.SceneObject, UiMotions.Breathe("Bonus pulse", 0.06f, 1.1f));
         return button.SceneObject;
     }
 }

@@ -58,7 +58,7 @@ public static class DailyRewardsWindow
         var buttonSize = new Vector2(440f, 112f);
         presentation.buttonClaim = UiKit.TextButton(ClaimButtonName, c, "Claim", UiIcons.Check, UiKit.Top, new Vector2(0f, -676f), buttonSize,
             UiPalette.Ball, null, UiPalette.BallText, SoundBank.Coin);
-        UiKit.Animate(presentation.buttonClaim.SceneObject, UiMotions.Breathe("Claim breathe", 0.04f, 1.1f), unscaledTime: true);
+        UiKit.Breathing(presentation.buttonClaim.SceneObject, UiMotions.Breathe("Claim breathe", 0.04f, 1.1f), unscaledTime: true);
         presentation.buttonClose = UiKit.TextButton(CloseButtonName, c, "Close", UiIcons.Back, UiKit.Top, new Vector2(0f, -676f), buttonSize,
             UiPalette.Secondary, null, clickSound: SoundBank.Click);
         TestButtons(c, presentation, debug);
@@ -81,7 +81,7 @@ public static class DailyRewardsWindow
     {
         var disc = UiKit.Image("Reward waits", entry.Transform, UiSprites.Circle, UiKit.TopRight, new Vector2(6f, 6f), new Vector2(40f), UiPalette.Bad);
         UiKit.Styled("Mark", disc.Transform, "!", UiKit.Center, Vector2.Zero, new Vector2(40f), 30f, UiPalette.Text, 2f);
-        UiKit.Animate(disc.SceneObject, UiMotions.Breathe("Reward waits breathe", 0.12f, 0.9f), unscaledTime: true);
+        UiKit.Breathing(disc.SceneObject, UiMotions.Breathe("Reward waits breathe", 0.12f, 0.9f), unscaledTime: true);
         disc.SceneObject.SetActive(false);
         entry.SceneObject.AddComponent<DailyRewardBadge>().badge = disc.SceneObject;
     }

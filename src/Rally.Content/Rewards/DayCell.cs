@@ -36,7 +36,9 @@ public static class DayCell
         UiKit.Backdrop("Card", t, UiPalette.CardLight, blocksPointer: false, UiSprites.Rounded);
         cell.imageUnclaimed = UiKit.Backdrop("Later", t, UiPalette.Secondary with { A = 0.55f }, blocksPointer: false, UiSprites.Rounded).SceneObject;
         var available = UiKit.Backdrop("Claimable", t, UiPalette.Accent, blocksPointer: false, UiSprites.Rounded);
-        UiKit.Animate(available.SceneObject, UiMotions.Breathe("Claimable breathe", 0.05f, 1.1f), unscaledTime: true);
+        UiKit.Breathing(available.SceneObject, UiMotions.Breathe("Claimable breathe", 0.05f, 1.1f), unscaledTime: true);
+        // The day to claim carries a star as well as its colour, which a colour-blind eye may not tell apart.
+        UiKit.Icon("Claimable star", available.Transform, UiIcons.Star, UiKit.TopRight, new Vector2(-size.X * 0.13f, -size.Y * 0.1f), size.X * 0.22f, UiPalette.Text);
         cell.unclaimedAvailable = available.SceneObject;
 
         cell.textDay = UiKit.Styled("Day", t, "Day", UiKit.Top, new Vector2(0f, -size.Y * 0.04f), new Vector2(size.X, size.Y * 0.22f), fontSize, UiPalette.Text, 3f);
@@ -51,6 +53,7 @@ public static class DayCell
         // The claimed look lies over the card: a veil and a tick.
         var claimed = UiKit.Backdrop("Claimed", t, UiPalette.Dim, blocksPointer: false, UiSprites.Rounded);
         var badge = UiKit.Image("Tick badge", claimed.Transform, UiSprites.Circle, UiKit.Center, Vector2.Zero, new Vector2(size.X * 0.5f), UiPalette.Good);
+        PaletteColours.Tint(badge.SceneObject, PaletteColours.Good).graphic = badge;
         UiKit.Icon("Tick", badge.Transform, UiIcons.Check, UiKit.Center, Vector2.Zero, size.X * 0.36f, UiPalette.Text);
         cell.imageClaimed = claimed.SceneObject;
         return cell;

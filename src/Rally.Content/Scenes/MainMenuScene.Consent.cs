@@ -52,7 +52,7 @@ public static partial class MainMenuScene
         scroll.Content = content;
         var body = UiKit.Label("Policy body", content.Transform, PolicyText, UiKit.Top, new Vector2(0, -Game.UI.PolicyText.TextMargin),
             new Vector2(530, 1110), 30, UiPalette.TextSoft, bold: false, TextAlign.UpperLeft);
-        Body("Scroll hint", c, "Drag the text, or use the arrow keys, to read on.", UiKit.Bottom, new Vector2(0, 140), new Vector2(560, 40), 24);
+        Body("Scroll hint", c, "Drag the text, turn the wheel or use the arrow keys to read on.", UiKit.Bottom, new Vector2(0, 140), new Vector2(560, 40), 24);
 
         var text = window.SceneObject.AddComponent<PolicyText>();
         text.scroll = scroll;

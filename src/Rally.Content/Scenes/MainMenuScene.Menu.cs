@@ -26,7 +26,7 @@ public static partial class MainMenuScene
         UiKit.Label("Tagline", t, "Tennis under the lights", UiKit.Top, new Vector2(0, -398), new Vector2(640, 50), 32, UiPalette.TextSoft, bold: false);
 
         var glow = UiKit.Image("Play highlight", t, UiSprites.SoftDot, UiKit.Center, new Vector2(0, 30), new Vector2(700, 260), UiPalette.Ball with { A = 0.35f });
-        UiKit.Animate(glow.SceneObject, UiMotions.Breathe("Play highlight breathes", 0.06f, 1.6f));
+        UiKit.Breathing(glow.SceneObject, UiMotions.Breathe("Play highlight breathes", 0.06f, 1.6f));
         menu.MainMenuHighLight = glow.SceneObject;
         menu.PlayButton = Primary(MainMenu.PlayButtonName, t, "Play", UiIcons.Play, UiKit.Center, new Vector2(0, 30), new Vector2(520, 132), null);
         menu.ModesButton = Secondary("Modes button", t, "Game modes", UiIcons.Modes, UiKit.Center, new Vector2(0, -110), WideButton, null);
@@ -70,7 +70,7 @@ public static partial class MainMenuScene
         var panel = UiKit.Fill("Tutorial panel", tutorial.Transform).SceneObject;
         var hint = UiKit.Panel("Tutorial hint", panel.Transform, UiKit.Center, new Vector2(0, 150), new Vector2(460, 62), UiPalette.Accent, UiSprites.Pill);
         UiKit.Label("Caption", hint.Transform, "Tap Play for your first match!", UiKit.Center, Vector2.Zero, new Vector2(440, 56), 28, UiPalette.BallText);
-        UiKit.Animate(hint.SceneObject, UiMotions.Breathe("Tutorial hint breathes", 0.05f, 1.2f));
+        UiKit.Breathing(hint.SceneObject, UiMotions.Breathe("Tutorial hint breathes", 0.05f, 1.2f));
 
         tutorial.tutorialMainMenu = panel;
         // Both hands stay on the play button's face, clear of the button under it.

@@ -16,7 +16,7 @@ public static partial class MainMenuScene
 
         menu.TennisHighLight = Rim("Tennis highlight", c, -165);
         menu.TennisButton = ModeEntry("Tennis button", c, "Tennis", "Tournaments of three matches", UiSprites.BallFrames[1], Color.White, UiPalette.Ball, -175);
-        window.CheifBattleBtn = ModeEntry("Racing button", c, "Racing", "The chief battle: cars and tracks", UiIcons.Flag, UiPalette.Text, UiPalette.Secondary, -345);
+        window.CheifBattleBtn = ModeEntry("Racing button", c, "Racing", "Drive hills and jumps, earn stars", UiIcons.Flag, UiPalette.Text, UiPalette.Secondary, -345);
         window.MultiPlayerBtn = ModeEntry("Multiplayer button", c, "Multiplayer", "Play against friends", UiIcons.People, UiPalette.Text, UiPalette.Muted, -515);
         menu.MoreGamesHighLight = Rim("More games highlight", c, -675);
         menu.MoreGamesButton = ModeEntry("More games button", c, "More games", "Other games from us", UiIcons.Modes, UiPalette.Text, UiPalette.Muted, -685);

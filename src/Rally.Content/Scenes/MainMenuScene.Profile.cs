@@ -47,8 +47,14 @@ public static partial class MainMenuScene
         field.RaycastTarget = true;
         var input = field.SceneObject.AddComponent<TextInput>();
         input.TargetGraphic = field;
-        input.CharacterLimit = 24;
-        input.TextComponent = UiKit.Label("Text", field.Transform, "", UiKit.Center, Vector2.Zero, new Vector2(500, 80), 40, UiPalette.Text, align: TextAlign.MiddleLeft);
+        input.CharacterLimit = NickNames.MaxLength;
+        // The longest name of the widest letters still fits the box on one line: the text shrinks rather than spills.
+        var text = UiKit.Label("Text", field.Transform, "", UiKit.Center, Vector2.Zero, new Vector2(500, 80), 40, UiPalette.Text, align: TextAlign.MiddleLeft);
+        text.WordWrap = false;
+        text.AutoSize = true;
+        text.MinFontSize = 16;
+        text.MaxFontSize = 40;
+        input.TextComponent = text;
         input.Placeholder = UiKit.Label("Placeholder", field.Transform, "Type a name", UiKit.Center, Vector2.Zero, new Vector2(500, 80), 40, UiPalette.TextSoft with { A = 0.5f },
             bold: false, TextAlign.MiddleLeft);
         window.InputField = input;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Audio;
 using Rally.Content.Shell;
 using Rally.Content.Ui;
 using Rally.Engine;
@@ -13,15 +14,16 @@ public static partial class MainMenuScene
 
     /// <summary>
     /// The settings window: sound level and music volume sliders, the vibration switch, and the graphics
-    /// quality as three switches of which one is lit.
+    /// quality as three switches of which one is lit; its accessibility button opens the language and accessibility window.
     /// </summary>
-    private static SettingsUI SettingsWindow(Transform parent)
+    private static SettingsUI SettingsWindow(Transform parent, Window access)
     {
         var window = Window<SettingsUI>(parent, "Settings window");
         var c = Card(window.Transform, "Settings", new Vector2(640, 1040), new Vector2(0, -20));
 
         (window.SoundSlider, window.soundValue) = SliderRow(c, "Sound", UiIcons.Sound, -150f);
         (window.MusicSlider, window.musicValue) = SliderRow(c, "Music", UiIcons.Music, -300f);
+        window.sliderTick = SoundBank.Tick;
 
         RowCaption(c, "Vibration", UiIcons.Vibrate, -470f);
         SliderKit.Switch("Vibration switch", c, UiKit.Top, new Vector2(RowWidth / 2f - 56f, -467f), StoredKeys.Vibration);
@@ -31,7 +33,9 @@ public static partial class MainMenuScene
         Body("Quality note", c, "Lower quality seats fewer people in the stands and draws far figures simpler, so the game runs lighter.",
             UiKit.Top, new Vector2(0, -800f), new Vector2(RowWidth, 90f), 24f);
 
-        Primary("Settings done button", c, "Done", UiIcons.Back, UiKit.Bottom, new Vector2(0, 36f), new Vector2(420, 100),
+        Secondary("Accessibility button", c, "Accessibility", UiIcons.Gear, UiKit.Bottom, new Vector2(-140f, 36f), new Vector2(270, 100),
+            () => WindowsController.Instance?.OpenWindow(access));
+        Primary("Settings done button", c, "Done", UiIcons.Back, UiKit.Bottom, new Vector2(140f, 36f), new Vector2(250, 100),
             () => WindowsController.Instance?.OnBack(false));
         return window;
     }

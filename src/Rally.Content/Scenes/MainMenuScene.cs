@@ -47,7 +47,7 @@ public static partial class MainMenuScene
         menu.ShopWindow = StoreWindow(m);
         menu.ExitWindow = ExitWindow(m, menu);
         menu.ProfileWindow = ProfileWindow(m);
-        menu.SettingsWindow = SettingsWindow(m);
+        menu.SettingsWindow = SettingsWindow(m, AccessWindow(m));
         controller.BackButton = UiKit.IconButton("Back button", m, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
             () => WindowsController.Instance?.OnBack(false), clickSound: SoundBank.Click).SceneObject;
         // Built after the back button, the calendar's shade and prize panel cover it, as a message box does.
@@ -66,6 +66,8 @@ public static partial class MainMenuScene
         var navigation = canvas.SceneObject.AddComponent<MenuNavigation>();
         navigation.focusRing = ring.GetComponent<UiRect>();
         navigation.ringCanvas = canvas;
+        navigation.moveSound = SoundBank.Tick;
+        navigation.backSound = SoundBank.Back;
     }
 
     private static readonly Lazy<Sprite> FocusFrame = new(() => SpriteFactory.RoundedFrame(28, 8));
@@ -105,8 +107,13 @@ public static partial class MainMenuScene
     private static TextLabel Body(string name, Transform parent, string text, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize = 30f) =>
         UiKit.Label(name, parent, text, anchor, offset, size, fontSize, UiPalette.TextSoft, bold: false);
 
-    private static Button Primary(string name, Transform parent, string caption, Sprite? icon, Vector2 anchor, Vector2 offset, Vector2 size, Action? onClick) =>
-        UiKit.TextButton(name, parent, caption, icon, anchor, offset, size, UiPalette.Ball, onClick, UiPalette.BallText, SoundBank.Click);
+    /// <summary>The window's main button, in the palette's accent colour.</summary>
+    private static Button Primary(string name, Transform parent, string caption, Sprite? icon, Vector2 anchor, Vector2 offset, Vector2 size, Action? onClick)
+    {
+        var button = UiKit.TextButton(name, parent, caption, icon, anchor, offset, size, UiPalette.Ball, onClick, UiPalette.BallText, SoundBank.Click);
+        PaletteColours.Tint(button.SceneObject, PaletteColours.Accent).graphic = button.GetComponent<Image>();
+        return button;
+    }
 
     private static Button Secondary(string name, Transform parent, string caption, Sprite? icon, Vector2 anchor, Vector2 offset, Vector2 size, Action? onClick) =>
         UiKit.TextButton(name, parent, caption, icon, anchor, offset, size, UiPalette.Secondary, onClick, clickSound: SoundBank.Click);

@@ -111,7 +111,7 @@ public static partial class PlayerShopScene
             TextAlign.MiddleRight);
 
         UiKit.Clickable(background, shop.Unlock, SoundBank.Coin);
-        UiKit.Animate(background.SceneObject, UiMotions.Breathe("Purchase breathe", 0.04f, 1.2f));
+        UiKit.Breathing(background.SceneObject, UiMotions.Breathe("Purchase breathe", 0.04f, 1.2f));
         return background.SceneObject;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Content.Audio;
 using Rally.Engine;
 using Rally.Game.Profile;
 using Rally.Game.UI;
@@ -36,6 +37,7 @@ public static class SliderKit
         var slider = Bar(name, parent, anchor, offset, new Vector2(112, 56), UiPalette.Good);
         var toggle = slider.SceneObject.AddComponent<ToggleSwitch>();
         toggle.storedKey = storedKey;
+        toggle.toggleSound = SoundBank.Toggle;
         return toggle;
     }
 }

@@ -186,6 +186,14 @@ public static class UiKit
         return animator;
     }
 
+    /// <summary>A breathing highlight: it asks to be tapped, and holds still under reduced motion.</summary>
+    public static Animator Breathing(SceneObject o, AnimatorController controller, bool unscaledTime = false)
+    {
+        var animator = Animate(o, controller, unscaledTime);
+        o.AddComponent<StillUnderReducedMotion>().loop = animator;
+        return animator;
+    }
+
     private static void Style(TextLabel label, string text, float fontSize, Color color, bool bold, TextAlign align)
     {
         label.Text = text;

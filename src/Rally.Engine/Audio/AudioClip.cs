@@ -23,6 +23,9 @@ public sealed class AudioClip
     }
 
     public string Name { get; }
+
+    /// <summary>The words a player who cannot hear reads for this sound (shown when captions are on); empty for none.</summary>
+    public string Caption { get; private init; } = "";
     public float[] Samples => Volatile.Read(ref samples) ?? MakeOnce();
     public int SampleRate { get; }
     public int Channels { get; }
@@ -54,6 +57,10 @@ public sealed class AudioClip
         ArgumentOutOfRangeException.ThrowIfNegative(frameCount);
         return new AudioClip(name, null, make, sampleRate, channels, frameCount);
     }
+
+    /// <summary>The same sound with a caption: it shares this clip's samples, made once for both.</summary>
+    public AudioClip WithCaption(string caption) =>
+        new(Name, Volatile.Read(ref samples), () => Samples, SampleRate, Channels, FrameCount) { Caption = caption ?? "" };
 
     /// <summary>Starts synthesizing the samples on a worker thread, if they are still to be made, so they are ready when first heard.</summary>
     public void MakeAhead()

@@ -44,28 +44,45 @@ public sealed class AudioSystem
 
     /// <summary>
     /// From the next frame on, also mixes what the device plays into a 16-bit stereo WAV file at
-    /// <see cref="OutputSampleRate"/>, in the host's time. False, with the reason logged, when the file cannot be made.
+    /// <see cref="OutputSampleRate"/>, in the host's time. Returns null, or why the file cannot be made.
     /// </summary>
-    public bool RecordTo(string path)
+    public string? RecordTo(string path)
     {
         StopRecording();
+        RecordingFailure = null;
         try
         {
             mixdown = new AudioMixdown(WavFile.Create(path, OutputSampleRate, channels: 2));
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Host.Log.Error($"Couldn't write the sound to {path}: {e.Message}");
-            return false;
+            return Directory.Exists(path) ? "it is a folder" : DataFolder.Reason(e);
         }
     }
+
+    /// <summary>Why the WAV file stopped taking sound part-way (a full disk), if it did; the recording ended there.</summary>
+    public string? RecordingFailure { get; private set; }
 
     /// <summary>Finishes the WAV file being written, if any.</summary>
     public void StopRecording()
     {
-        mixdown?.Dispose();
+        try
+        {
+            mixdown?.Dispose();
+        }
+        catch (IOException e)
+        {
+            RecordingStopped(e);
+        }
         mixdown = null;
+    }
+
+    private void RecordingStopped(IOException e)
+    {
+        if (RecordingFailure != null) return;
+        RecordingFailure = DataFolder.Reason(e);
+        Host.Log.Error($"The sound file {LogText.Quote(mixdown?.Path ?? "")} stopped taking sound ({RecordingFailure}); the recording ends here.");
     }
 
     /// <summary>The backend that makes voices heard; null plays silently. Swapping it moves the playing voices over.</summary>
@@ -87,8 +104,12 @@ public sealed class AudioSystem
     /// </summary>
     public bool DeviceExpected { get; set; }
 
+    /// <summary>Heard each time a clip with a caption starts playing, whatever the volume (a muted game still shows its captions).</summary>
+    public event Action<AudioClip>? CaptionedClipStarted;
+
     internal AudioVoice? StartVoice(AudioSource owner, AudioClip clip, bool oneShot, float volumeScale)
     {
+        if (clip.Caption.Length > 0) CaptionedClipStarted?.Invoke(clip);
         if (voices.Count >= Math.Max(1, MaxVoices) && !MakeRoomFor(owner.Priority)) return null;
         var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
         v.Reset(owner, clip, oneShot, volumeScale);
@@ -160,7 +181,15 @@ public sealed class AudioSystem
             }
             device?.UpdateVoice(v);
         }
-        mixdown?.EndFrame();
+        try
+        {
+            mixdown?.EndFrame();
+        }
+        catch (IOException e)
+        {
+            RecordingStopped(e);
+            StopRecording();
+        }
     }
 
     /// <summary>False once a clip that does not loop has played to its end.</summary>

@@ -28,9 +28,19 @@ internal sealed class WavFile : IDisposable
 
     public static WavFile Create(string path, int sampleRate, int channels)
     {
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        return new WavFile(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), sampleRate, channels);
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        try
+        {
+            var file = new WavFile(stream, sampleRate, channels);
+            // The header reaches the disk now, so a place that takes no bytes (a full disk) shows before play.
+            stream.Flush();
+            return file;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Appends interleaved samples already converted to little-endian 16-bit.</summary>
@@ -71,7 +81,13 @@ internal sealed class WavFile : IDisposable
 
     public void Dispose()
     {
-        UpdateHeader();
-        stream.Dispose();
+        try
+        {
+            UpdateHeader();
+        }
+        finally
+        {
+            stream.Dispose();
+        }
     }
 }

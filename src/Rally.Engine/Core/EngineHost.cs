@@ -95,13 +95,15 @@ public sealed class EngineHost : IDisposable
     /// <summary>The game's per-run services and single instances.</summary>
     public HostServices Services { get; } = new();
 
-    /// <summary>Set by the game's quit command; the window or the headless loop ends after the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool quitRequested;
+
+    /// <summary>Set by the game's quit command, or by a signal on another thread; the window or the headless loop ends after the frame.</summary>
+    public bool QuitRequested => quitRequested;
 
     public void Quit()
     {
         Log.Info("Quit requested.");
-        QuitRequested = true;
+        quitRequested = true;
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public sealed class Input
     public Vector2 PointerPosition => current.PointerPosition;
     public IReadOnlyList<char> TypedCharacters => current.Typed;
 
+    /// <summary>Wheel notches this frame: positive scrolls up, negative down.</summary>
+    public float WheelMove => current.Wheel;
+
     /// <summary>Screen size in pixels, set by the window (or a test) before each frame; pointer positions are within it.</summary>
     public Vector2 ScreenSize { get; set; } = new(720, 1280);
 
@@ -60,6 +63,7 @@ public sealed class Input
         padBefore.Clear();
         foreach (var button in current.GamepadButtonsHeld) padBefore.Add(button);
         current.Typed.Clear();
+        current.Wheel = 0f;
         Source?.Poll(current, realTime);
         Watcher?.Polled(current);
     }

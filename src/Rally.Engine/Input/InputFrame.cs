@@ -13,6 +13,9 @@ public sealed class InputFrame
     /// <summary>One value per <see cref="GamepadAxis"/>.</summary>
     public readonly float[] GamepadAxes = new float[4];
 
+    /// <summary>Mouse wheel notches turned this frame: positive away from the user (to scroll up), negative towards.</summary>
+    public float Wheel;
+
     /// <summary>Characters typed this frame, for text input.</summary>
     public readonly List<char> Typed = new();
 
@@ -22,6 +25,7 @@ public sealed class InputFrame
         KeysHeld.Clear();
         GamepadButtonsHeld.Clear();
         Array.Clear(GamepadAxes);
+        Wheel = 0f;
         Typed.Clear();
     }
 }

@@ -15,6 +15,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<int> pad = new();
     private readonly List<char> typed = new();
     private readonly float[] axes = new float[4];
+    private float wheel;
 
     public Vector2 Pointer => pointer;
     public bool IsPointerHeld => pointerHeld;
@@ -33,6 +34,9 @@ public sealed class ScriptedInput : IInputSource
     public void SetGamepadAxis(GamepadAxis axis, float value) => axes[(int)axis] = value;
     public void Type(string text) => typed.AddRange(text);
 
+    /// <summary>Turns the mouse wheel by some notches: positive scrolls up.</summary>
+    public void Scroll(float notches) => wheel += notches;
+
     public void Poll(InputFrame frame, float realTime)
     {
         frame.PointerHeld = pointerHeld;
@@ -47,5 +51,7 @@ public sealed class ScriptedInput : IInputSource
         axes.CopyTo(frame.GamepadAxes, 0);
         frame.Typed.AddRange(typed);
         typed.Clear();
+        frame.Wheel = wheel;
+        wheel = 0f;
     }
 }

@@ -11,6 +11,9 @@ public interface IPlatformServices
 
     /// <summary>Writes the next drawn frame to a PNG file.</summary>
     void CaptureScreen(string path);
+
+    /// <summary>The system's language as a two-letter code ("en", "de"), for the first start's choice.</summary>
+    string SystemLanguage { get; }
 }
 
 /// <summary>Platform services that only record what was asked: the headless host and tests.</summary>
@@ -30,6 +33,9 @@ public sealed class RecordingPlatform : IPlatformServices
     }
 
     public void CaptureScreen(string path) => Captures.Add(path);
+
+    /// <summary>English unless a test says otherwise, so a run does not depend on the machine's settings.</summary>
+    public string SystemLanguage { get; set; } = "en";
 }
 
 public static class SafeUrl

@@ -38,6 +38,8 @@ public static class Screenshots
         var stem = "Screenshot_" + taken.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
         try
         {
+            // A link in the folder's place is replaced, never followed out of the data folder.
+            PlainFiles.RemoveLink(folder);
             Directory.CreateDirectory(folder);
             for (var n = 1; n < 1000; n++)
             {

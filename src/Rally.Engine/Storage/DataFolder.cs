@@ -48,6 +48,13 @@ public sealed class DataFolder : IDisposable
         {
             throw new StorageUnavailableException($"Another game is already running on the data folder {shown}; close it first, or give this one another folder.", e);
         }
+        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && (File.Exists(lockPath) || Directory.Exists(lockPath)))
+        {
+            // The lock file is there but cannot be opened: the player has to deal with that file, not the folder.
+            var why = Directory.Exists(lockPath) ? "it is a folder" : Reason(e);
+            throw new StorageUnavailableException(
+                $"The lock file {LogText.Quote(lockPath)} cannot be opened ({why}); it keeps two games off one profile. If no game is running on this folder, remove the file or make it writable, and start again.", e);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new StorageUnavailableException($"The data folder {shown} cannot be written to: {Reason(e)}.", e);

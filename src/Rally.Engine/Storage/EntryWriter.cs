@@ -4,9 +4,9 @@ using SQLitePCL;
 namespace Rally.Engine;
 
 /// <summary>
-/// The two statements that change one row of <c>entries</c>, prepared once and run straight on the connection's
-/// native handle: the managed command path builds a reader per run, and counters are written during play.
-/// Outside a transaction each run commits by itself, so it is on disk when the call returns.
+/// The statements that change <c>entries</c>, prepared once and run straight on the connection's native handle:
+/// the managed command path builds a reader per run, and counters are written during play. A change goes in as
+/// one transaction, so the file holds all of it or none.
 /// </summary>
 internal sealed class EntryWriter : IDisposable
 {
@@ -18,13 +18,16 @@ internal sealed class EntryWriter : IDisposable
     /// </summary>
     private const int BusyMilliseconds = 250;
 
+    /// <summary>How long the last try at the end of a run waits for such a lock: no frame is waiting on it.</summary>
+    private const int LastTryBusyMilliseconds = 2000;
+
     private readonly sqlite3 db;
-    private readonly sqlite3_stmt upsert, delete, begin, commit, rollback;
+    private readonly sqlite3_stmt upsert, delete, clear, begin, commit, rollback;
 
     private EntryWriter(sqlite3 db, sqlite3_stmt[] statements)
     {
         this.db = db;
-        (upsert, delete, begin, commit, rollback) = (statements[0], statements[1], statements[2], statements[3], statements[4]);
+        (upsert, delete, clear, begin, commit, rollback) = (statements[0], statements[1], statements[2], statements[3], statements[4], statements[5]);
     }
 
     public static EntryWriter Prepare(SqliteConnection connection)
@@ -35,6 +38,7 @@ internal sealed class EntryWriter : IDisposable
         [
             "INSERT INTO entries (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
             "DELETE FROM entries WHERE key = ?1",
+            "DELETE FROM entries",
             "BEGIN IMMEDIATE",
             "COMMIT",
             "ROLLBACK",
@@ -52,15 +56,29 @@ internal sealed class EntryWriter : IDisposable
         }
     }
 
-    /// <summary>Opens a transaction that holds the file's write lock until <see cref="Commit"/>.</summary>
-    public string? Begin() => Run(begin);
+    /// <summary>From now on a write waits longer for another program's lock, as the last try of a run may.</summary>
+    public void WaitLonger() => raw.sqlite3_busy_timeout(db, LastTryBusyMilliseconds);
 
-    public string? Commit() => Run(commit);
-
-    /// <summary>Undoes what the open transaction wrote; harmless when SQLite has already rolled it back.</summary>
-    public void Rollback()
+    /// <summary>
+    /// Writes the change's rows in one transaction; null once committed, or why the file refused it
+    /// (<paramref name="code"/> is SQLite's result code), with nothing of it left in the file.
+    /// </summary>
+    public string? Apply(ReadOnlySpan<StoreChange> change, out int code)
     {
-        if (raw.sqlite3_get_autocommit(db) == 0) Run(rollback);
+        var error = Run(begin, out code);
+        for (var i = 0; error == null && i < change.Length; i++)
+        {
+            ref readonly var step = ref change[i];
+            error = step.Op switch
+            {
+                StoreOp.Upsert => Store(step.Entry, out code),
+                StoreOp.Delete => Delete(step.Entry.KeyUtf8, out code),
+                _ => Run(clear, out code),
+            };
+        }
+        if (error == null) error = Run(commit, out code);
+        if (error != null && raw.sqlite3_get_autocommit(db) == 0) Run(rollback, out _);
+        return error;
     }
 
     private static sqlite3_stmt Compile(sqlite3 db, string sql)
@@ -72,8 +90,7 @@ internal sealed class EntryWriter : IDisposable
         throw new SqliteException($"SQLite Error {rc}: '{message}'.", rc);
     }
 
-    /// <summary>Writes the entry's row; returns null once it is stored (or, in a transaction, staged), or why it was not.</summary>
-    public string? Store(in StoredEntry entry)
+    private string? Store(in StoredEntry entry, out int code)
     {
         BindText(upsert, KeyParameter, entry.KeyUtf8);
         raw.sqlite3_bind_int64(upsert, KindParameter, (long)entry.Kind);
@@ -83,14 +100,13 @@ internal sealed class EntryWriter : IDisposable
             case StoredKind.Float: raw.sqlite3_bind_double(upsert, ValueParameter, entry.Float); break;
             default: BindText(upsert, ValueParameter, StoredEntry.Encode(entry.Text!)); break;
         }
-        return Run(upsert);
+        return Run(upsert, out code);
     }
 
-    /// <summary>Deletes the key's row; returns null once it is gone, or why it was not.</summary>
-    public string? Delete(byte[] keyUtf8)
+    private string? Delete(byte[] keyUtf8, out int code)
     {
         BindText(delete, KeyParameter, keyUtf8);
-        return Run(delete);
+        return Run(delete, out code);
     }
 
     /// <summary>
@@ -103,11 +119,11 @@ internal sealed class EntryWriter : IDisposable
         else raw.sqlite3_bind_text(statement, parameter, utf8z.FromSpan(zeroTerminatedUtf8));
     }
 
-    private string? Run(sqlite3_stmt statement)
+    private string? Run(sqlite3_stmt statement, out int code)
     {
-        var rc = raw.sqlite3_step(statement);
+        code = raw.sqlite3_step(statement);
         // The message is read before the reset, which may replace it.
-        var error = rc == raw.SQLITE_DONE ? null : $"{raw.sqlite3_errmsg(db).utf8_to_string()} ({rc})";
+        var error = code == raw.SQLITE_DONE ? null : $"{raw.sqlite3_errmsg(db).utf8_to_string()} ({code})";
         raw.sqlite3_reset(statement);
         return error;
     }
@@ -116,6 +132,7 @@ internal sealed class EntryWriter : IDisposable
     {
         upsert.Dispose();
         delete.Dispose();
+        clear.Dispose();
         begin.Dispose();
         commit.Dispose();
         rollback.Dispose();

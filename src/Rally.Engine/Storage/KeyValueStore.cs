@@ -5,8 +5,9 @@ namespace Rally.Engine;
 
 /// <summary>
 /// The persistent key-value store: one row per key holding an integer, a float or a string. Every write is
-/// committed at once, or, inside a <see cref="Batch"/>, together with the batch's other writes. Opening a file
-/// is in the partial beside this one; reading its rows, with their checks, in the other.
+/// saved at once, or, inside a <see cref="Change"/>, together with the change's other writes; a write the file
+/// refuses is kept and saved later (<see cref="SaveQueue"/>), so a run never goes on unsaved without saying so.
+/// Opening a file is in the partial beside this one; reading its rows and typed values, with their checks, in the other.
 /// </summary>
 public sealed partial class KeyValueStore : IDisposable
 {
@@ -14,8 +15,14 @@ public sealed partial class KeyValueStore : IDisposable
     private readonly DiagnosticLog log;
     private readonly Dictionary<string, StoredEntry> cache = new(StringComparer.Ordinal);
     private readonly EntryWriter writer;
+    private readonly SaveQueue saving;
     private readonly HashSet<string> rangeWarned = new(StringComparer.Ordinal);
-    private int batchDepth;
+
+    /// <summary>The steps of the change being made, and what each key held before it, to undo it.</summary>
+    private readonly List<StoreChange> steps = new();
+    private readonly List<(string Key, bool Had, StoredEntry Before)> undo = new();
+    private int changeDepth;
+    private int? lost;
 
     private KeyValueStore(SqliteConnection connection, DiagnosticLog log, string? path)
     {
@@ -34,6 +41,7 @@ public sealed partial class KeyValueStore : IDisposable
             writer.Dispose();
             throw;
         }
+        saving = new SaveQueue(writer, log, path);
     }
 
     /// <summary>The store's file; null for an in-memory store.</summary>
@@ -42,11 +50,11 @@ public sealed partial class KeyValueStore : IDisposable
     /// <summary>Where a damaged file was moved on opening, if it was.</summary>
     public string? MovedAsidePath { get; private set; }
 
-    /// <summary>
-    /// Set once the file refused a write: from then on values are kept for this run only, so the file keeps the
-    /// last whole state it had rather than a mix of old and new.
-    /// </summary>
-    public bool MemoryOnly { get; private set; }
+    /// <summary>Why changes are not reaching the file right now; <see cref="SaveProblem.None"/> while they are.</summary>
+    public SaveProblem SaveProblem => saving.Problem;
+
+    /// <summary>Changes the file has not taken yet; after <see cref="FinishSaving"/>, the changes that were lost.</summary>
+    public int UnsavedChanges => lost ?? saving.Unsaved;
 
     public static KeyValueStore InMemory(DiagnosticLog log)
     {
@@ -65,7 +73,6 @@ public sealed partial class KeyValueStore : IDisposable
     public bool HasKey(string key) => cache.ContainsKey(key);
 
     public int GetInt(string key) => GetInt(key, 0);
-    public int GetInt(string key, int defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == StoredKind.Integer ? e.Integer : defaultValue;
 
     /// <summary>
     /// The stored integer brought into <paramref name="min"/>..<paramref name="max"/> (the nearer end), for values
@@ -82,23 +89,21 @@ public sealed partial class KeyValueStore : IDisposable
     }
 
     public float GetFloat(string key) => GetFloat(key, 0f);
-    public float GetFloat(string key, float defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == StoredKind.Float ? e.Float : defaultValue;
 
     public string GetString(string key) => GetString(key, "");
-    public string GetString(string key, string defaultValue) => cache.TryGetValue(key, out var e) && e.Kind == StoredKind.Text ? e.Text! : defaultValue;
 
     public void SetInt(string key, int value)
     {
         var known = cache.TryGetValue(key, out var old);
         if (known && old.Kind == StoredKind.Integer && old.Integer == value) return;
-        Write(key, StoredEntry.OfInt(known ? old.KeyUtf8 : StoredEntry.Encode(key), value));
+        Write(key, known, old, StoredEntry.OfInt(known ? old.KeyUtf8 : StoredEntry.Encode(key), value));
     }
 
     public void SetFloat(string key, float value)
     {
         var known = cache.TryGetValue(key, out var old);
         if (known && old.Kind == StoredKind.Float && old.Float.Equals(value)) return;
-        Write(key, StoredEntry.OfFloat(known ? old.KeyUtf8 : StoredEntry.Encode(key), value));
+        Write(key, known, old, StoredEntry.OfFloat(known ? old.KeyUtf8 : StoredEntry.Encode(key), value));
     }
 
     public void SetString(string key, string value)
@@ -106,52 +111,61 @@ public sealed partial class KeyValueStore : IDisposable
         value ??= "";
         var known = cache.TryGetValue(key, out var old);
         if (known && old.Kind == StoredKind.Text && old.Text == value) return;
-        Write(key, StoredEntry.OfText(known ? old.KeyUtf8 : StoredEntry.Encode(key), value));
+        Write(key, known, old, StoredEntry.OfText(known ? old.KeyUtf8 : StoredEntry.Encode(key), value));
     }
 
     public void DeleteKey(string key)
     {
-        if (!cache.Remove(key, out var old) || MemoryOnly) return;
-        var error = writer.Delete(old.KeyUtf8);
-        if (error != null) Refused($"delete '{key}'", error);
+        if (!cache.TryGetValue(key, out var old)) return;
+        Remember(key, true, old);
+        cache.Remove(key);
+        Step(new StoreChange(StoreOp.Delete, old));
     }
 
     public void DeleteAll()
     {
+        foreach (var (key, entry) in cache) Remember(key, true, entry);
         cache.Clear();
-        if (MemoryOnly) return;
-        try { Execute("DELETE FROM entries"); }
-        catch (SqliteException e) { Refused("clear the profile", e.Message); }
+        Step(new StoreChange(StoreOp.Clear, default));
     }
 
-    /// <summary>Every write is committed already; kept for callers that save at checkpoints.</summary>
+    /// <summary>Every write is saved already; kept for callers that save at checkpoints.</summary>
     public void Save() { }
 
     /// <summary>
-    /// Opens a change of several keys that belong together:
-    /// the writes until the batch is disposed reach the file in one transaction, so a crash keeps all or none.
-    /// Batches may nest; the outermost one commits. Reads inside a batch see its writes at once.
+    /// Makes a change of several keys that belong together: the writes <paramref name="body"/> makes reach the
+    /// file in one transaction when it returns, so a crash keeps all or none, and reads inside it see them at
+    /// once. Changes may nest; the outermost one saves. A body that throws is undone (its writes in this store
+    /// and in the file) and the exception goes on, to be reported where it is caught.
     /// </summary>
-    public Batch BeginBatch()
+    public void Change(Action body)
     {
-        if (batchDepth++ == 0 && !MemoryOnly && writer.Begin() is { } error) Refused("start a change", error);
-        return new Batch(this);
+        var stepMark = steps.Count;
+        var undoMark = undo.Count;
+        changeDepth++;
+        try
+        {
+            body();
+        }
+        catch
+        {
+            changeDepth--;
+            Undo(stepMark, undoMark);
+            throw;
+        }
+        if (--changeDepth == 0) SaveSteps();
     }
 
-    private void EndBatch()
+    private void Undo(int stepMark, int undoMark)
     {
-        if (batchDepth == 0 || --batchDepth > 0 || MemoryOnly) return;
-        if (writer.Commit() is { } error) Refused("commit a change", error);
-    }
-
-    /// <summary>An open <see cref="BeginBatch"/>; disposing it commits. Dispose it once.</summary>
-    public readonly struct Batch : IDisposable
-    {
-        private readonly KeyValueStore? store;
-
-        internal Batch(KeyValueStore store) => this.store = store;
-
-        public void Dispose() => store?.EndBatch();
+        for (var i = undo.Count - 1; i >= undoMark; i--)
+        {
+            var (key, had, before) = undo[i];
+            if (had) cache[key] = before;
+            else cache.Remove(key);
+        }
+        undo.RemoveRange(undoMark, undo.Count - undoMark);
+        steps.RemoveRange(stepMark, steps.Count - stepMark);
     }
 
     public IReadOnlyCollection<string> Keys => cache.Keys;
@@ -164,27 +178,41 @@ public sealed partial class KeyValueStore : IDisposable
         return all;
     }
 
-    /// <summary>The cache takes the value even when the file refuses it, so this run plays on with its progress.</summary>
-    private void Write(string key, in StoredEntry entry)
+    private void Write(string key, bool known, in StoredEntry before, in StoredEntry entry)
     {
+        Remember(key, known, before);
         cache[key] = entry;
-        if (MemoryOnly) return;
-        if (writer.Store(entry) is { } error) Refused($"store '{key}'", error);
+        Step(new StoreChange(StoreOp.Upsert, entry));
+    }
+
+    /// <summary>Inside a change, what the key held before, in case the change is undone.</summary>
+    private void Remember(string key, bool had, in StoredEntry before)
+    {
+        if (changeDepth > 0) undo.Add((key, had, before));
+    }
+
+    private void Step(in StoreChange step)
+    {
+        steps.Add(step);
+        if (changeDepth == 0) SaveSteps();
+    }
+
+    private void SaveSteps()
+    {
+        if (steps.Count > 0) saving.Save(steps);
+        steps.Clear();
+        undo.Clear();
     }
 
     /// <summary>
-    /// The file refused a write: an open change is undone in the file as a whole, and the run goes on from
-    /// memory, said once.
+    /// Ends saving: the store's thread stops and changes still kept get a last try. Returns how many were lost
+    /// (0 when every change landed).
     /// </summary>
-    private void Refused(string what, string error)
-    {
-        writer.Rollback();
-        MemoryOnly = true;
-        log.Error($"Could not {what} in the profile store: {error}. This run's progress from now on is kept in memory only and will not be saved.");
-    }
+    public int FinishSaving() => lost ??= saving.Finish();
 
     public void Dispose()
     {
+        FinishSaving();
         // The statements go first: a connection closed under live statements stays open until they are collected.
         writer.Dispose();
         connection.Dispose();

@@ -22,6 +22,7 @@ public sealed class Canvas : Component
     [NotCopied] internal int laidWalk = -1, laidStart, laidCount;
     [NotCopied] internal ITextMeasurer? laidMeasurer;
     [NotCopied] internal Vector2 laidScreen;
+    [NotCopied] internal int laidTextStyle = -1;
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.Overlay;
 
     /// <summary>Screen pixels per reference pixel, as of the last layout.</summary>

@@ -14,6 +14,9 @@ public sealed class PointerEventData
     /// <summary>Movement since the last frame, in screen pixels.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>Wheel notches this frame: positive scrolls up.</summary>
+    public float ScrollDelta { get; internal set; }
+
     /// <summary>True once the press turned into a drag.</summary>
     public bool Dragging { get; internal set; }
 

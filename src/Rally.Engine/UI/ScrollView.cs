@@ -4,10 +4,10 @@ namespace Rally.Engine;
 
 /// <summary>
 /// Shows a part of a larger content through a viewport that clips it; dragging moves the content, which then
-/// glides to a stop. <see cref="NormalizedPosition"/> is 0..1 per axis: x 0 shows the content's left edge,
+/// glides to a stop; the mouse wheel moves it a step a notch. <see cref="NormalizedPosition"/> is 0..1 per axis: x 0 shows the content's left edge,
 /// y 0 its bottom edge. The content is expected to be a child of the viewport.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public ScrollView() : base(UiRole.Scroll) { }
 
@@ -22,6 +22,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;
     public bool Inertia { get; set; } = true;
+
+    /// <summary>How far one wheel notch moves the content, in the viewport's units.</summary>
+    public float ScrollSensitivity { get; set; } = 80f;
 
     /// <summary>The share of the glide speed kept after one second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
@@ -61,6 +64,14 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData data) => dragging = false;
+
+    /// <summary>A notch up shows what lies above (or, scrolling only sideways, to the left).</summary>
+    public void OnScroll(PointerEventData data)
+    {
+        velocity = Vector2.Zero;
+        var step = data.ScrollDelta * ScrollSensitivity;
+        MoveContent(Vertical ? new Vector2(0f, -step) : new Vector2(step, 0f));
+    }
 
     protected internal override void OnUpdate()
     {

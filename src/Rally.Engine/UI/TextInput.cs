@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rally.Engine;
 
 /// <summary>
@@ -95,11 +97,11 @@ public sealed class TextInput : Selectable, IPointerClickHandler
         for (var i = 0; i < typed.Count; i++)
         {
             var c = typed[i];
-            if (c == '\b') edited = edited.Length > 0 ? edited[..^1] : edited;
+            if (c == '\b') edited = WithoutLast(edited);
             else if (c is '\n' or '\r') ended = true;
             else if (!char.IsControl(c)) edited += c;
         }
-        if (input.GetKeyDown(Key.Backspace) && !Contains(typed, '\b') && edited.Length > 0) edited = edited[..^1];
+        if (input.GetKeyDown(Key.Backspace) && !Contains(typed, '\b')) edited = WithoutLast(edited);
         if (!ReferenceEquals(edited, text)) Text = edited;
         if (ended) EndEdit();
     }
@@ -111,11 +113,28 @@ public sealed class TextInput : Selectable, IPointerClickHandler
         return false;
     }
 
-    private string Limit(string v) => CharacterLimit > 0 && v.Length > CharacterLimit ? v[..CharacterLimit] : v;
+    /// <summary>The limit counts characters as a reader sees them (an accented letter or an emoji is one), and never cuts one in half.</summary>
+    private string Limit(string v)
+    {
+        if (CharacterLimit <= 0 || v.Length <= CharacterLimit) return v;
+        var info = new StringInfo(v);
+        return info.LengthInTextElements > CharacterLimit ? info.SubstringByTextElements(0, CharacterLimit) : v;
+    }
+
+    /// <summary>Backspace takes off the last character as a reader sees it.</summary>
+    private static string WithoutLast(string v)
+    {
+        if (v.Length == 0) return v;
+        var info = new StringInfo(v);
+        return info.LengthInTextElements <= 1 ? "" : info.SubstringByTextElements(0, info.LengthInTextElements - 1);
+    }
 
     private void Refresh()
     {
-        if (TextComponent.IsAlive()) TextComponent!.Text = text;
+        if (!TextComponent.IsAlive()) return;
+        // What the player typed is shown as typed, in every language.
+        TextComponent!.Translate = false;
+        TextComponent.Text = text;
         if (Placeholder.IsAlive()) Placeholder!.Enabled = text.Length == 0;
     }
 }

@@ -18,11 +18,14 @@ public class TextLabel : UiGraphic
     [NotCopied] private float laidFontSize, laidMin, laidMax, laidSpacing;
     [NotCopied] private int laidFlags = -1;
     [NotCopied] private ITextMeasurer? laidMeasurer;
+    [NotCopied] private int laidStyle = -1;
+    [NotCopied] private float laidLayoutScale;
+    [NotCopied] private string? shownText;
     [NotCopied] private float resolvedFontSize;
     [NotCopied] private float lineHeightFactor = 1.17f;
 
     private float fontSize = 36f, minFontSize = 12f, maxFontSize = 72f, lineSpacing = 1f;
-    private bool bold, wordWrap = true, autoSize;
+    private bool bold, wordWrap = true, autoSize, translate = true;
 
     // What the lines are wrapped from: a change has the next layout wrap them again.
     public string Text { get => text; set => UiRect.Change(ref text, value ?? "", this); }
@@ -30,6 +33,12 @@ public class TextLabel : UiGraphic
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
     public bool Bold { get => bold; set => UiRect.Change(ref bold, value, this); }
     public bool WordWrap { get => wordWrap; set => UiRect.Change(ref wordWrap, value, this); }
+
+    /// <summary>Whether the interface's translator turns the text into the player's language; off for names and typed text.</summary>
+    public bool Translate { get => translate; set => UiRect.Change(ref translate, value, this); }
+
+    /// <summary>The text as the last layout showed it (translated when <see cref="Translate"/> is on); the text until laid out.</summary>
+    public string ShownText => shownText ?? text;
 
     /// <summary>Picks the largest size between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> that fits the rectangle.</summary>
     public bool AutoSize { get => autoSize; set => UiRect.Change(ref autoSize, value, this); }
@@ -75,9 +84,10 @@ public class TextLabel : UiGraphic
     internal override void PrepareLayout(UiSystem ui, UiRect rect)
     {
         var m = ui.TextMeasurer;
-        var flags = (Bold ? 1 : 0) | (WordWrap ? 2 : 0) | (AutoSize ? 4 : 0);
+        var flags = (Bold ? 1 : 0) | (WordWrap ? 2 : 0) | (AutoSize ? 4 : 0) | (Translate ? 8 : 0);
         if (ReferenceEquals(laidText, text) && laidSize == rect.Size && laidFontSize == FontSize && laidFlags == flags &&
-            laidMin == MinFontSize && laidMax == MaxFontSize && laidSpacing == LineSpacing && ReferenceEquals(laidMeasurer, m))
+            laidMin == MinFontSize && laidMax == MaxFontSize && laidSpacing == LineSpacing && ReferenceEquals(laidMeasurer, m) &&
+            laidStyle == ui.TextStyleVersion && laidLayoutScale == ui.LayoutScale)
             return;
         laidText = text;
         laidSize = rect.Size;
@@ -87,27 +97,47 @@ public class TextLabel : UiGraphic
         laidMax = MaxFontSize;
         laidSpacing = LineSpacing;
         laidMeasurer = m;
+        laidStyle = ui.TextStyleVersion;
+        laidLayoutScale = ui.LayoutScale;
         lineHeightFactor = m.LineHeight;
-        resolvedFontSize = AutoSize ? FitFontSize(m, rect.Size) : FontSize;
+        var shown = Translate && ui.Translator != null && text.Length > 0 ? ui.Translator.Translate(text) : text;
+        shownText = shown;
+        resolvedFontSize = MathF.Max(ScaledFontSize(m, shown, rect.Size, ui.TextScale), ui.MinimumTextPixels / MathF.Max(ui.LayoutScale, 1e-3f));
         lines.Clear();
-        Wrap(text, resolvedFontSize, Bold, WordWrap ? rect.Size.X : 0f, m, lines, out _);
+        Wrap(shown, resolvedFontSize, Bold, WordWrap ? rect.Size.X : 0f, m, lines, out _);
     }
 
-    private float FitFontSize(ITextMeasurer m, Vector2 box)
+    /// <summary>
+    /// The size for the interface's text scale: a larger text grows only as far as the rectangle holds it, and never
+    /// below the size it has unscaled, unless that does not fit either (then down to <see cref="MinFontSize"/>, except in a
+    /// scroll view, where the text may run on).
+    /// </summary>
+    private float ScaledFontSize(ITextMeasurer m, string shown, Vector2 box, float scale)
     {
-        float lo = MathF.Max(1f, MathF.Min(MinFontSize, MaxFontSize)), hi = MathF.Max(lo, MaxFontSize);
-        if (Fits(m, hi, box)) return hi;
+        if (AutoSize) return FitFontSize(m, shown, box, MinFontSize, MaxFontSize * MathF.Max(1f, scale));
+        var target = FontSize * scale;
+        if (Fits(m, shown, target, box)) return target;
+        // A translation may be longer than the text its box was drawn for, and a small window narrows the box: a text
+        // that does not fit at its own size shrinks, down to the smallest size. A scrolled text runs on past its box.
+        var least = Fits(m, shown, FontSize, box) || GetComponentInParent<ScrollView>() != null ? FontSize : MathF.Min(FontSize, MinFontSize);
+        return MathF.Max(least, FitFontSize(m, shown, box, least, target));
+    }
+
+    private float FitFontSize(ITextMeasurer m, string shown, Vector2 box, float min, float max)
+    {
+        float lo = MathF.Max(1f, MathF.Min(min, max)), hi = MathF.Max(lo, max);
+        if (Fits(m, shown, hi, box)) return hi;
         for (var i = 0; i < 10 && hi - lo > 0.5f; i++)
         {
             var mid = (lo + hi) * 0.5f;
-            if (Fits(m, mid, box)) lo = mid; else hi = mid;
+            if (Fits(m, shown, mid, box)) lo = mid; else hi = mid;
         }
         return MathF.Floor(lo);
     }
 
-    private bool Fits(ITextMeasurer m, float size, Vector2 box)
+    private bool Fits(ITextMeasurer m, string shown, float size, Vector2 box)
     {
-        var count = Wrap(text, size, Bold, WordWrap ? box.X : 0f, m, null, out var widest);
+        var count = Wrap(shown, size, Bold, WordWrap ? box.X : 0f, m, null, out var widest);
         return widest <= box.X + 0.01f && count * size * m.LineHeight * LineSpacing <= box.Y + 0.01f;
     }
 

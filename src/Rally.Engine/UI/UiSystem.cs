@@ -11,7 +11,7 @@ namespace Rally.Engine;
 /// </summary>
 public sealed class UiSystem
 {
-    private enum Dispatch { Down, Up, Click, BeginDrag, Drag, EndDrag, Submit }
+    private enum Dispatch { Down, Up, Click, BeginDrag, Drag, EndDrag, Submit, Scroll }
 
     private readonly List<Canvas> canvases = new();
     private readonly List<Selectable> selectables = new();
@@ -23,6 +23,8 @@ public sealed class UiSystem
     private Vector2 lastPointer;
     private int walkId;
     private bool canvasesChanged;
+    private ITextTranslator? translator;
+    private float textScale = 1f, minimumTextPixels;
 
     /// <summary>Elements placed by the last layout; a tree left unchanged places none.</summary>
     internal int PlacedLastLayout { get; private set; }
@@ -33,6 +35,51 @@ public sealed class UiSystem
 
     /// <summary>Widths of glyphs for wrapping and fitting text; the backend sets its real font's.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>What every label's text is shown as (a language); null shows the texts as written.</summary>
+    public ITextTranslator? Translator
+    {
+        get => translator;
+        set
+        {
+            translator = value;
+            TextStyleChanged();
+        }
+    }
+
+    /// <summary>Multiplies every label's font size (a text size setting); a label grows only as far as its rectangle holds it.</summary>
+    public float TextScale
+    {
+        get => textScale;
+        set
+        {
+            textScale = MathF.Max(0.1f, value);
+            TextStyleChanged();
+        }
+    }
+
+    /// <summary>No text is drawn smaller than this many screen pixels, whatever the window's size (0: no floor).</summary>
+    public float MinimumTextPixels
+    {
+        get => minimumTextPixels;
+        set
+        {
+            minimumTextPixels = MathF.Max(0f, value);
+            TextStyleChanged();
+        }
+    }
+
+    /// <summary>
+    /// Has every label shaped again at the next layout: the translator's own tables changed (another language).
+    /// Setting <see cref="Translator"/>, <see cref="TextScale"/> or <see cref="MinimumTextPixels"/> does it too.
+    /// </summary>
+    public void TextStyleChanged() => TextStyleVersion++;
+
+    /// <summary>Grows with every change of translator, text scale or smallest size; labels lay out again when it moved.</summary>
+    internal int TextStyleVersion { get; private set; }
+
+    /// <summary>Screen pixels per reference pixel of the canvas being laid out now.</summary>
+    internal float LayoutScale { get; private set; } = 1f;
 
     /// <summary>Screen pixels the pointer must travel before a press turns into a drag of a scroll view.</summary>
     public float DragThresholdPixels { get; set; } = 10f;
@@ -85,6 +132,7 @@ public sealed class UiSystem
             Running<LayoutGroup>(rect.SceneObject)?.FitSelf(rect);
             rect.Place(parent.Size, parent.Pivot);
         }
+        LayoutScale = RootCanvas(rect)?.ScaleFactor ?? 1f;
         Visit(rect.SceneObject, rect, 1f, default, Walk.Interactable | Walk.BlocksRaycasts | Walk.PlaceAll);
         // This walk listed nothing to draw: the next layout walks the canvas again.
         UiRect.NoteChanged(rect.Transform);
@@ -114,12 +162,12 @@ public sealed class UiSystem
         var found = new List<(float Top, float Left, string Text)>();
         foreach (var item in drawItems)
         {
-            if (item.Graphic is not TextLabel label || string.IsNullOrWhiteSpace(label.Text)) continue;
+            if (item.Graphic is not TextLabel label || string.IsNullOrWhiteSpace(label.ShownText)) continue;
             if (item.Alpha * label.Color.A < 0.01f) continue;
             var area = item.Rect.Rect.Intersect(screen);
             if (item.Clipped) area = area.Intersect(item.Clip);
             if (area.Width <= 0f || area.Height <= 0f) continue;
-            found.Add((MathF.Round(item.Rect.Rect.YMax), MathF.Round(item.Rect.Rect.XMin), label.Text));
+            found.Add((MathF.Round(item.Rect.Rect.YMax), MathF.Round(item.Rect.Rect.XMin), label.ShownText));
         }
         // Screen y grows upwards: the top of the screen has the largest y.
         found.Sort((a, b) => a.Top != b.Top ? b.Top.CompareTo(a.Top) : a.Left.CompareTo(b.Left));
@@ -164,8 +212,10 @@ public sealed class UiSystem
             var scale = canvas.ScaleFor(screen);
             // Nothing on the canvas, nor the screen, changed since the last layout walked it: it draws what it drew then.
             var unchanged = rect.laidOut && !rect.treeChanged && canvas.laidWalk == walkId - 1 && canvas.laidScreen == screen &&
-                            canvas.ScaleFactor.Equals(scale) && ReferenceEquals(canvas.laidMeasurer, TextMeasurer);
+                            canvas.ScaleFactor.Equals(scale) && ReferenceEquals(canvas.laidMeasurer, TextMeasurer) &&
+                            canvas.laidTextStyle == TextStyleVersion;
             canvas.ScaleFactor = scale;
+            LayoutScale = scale;
             canvas.Transform.uiRect = rect;
             var first = drawItems.Count;
             if (unchanged)
@@ -182,6 +232,7 @@ public sealed class UiSystem
                 if (placeAll) PlacedLastLayout++;
                 Visit(canvas.SceneObject, rect, 1f, default, Walk.Interactable | Walk.BlocksRaycasts | Walk.Collect | (placeAll ? Walk.PlaceAll : Walk.None));
                 canvas.laidMeasurer = TextMeasurer;
+                canvas.laidTextStyle = TextStyleVersion;
                 canvas.laidScreen = screen;
             }
             canvas.laidWalk = walkId;
@@ -207,6 +258,11 @@ public sealed class UiSystem
         else if (input.PointerHeld && pressActive) PressHeld(position);
         else if (!input.PointerHeld && pressActive) PressEnded(hit, position);
         else input.PointerOverInterface = hit != null;
+        if (input.WheelMove != 0f && hit != null && FindHandler(hit.SceneObject, Dispatch.Scroll) is { } scrolled)
+        {
+            pointer.ScrollDelta = input.WheelMove;
+            Send(scrolled, Dispatch.Scroll);
+        }
 
         var current = Selected;
         if (current != null && current.ActiveInHierarchy)
@@ -384,6 +440,7 @@ public sealed class UiSystem
                     case Dispatch.Drag when c is IDragHandler h: h.OnDrag(pointer); break;
                     case Dispatch.EndDrag when c is IEndDragHandler h: h.OnEndDrag(pointer); break;
                     case Dispatch.Submit when c is ISubmitHandler h: h.OnSubmit(); break;
+                    case Dispatch.Scroll when c is IScrollHandler h: h.OnScroll(pointer); break;
                 }
             }
             catch (Exception e)
@@ -409,6 +466,7 @@ public sealed class UiSystem
                 {
                     Dispatch.Down => c is IPointerDownHandler or IPointerClickHandler,
                     Dispatch.Drag => c is IDragHandler,
+                    Dispatch.Scroll => c is IScrollHandler,
                     _ => false,
                 };
                 if (handles) return t.SceneObject;
@@ -440,6 +498,13 @@ public sealed class UiSystem
         for (var i = 0; i < comps.Count; i++)
             if (comps[i] is T t && t.IsActiveAndEnabled) return t;
         return null;
+    }
+
+    private static Canvas? RootCanvas(UiRect rect)
+    {
+        Canvas? root = null;
+        for (var t = rect.Transform; t != null; t = t.Parent) root = t.SceneObject.GetComponent<Canvas>() ?? root;
+        return root;
     }
 
     private static bool IsRootCanvas(Canvas c) => c.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null;

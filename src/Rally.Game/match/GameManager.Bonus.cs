@@ -37,12 +37,12 @@ public sealed partial class GameManager
     internal IEnumerator<Wait> BonusDone()
     {
         // The diamonds and the next goal are stored together: a crash keeps both or neither.
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Add(StoredKeys.Diamonds, bonusDiamonds);
             var bonusMax = PlayerProfile.Get(StoredKeys.BonusMax);
             if (bonusMax < maxBonusTargets - 3) PlayerProfile.Set(StoredKeys.BonusMax, bonusMax + 1);
-        }
+        });
         bonuspopupLabel!.Text = "+" + Decimal(bonusDiamonds);
         bonuspopup!.SetTrigger(MotionTriggers.Play);
         yield return Wait.Seconds(1f);

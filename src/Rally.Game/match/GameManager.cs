@@ -218,8 +218,10 @@ public sealed partial class GameManager : Behaviour
         if (!resetting) StartSequence(CheckAndReset(false));
     }
 
+    /// <summary>The cut scene's confetti; reduced motion fires none.</summary>
     private void SetConfetti(bool shown)
     {
+        shown &= !AccessOptions.ReducedMotion;
         foreach (var piece in confetti) piece.SetActive(shown);
     }
 

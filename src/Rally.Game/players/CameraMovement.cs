@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.UI;
 
 namespace Rally.Game.Players;
 
@@ -60,13 +61,15 @@ public class CameraMovement : Behaviour
         Transform.EulerAngles = euler;
     }
 
-    /// <summary>Jitters the camera for <paramref name="duration"/> seconds; run it on the caller's object.</summary>
+    /// <summary>Jitters the camera for <paramref name="duration"/> seconds; run it on the caller's object. Reduced motion keeps it still.</summary>
     public IEnumerator<Wait> Shake(float duration, float amount)
     {
-        // The camera may go with its scene while a shake runs on another object.
+        // The camera may go with its scene while a shake runs on another object. Reduced motion still draws the
+        // shake's numbers, so the match's later draws, and so its play, stay the same.
         for (var elapsed = 0f; elapsed < duration && this.IsAlive(); elapsed += Time.DeltaTime)
         {
-            Transform.Position += new Vector3(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f)) * (amount * shakeScale);
+            var jolt = new Vector3(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f)) * (amount * shakeScale);
+            if (!AccessOptions.ReducedMotion) Transform.Position += jolt;
             yield return Wait.Frame;
         }
     }

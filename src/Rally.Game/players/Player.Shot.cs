@@ -157,7 +157,8 @@ public partial class Player
             PlayerProfile.Add(StoredKeys.Diamonds, 1);
         }
         randomPitch?.Set();
-        hitAudio?.Play();
+        if (serveClip != null) hitAudio?.PlayOneShot(serveClip);
+        else hitAudio?.Play();
         if (rb.IsAlive()) rb.IsKinematic = false;
         if (cameraMovement != null) StartSequence(cameraMovement.Shake(0.12f, 0.5f));
     }

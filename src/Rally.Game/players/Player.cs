@@ -38,6 +38,9 @@ public partial class Player : Behaviour
     public Transform? opponent;
 
     public AudioSource? hitAudio;
+
+    /// <summary>The racket's sound as a serve, with its caption; played on the hit source. Without one the serve plays the hit's clip.</summary>
+    public AudioClip? serveClip;
     public AudioSource? fireBallAudio;
     public RandomPitch? randomPitch;
     [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? swipeLabel;

@@ -133,28 +133,26 @@ public sealed partial class DanceScene : Behaviour
         title!.Text = "Winner";
         player?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
-        // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none.
-        using (PlayerProfile.Change())
+        // The prize, a new bracket and the tournament step are stored together: a crash keeps all or none. The
+        // scene is dressed after, so a fault in the dressing cannot undo the win.
+        var t = PlayerProfile.Get(StoredKeys.Tournament);
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Add(StoredKeys.Money, WinCoins);
             PlayerProfile.Add(StoredKeys.Gems, WinGems);
-
-            var t = PlayerProfile.Get(StoredKeys.Tournament);
             if (PlayerProfile.Get(StoredKeys.TournamentMatchNumber) == 0) SetCharacterData();
-            LoadCharacters();
-
-            var entry = tournamentNames[t % tournamentNames.Length];
-            tournamentTitle!.Text = entry.name;
-            tournamentTitle.Color = entry.textColor;
-            tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
-            tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
-
             PlayerProfile.Add(StoredKeys.Match, 1);
             var won = PlayerProfile.Get(StoredKeys.TournamentMatchNumber) + 1;
             wonTournament = won == MatchesPerTournament;
             PlayerProfile.Set(StoredKeys.TournamentMatchNumber, wonTournament ? 0 : won);
             if (wonTournament) PlayerProfile.Set(StoredKeys.Tournament, t + 1);
-        }
+        });
+        LoadCharacters();
+        var entry = tournamentNames[t % tournamentNames.Length];
+        tournamentTitle!.Text = entry.name;
+        tournamentTitle.Color = entry.textColor;
+        tournamentTitle.ShadowColor = entry.textColor with { A = 0.5f };
+        tournamentSmallLabel!.Text = "Tournament #" + (t + 1).ToString(CultureInfo.InvariantCulture);
         winAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
     }
@@ -166,12 +164,12 @@ public sealed partial class DanceScene : Behaviour
         opponent?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
 
         // The tournament starts over: its opponents come round again.
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             var n = PlayerProfile.Get(StoredKeys.TournamentMatchNumber);
             PlayerProfile.Set(StoredKeys.TournamentMatchNumber, 0);
             PlayerProfile.Set(StoredKeys.Match, Math.Max(0, PlayerProfile.Get(StoredKeys.Match) - n));
-        }
+        });
         loseAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
     }

@@ -1,3 +1,4 @@
+using Rally.Game.UI;
 using Rally.Engine;
 using Rally.Game.Match;
 
@@ -14,12 +15,12 @@ public sealed class GamePlayProfile : Component
     protected override void OnStart()
     {
         var nick = PlayerProfile.NickName;
-        PlayerName!.Text = nick;
-        PlayerNameInCutScene!.Text = nick;
+        PlayerName!.ShowName(nick);
+        PlayerNameInCutScene!.ShowName(nick);
 
         // A scene that is no court keeps its labels as authored.
         if (CourtCatalogue.Of(Host).Find(Scenes.ActiveScene.Name) is not { } court) return;
-        OpponentPlayerName!.Text = court.Rival;
-        OpponentPlayerNameInCutScene!.Text = court.Rival;
+        OpponentPlayerName!.ShowName(court.Rival);
+        OpponentPlayerNameInCutScene!.ShowName(court.Rival);
     }
 }

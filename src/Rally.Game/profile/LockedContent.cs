@@ -38,11 +38,11 @@ public class LockedContent
     public bool TryUnlock()
     {
         if (!CanUnlock) return false;
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Add(StoredKeys.Money, -Price);
             PlayerProfile.Set(StoredKeys.BoughtMarker.For(Name));
-        }
+        });
         return true;
     }
 

@@ -54,11 +54,14 @@ public static class PlayerProfile
 
     public static void Delete(StoredKey key) => Store.DeleteKey(key.Name);
 
+    /// <summary>Why the profile is not being saved right now (the store keeps the changes and tries again); None while it is.</summary>
+    public static SaveProblem SaveProblem => Store.SaveProblem;
+
     /// <summary>
-    /// Opens a change of several values that belong to one event (a claim, a race result, a purchase); dispose it
-    /// to store them together, all or none: <c>using (PlayerProfile.Change()) { ... }</c>. Changes may nest.
+    /// Makes a change of several values that belong to one event (a claim, a race result, a purchase): they are
+    /// stored together, all or none, and a body that throws stores none of them. Changes may nest.
     /// </summary>
-    public static ProfileChange Change() => new(Store.BeginBatch());
+    public static void Change(Action body) => Store.Change(body);
 
     /// <summary>The nickname; a new player gets "Player" and a random number on the first read.</summary>
     public static string NickName
@@ -111,16 +114,4 @@ public static class PlayerProfile
 
         public void Remove(IntKey key, Action<int> watcher) => byKey[key.Name] = For(key) - watcher;
     }
-}
-
-/// <summary>An open <see cref="PlayerProfile.Change"/>; disposing it stores the change. Dispose it once.</summary>
-public readonly struct ProfileChange : IDisposable
-{
-#pragma warning disable RS0030
-    private readonly KeyValueStore.Batch batch;
-
-    internal ProfileChange(KeyValueStore.Batch batch) => this.batch = batch;
-
-    public void Dispose() => batch.Dispose();
-#pragma warning restore RS0030
 }

@@ -119,12 +119,12 @@ public sealed class PlayerShop : Behaviour
             notEnoughDiamonds?.SetTrigger(MotionTriggers.Show);
             return;
         }
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Set(StoredKeys.Diamonds, d - p);
             PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(current), 1);
             PlayerProfile.Set(StoredKeys.Player, current);
-        }
+        });
         unlockButton?.SetActive(false);
         UpdateDiamondsLabel();
         UpdateCamera();
@@ -184,7 +184,7 @@ public sealed class PlayerShop : Behaviour
         camTarget = Vector3.UnitX * (current * dist);
         if (HasEntry(current))
         {
-            if (nameLabel != null) nameLabel.Text = characters[current].name;
+            if (nameLabel != null) nameLabel.ShowName(characters[current].name);
             if (priceLabel != null) priceLabel.Text = characters[current].price.ToString(CultureInfo.InvariantCulture);
         }
         unlockButton?.SetActive(PlayerProfile.Get(StoredKeys.CharacterUnlocked.For(current)) != 1 && current > LastFreeCharacter);

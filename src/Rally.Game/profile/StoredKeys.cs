@@ -57,6 +57,19 @@ public static class StoredKeys
     /// <summary>The chosen quality level; when none was chosen, the engine's current level counts.</summary>
     public static readonly IntKey Quality = new("Quality");
 
+    // Language and accessibility
+    /// <summary>The chosen language's code ("en", "es", "de"); empty until one is chosen, when the system's language is used.</summary>
+    public static readonly TextKey Language = new("Language", "");
+
+    /// <summary>The interface's text size in percent.</summary>
+    public static readonly IntKey TextSize = new("TextSize", 100, 100, 150);
+
+    /// <summary>The colour palette's name; empty for the standard colours.</summary>
+    public static readonly TextKey Palette = new("Palette", "");
+
+    public static readonly IntKey ReducedMotion = new("ReducedMotion", 0, 0, 1);
+    public static readonly IntKey Captions = new("Captions", 0, 0, 1);
+
     // Daily rewards
     /// <summary>Time of the last daily claim; empty when never claimed.</summary>
     public static readonly TextKey LastRewardTime = new("LastRewardTime");

@@ -3,7 +3,10 @@ using Rally.Game.UI;
 
 namespace Rally.Game.Race;
 
-/// <summary>The count-down over the track: 3, 2, 1 and GO!, each called out as it appears.</summary>
+/// <summary>
+/// The count-down over the track: 3, 2, 1 and GO!, each called out as it appears. It stands above the race screen, so
+/// it steps out of sight while the race is paused, leaving the pause panel clear.
+/// </summary>
 public sealed class CountdownDisplay : Behaviour
 {
     public TextLabel? Label;
@@ -14,6 +17,11 @@ public sealed class CountdownDisplay : Behaviour
     public const string PulseTrigger = "Pulse";
 
     protected override void OnStart() => StartSequence(CountDown());
+
+    protected override void OnUpdate()
+    {
+        if (Label != null) Label.Enabled = !GameController.InPause;
+    }
 
     private IEnumerator<Wait> CountDown()
     {

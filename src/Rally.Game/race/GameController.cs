@@ -16,6 +16,9 @@ public sealed class GameController : Behaviour
     public Transform? m_StartPoint;
     public Transform? m_EndPoint;
 
+    /// <summary>What the level's second and third stars ask of a finished run; set by the level.</summary>
+    public StarTargets StarTargets = new(60f, 1);
+
     [NotCopied] public bool m_GameIsEnded;
     [NotCopied] public bool m_RaceIsStarted;
     [NotCopied] public bool m_GameCrashed;
@@ -61,6 +64,9 @@ public sealed class GameController : Behaviour
 
     /// <summary>The game is paused: its time scale is (about) 0.</summary>
     public static bool InPause => MathF.Abs(EngineHost.Current.Time.TimeScale) < 1e-6f;
+
+    /// <summary>The stars the run has earned by the finish line.</summary>
+    public int StarsEarned => RaceResult.Stars(StarTargets, TotalRaceTime, m_FlipCount);
 
     /// <summary>The race is over one way or the other; the vehicle stops answering the controls.</summary>
     public bool IsOver => m_GameIsEnded || m_GameCrashed;

@@ -57,7 +57,7 @@ public class InGamePlay : Behaviour
 
     protected override void OnLateUpdate() => windowWasOpen = WindowsController.Instance is { CurrentWindow: not null };
 
-    public void Show()
+    public virtual void Show()
     {
         if (PauseWindow == null) return;
         WindowsController.Instance?.OpenWindow(PauseWindow);

@@ -34,7 +34,7 @@ public sealed class RaceCrashGameStatisticsUI : Behaviour
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
         SceneObject.SetActive(true);
         ExitToMainMenuButton?.Select();
-        if (totalDistanceTxt != null) totalDistanceTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0} KM", (int)GameController.TotalDistancePassed);
+        if (totalDistanceTxt != null) totalDistanceTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0} m", (int)GameController.TotalDistancePassed);
         if (totalTimeTxt != null) totalTimeTxt.Text = (controller?.TotalRaceTime ?? 0f).ToStringTime();
     }
 

@@ -7,8 +7,9 @@ using Rally.Game.UI;
 namespace Rally.Game.Race;
 
 /// <summary>
-/// The panel after a finished race: the level-complete sound, three stars revealed one by one, the prize paid once
-/// with its coins flying, the flips, the track's length and the time; restart, exit and the next level.
+/// The panel after a finished race: the level-complete sound, the stars the run earned revealed one by one with what
+/// each asks for, the prize paid once with its coins flying, the flips, the track's length and the time; restart,
+/// exit and the next level.
 /// </summary>
 public sealed class RaceEndGameStatisticsUI : Behaviour
 {
@@ -17,6 +18,8 @@ public sealed class RaceEndGameStatisticsUI : Behaviour
     public TextLabel? coinsCount;
     public TextLabel? totalDistanceTxt;
     public TextLabel? totalTimeTxt;
+    /// <summary>Says what the level's stars ask for.</summary>
+    public TextLabel? starTargetsTxt;
     public Button? RestartGameButton;
     public Button? ExitToMainMenuButton;
     public Button? Continue;
@@ -42,15 +45,17 @@ public sealed class RaceEndGameStatisticsUI : Behaviour
     public void OnEndGame()
     {
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelComplete);
-        if (starFxController != null) starFxController.ea = RaceResult.StarsForAFinish;
+        var stars = controller?.StarsEarned ?? 1;
+        if (starFxController != null) starFxController.ea = stars;
+        if (starTargetsTxt != null && controller != null) starTargetsTxt.Text = controller.StarTargets.Describe();
         SceneObject.SetActive(true);
         var level = WorldLoading.LoadingTrack;
-        var prize = level != null ? RaceResult.StoreFinish(level) : 0;
+        var prize = level != null ? RaceResult.StoreFinish(level, stars) : 0;
         if (coinsCount != null) coinsCount.Text = prize.ToString(CultureInfo.InvariantCulture);
         cashAnimManager?.AnimateDailyReward(Vector3.Zero, prize / 10);
         ExitToMainMenuButton?.Select();
         if (flipCount != null) flipCount.Text = GameController.FlipCount.ToString(CultureInfo.InvariantCulture);
-        if (totalDistanceTxt != null) totalDistanceTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0} KM", (int)GameController.TotalDistance);
+        if (totalDistanceTxt != null) totalDistanceTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0} m", (int)GameController.TotalDistance);
         if (totalTimeTxt != null) totalTimeTxt.Text = (controller?.TotalRaceTime ?? 0f).ToStringTime();
     }
 

@@ -6,24 +6,34 @@ namespace Rally.Game.Race;
 /// <summary>What a finished race pays and stores.</summary>
 public static class RaceResult
 {
-    public const int StarsForAFinish = 3;
+    /// <summary>The most stars a run can earn: one for the finish, one for the time, one for the flips.</summary>
+    public const int MostStars = 3;
+
+    /// <summary>
+    /// The stars a finished run earns against its level's targets: one for reaching the end, one for a time within
+    /// the target time, one for at least the target number of flips.
+    /// </summary>
+    public static int Stars(StarTargets targets, float seconds, int flips) =>
+        1 + (seconds <= targets.Seconds ? 1 : 0) + (flips >= targets.Flips ? 1 : 0);
 
     /// <summary>The level's prize in whole hundreds, halves to the even hundred (250 gives 200, 350 gives 400).</summary>
     public static int Prize(LevelPreset level) => (level.MoneyForFirstPlace.ToInt() * 0.01f).ToInt() * 100;
 
     /// <summary>
-    /// Stores a finish: the stars, the level completed and the prize, in one change of the store, so that nothing of
-    /// it is paid or marked without the rest. The coins that fly afterwards only show the payment.
+    /// Stores a finish: the level's best stars so far (a weaker run keeps the better one), the level completed and the
+    /// prize, in one change of the store, so that nothing of it is paid or marked without the rest. The coins that fly
+    /// afterwards only show the payment.
     /// </summary>
-    public static int StoreFinish(LevelPreset level)
+    public static int StoreFinish(LevelPreset level, int stars)
     {
         var prize = Prize(level);
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
-            PlayerProfile.Set(StoredKeys.RaceStars.For(level.Name), StarsForAFinish);
+            var best = StoredKeys.RaceStars.For(level.Name);
+            PlayerProfile.Set(best, Math.Max(stars, PlayerProfile.Get(best)));
             PlayerProfile.Set(StoredKeys.CompletedMarker.For(level.Name));
             PlayerProfile.Add(StoredKeys.Money, prize);
-        }
+        });
         return prize;
     }
 

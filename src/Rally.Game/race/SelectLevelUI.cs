@@ -5,12 +5,18 @@ using Rally.Game.UI;
 
 namespace Rally.Game.Race;
 
-/// <summary>A level's entry in the level panel: "Level n", whether it is open, its price or the level that opens it.</summary>
+/// <summary>
+/// A level's entry in the level panel: "Level n", whether it is open, its price or the level that opens it, and the best
+/// stars earned on it.
+/// </summary>
 public sealed class SelectLevelUI : LevelLogics
 {
     [NotCopied] public LevelPreset? CurrentLevelPreset;
     public int CurrentLevelIndex;
     public StyledTextLabel? LevelIndex;
+
+    /// <summary>The entry's gold stars, lit up to the best the level has earned.</summary>
+    public SceneObject?[] BestStars = [];
     public Action<LevelPreset>? OnSelectLevelAction;
 
     public static SelectLevelUI? Inctance
@@ -41,6 +47,8 @@ public sealed class SelectLevelUI : LevelLogics
         RefreshButtonState(level);
         if (level.Index == PlayerProfile.Get(StoredKeys.CurrentIndex)) SelectedHolder?.SetActive(true);
         if (LevelIndex != null) LevelIndex.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", level.Index + 1);
+        var best = PlayerProfile.Get(StoredKeys.RaceStars.For(level.Name));
+        for (var i = 0; i < BestStars.Length; i++) BestStars[i]?.SetActive(i < best);
     }
 
     /// <summary>Shows the entry again, after a purchase or a choice elsewhere in the panel.</summary>

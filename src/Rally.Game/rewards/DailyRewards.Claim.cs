@@ -14,14 +14,14 @@ public sealed partial class DailyRewards
         }
         var day = availableReward;
         // The claim, its prize and what the listeners credit are stored together, all or none.
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             onClaimPrize?.Invoke(day);
             PlayerProfile.Set(StoredKeys.LastReward, day);
             Credit(GetReward(day)!);
             PlayerProfile.Set(StoredKeys.LastRewardTime, (now + debugTime).ToString(FMT, System.Globalization.CultureInfo.InvariantCulture));
             PlayerProfile.Set(StoredKeys.DebugTime, (int)debugTime.TotalHours);
-        }
+        });
         CheckRewards();
     }
 

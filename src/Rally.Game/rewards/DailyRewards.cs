@@ -151,12 +151,12 @@ public sealed partial class DailyRewards : DailyRewardsCore<DailyRewards>
     /// <summary>Forgets every claim: the next check offers day 1.</summary>
     public void Reset()
     {
-        using (PlayerProfile.Change())
+        PlayerProfile.Change(() =>
         {
             PlayerProfile.Delete(StoredKeys.LastReward);
             PlayerProfile.Delete(StoredKeys.LastRewardTime);
             PlayerProfile.Delete(StoredKeys.DebugTime);
-        }
+        });
     }
 
     /// <summary>Reads the stored claim time, with or without its UTC offset (no offset means local time).</summary>

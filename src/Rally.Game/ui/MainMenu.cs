@@ -129,7 +129,7 @@ public sealed class MainMenu : WindowShowHide
 
     private void ShowNickName()
     {
-        if (nickNameText != null) nickNameText.Text = PlayerProfile.NickName;
+        if (nickNameText != null) nickNameText.ShowName(PlayerProfile.NickName);
     }
 
     private void ProfileLeft()

@@ -17,6 +17,9 @@ public sealed class MenuNavigation : Behaviour
     /// <summary>Reference pixels the ring stands out around the focused control.</summary>
     public float ringMargin = 8f;
 
+    /// <summary>Heard when the keys move the focus, and when the back key goes back (or asks to leave).</summary>
+    public AudioClip? moveSound, backSound;
+
     /// <summary>The ring, on a canvas of its own above every other (so no window's fade dims it).</summary>
     public UiRect? focusRing;
     [RequiredReference] public Canvas? ringCanvas;
@@ -36,6 +39,7 @@ public sealed class MenuNavigation : Behaviour
     protected override void OnLateUpdate()
     {
         if (Input.PointerDown) usingKeys = false;
+        if (BackKey.WentDown(Input)) UISoundManager.PlayAudioClip(backSound);
         var selected = Host.Ui.Selected;
         var step = ReadStep(out var direction);
         // While a name is typed the arrows belong to the text; Tab still moves on.
@@ -64,7 +68,11 @@ public sealed class MenuNavigation : Behaviour
             usingKeys = true;
             current = IndexOf(Host.Ui.Selected);
             if (candidates.Count > 0)
+            {
+                var before = Host.Ui.Selected;
                 SetFocus(candidates[current < 0 ? FirstFocus() : step != 0 ? Neighbour(current, step) : Nearest(current, direction)]);
+                if (Host.Ui.Selected != before) UISoundManager.PlayAudioClip(moveSound);
+            }
         }
         ShowRing(usingKeys ? Host.Ui.Selected?.GetComponent<UiRect>() : null);
     }

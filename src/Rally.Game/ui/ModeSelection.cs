@@ -2,7 +2,7 @@ using Rally.Engine;
 
 namespace Rally.Game.UI;
 
-/// <summary>The game modes: the chief battle (the racing mode) opens its own window; multiplayer is announced.</summary>
+/// <summary>The game modes: racing opens its own window; multiplayer is announced, with one button to close the news.</summary>
 public sealed class ModeSelection : WindowShowHide
 {
     public const string MultiPlayerMessage =
@@ -15,16 +15,10 @@ public sealed class ModeSelection : WindowShowHide
     /// <summary>The racing mode's window; while it is not built, the entry says so.</summary>
     public Window? CheifBattleWindow;
 
-    // Made once, reused by every multiplayer message.
-    [NotCopied] private Action? applyAction;
-    [NotCopied] private Action? cancelAction;
-
     protected override void OnCreate()
     {
         MultiPlayerBtn?.OnClick.AddListener(MultiPlayer);
         CheifBattleBtn?.OnClick.AddListener(CheifBattle);
-        applyAction = () => Log.Info("Apply action executed.");
-        cancelAction = () => Log.Info("Cancel action executed.");
     }
 
     public void CheifBattle()
@@ -33,5 +27,6 @@ public sealed class ModeSelection : WindowShowHide
         else MessageBox.Show(MainMenu.ComingSoon, "Racing");
     }
 
-    public void MultiPlayer() => MessageBox.Show(MultiPlayerMessage, MultiPlayerHeading, applyAction, cancelAction, "OK");
+    /// <summary>News, not a question: it has nothing to confirm, so it offers only "OK".</summary>
+    public void MultiPlayer() => MessageBox.Show(MultiPlayerMessage, MultiPlayerHeading);
 }

@@ -37,9 +37,11 @@ public sealed class ProfileUI : WindowShowHide
         editNamepanel?.OnClick.AddListener(EditName);
         leave?.OnClick.AddListener(Leave);
         InputField?.OnEndEdit.AddListener(_ => { if (Input.GetKeyDown(Key.Enter)) OnSave(); });
+        // A refusal answers what was typed; typing again takes it back.
+        InputField?.OnValueChanged.AddListener(_ => { if (nameProblem != null) nameProblem.Text = ""; });
         if (InputField != null) InputField.Text = PlayerProfile.NickName;
         levelNum = PlayerProfile.Get(StoredKeys.Tournament);
-        if (playerName != null) playerName.Text = PlayerProfile.NickName;
+        if (playerName != null) playerName.ShowName(PlayerProfile.NickName);
     }
 
     protected override void OnStart()
@@ -71,7 +73,7 @@ public sealed class ProfileUI : WindowShowHide
             return;
         }
         PlayerProfile.NickName = name;
-        if (playerName != null) playerName.Text = PlayerProfile.NickName;
+        if (playerName != null) playerName.ShowName(PlayerProfile.NickName);
         ShowPanel(edit: false);
     }
 

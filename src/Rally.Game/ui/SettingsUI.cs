@@ -16,6 +16,14 @@ public sealed class SettingsUI : WindowShowHide
     /// <summary>The sliders' values in words, beside them.</summary>
     public TextLabel? soundValue, musicValue;
 
+    /// <summary>Ticks as a slider's shown value passes each step, so a drag is heard as it goes.</summary>
+    public AudioClip? sliderTick;
+
+    /// <summary>The share of a slider's range between two ticks.</summary>
+    public const float TickStep = 0.05f;
+
+    [NotCopied] private int soundStep = -1, musicStep = -1;
+
     protected override void OnStart()
     {
         Bind(SoundSlider, GameOptions.SoundIsMute, soundValue, OnChangeSound);
@@ -36,12 +44,22 @@ public sealed class SettingsUI : WindowShowHide
     {
         GameOptions.SoundIsMute = value;
         Show(soundValue, value);
+        Tick(ref soundStep, value);
     }
 
     private void OnChangeMusic(float value)
     {
         GameOptions.MusicVolume = value;
         Show(musicValue, value);
+        Tick(ref musicStep, value);
+    }
+
+    private void Tick(ref int lastStep, float value)
+    {
+        var step = (int)MathF.Round(value / TickStep);
+        if (step == lastStep) return;
+        lastStep = step;
+        UISoundManager.PlayAudioClip(sliderTick);
     }
 
     private static void Show(TextLabel? label, float value)

@@ -26,6 +26,9 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     public UiEvent onToggleOn = new();
     public UiEvent onToggleOff = new();
 
+    /// <summary>Heard when the player flips the switch.</summary>
+    public AudioClip? toggleSound;
+
     /// <summary>Called after every frame of the slide.</summary>
     public Action? transitionEffect;
 
@@ -111,6 +114,7 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
 
     private void Toggle()
     {
+        UISoundManager.PlayAudioClip(toggleSound);
         if (groupManager != null) groupManager.ToggleGroup(this);
         else SetStateAndStartAnimation(!CurrentValue);
     }

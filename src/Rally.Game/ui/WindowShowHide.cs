@@ -8,6 +8,9 @@ namespace Rally.Game.UI;
 /// </summary>
 public class WindowShowHide : Window
 {
+    // Opacity gained per real second as a window fades in: half a second, or a sixth under reduced motion.
+    private const float FadeRate = 2f, FadeRateReduced = 6f;
+
     public float DellayFirstShow = 0.3f;
     public float DellayToDesableGO = 0.3f;
     public AudioClip? ShowClip;
@@ -79,7 +82,7 @@ public class WindowShowHide : Window
             var level = 0f;
             do
             {
-                level += 2f * Time.UnscaledDeltaTime;
+                level += (AccessOptions.ReducedMotion ? FadeRateReduced : FadeRate) * Time.UnscaledDeltaTime;
                 group.Alpha = level;
                 yield return Wait.Frame;
             } while (level < 1f);

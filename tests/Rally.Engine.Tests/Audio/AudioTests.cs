@@ -245,7 +245,7 @@ public class AudioTests
                 var effects = mixer.AddGroup("Effects");
                 mixer.SetFloat("Effects", 20f * MathF.Log10(0.5f));
                 scene.Host.Audio.DefaultOutput = effects;
-                Assert.True(scene.Host.Audio.RecordTo(path));
+                Assert.Null(scene.Host.Audio.RecordTo(path));
                 var source = new SceneObject("Speaker").AddComponent<AudioSource>();
                 source.Clip = AudioClip.FromSamples("Tone", Synth.Tone(Waveform.Sine, 441f, 1f, sampleRate: 22050), 22050);
                 source.Pitch = 2f;

@@ -48,6 +48,29 @@ public class ScreenshotsTests
     }
 
     [Fact]
+    public void A_link_in_place_of_the_screenshots_folder_is_replaced_not_followed()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "rally-data-" + Guid.NewGuid().ToString("N"));
+        var outside = Path.Combine(Path.GetTempPath(), "rally-outside-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(data);
+            Directory.CreateDirectory(outside);
+            var folder = Path.Combine(data, Screenshots.FolderName);
+            Directory.CreateSymbolicLink(folder, outside);
+            var path = Screenshots.Reserve(folder, DateTime.Now, new DiagnosticLog { WriteToConsole = false });
+            Assert.Equal(folder, Path.GetDirectoryName(path));
+            Assert.Null(new DirectoryInfo(folder).LinkTarget);
+            Assert.Empty(Directory.GetFileSystemEntries(outside));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_made_gives_no_path_and_a_warning()
     {
         var file = Path.GetTempFileName();

@@ -27,6 +27,7 @@ public class DataFolderTests : IDisposable
         { "long/" + new string('d', 300), "too long" },
         { "store-folder", "is a folder, not a file" },
         { "log-folder", "log" },
+        { "lock-folder", ".lock' cannot be opened (it is a folder); it keeps two games off one profile. If no game is running on this folder, remove" },
     };
 
     [Theory]
@@ -38,6 +39,7 @@ public class DataFolderTests : IDisposable
         var data = place.StartsWith('/') ? place : Path.Combine(dir, place);
         if (place == "store-folder") Directory.CreateDirectory(Path.Combine(data, Names.StoreFileName));
         if (place == "log-folder") Directory.CreateDirectory(Path.Combine(data, Names.LogFileName));
+        if (place == "lock-folder") Directory.CreateDirectory(Path.Combine(data, Names.LockFileName));
 
         var e = Assert.Throws<StorageUnavailableException>(() => new TestHost(data));
         Assert.Contains(reason, e.Message);
@@ -53,7 +55,7 @@ public class DataFolderTests : IDisposable
         var e = Assert.Throws<StorageUnavailableException>(() => new TestHost(dir));
         Assert.Contains("Another game", e.Message);
         first.Host.Store.SetInt("Money", 300);
-        Assert.False(first.Host.Store.MemoryOnly);
+        Assert.Equal(SaveProblem.None, first.Host.Store.SaveProblem);
     }
 
     [Fact]
@@ -88,7 +90,7 @@ public class DataFolderTests : IDisposable
         Assert.NotNull(t.Host.Store.MovedAsidePath);
         Assert.Contains(reason, Assert.Single(t.Host.Log.Lines, l => l.Level == LogLevel.Warning).Text);
         t.Host.Store.SetInt("Money", 5);
-        Assert.False(t.Host.Store.MemoryOnly);
+        Assert.Equal(SaveProblem.None, t.Host.Store.SaveProblem);
     }
 
     [Fact]
@@ -104,7 +106,7 @@ public class DataFolderTests : IDisposable
         Assert.StartsWith("not a database", File.ReadAllText(aside));
         Assert.Equal(3, Directory.GetFiles(dir, Names.StoreFileName + ".damaged-*").Length);
         host.Host.Store.SetInt("Money", 5);
-        Assert.False(host.Host.Store.MemoryOnly);
+        Assert.Equal(SaveProblem.None, host.Host.Store.SaveProblem);
     }
 
     [Fact]

@@ -21,11 +21,11 @@ public class StoreContentTests : IDisposable
     [InlineData("0, 'lots'", 0)]
     [InlineData("0, 99999999999", int.MaxValue)]
     [InlineData("0, -99999999999", int.MinValue)]
-    [InlineData("0, 2.5", 0)]
+    [InlineData("0, 2.5", 3)]
     [InlineData("0, x'00ff'", 0)]
-    [InlineData("NULL, 250", 0)]
-    [InlineData("7, 250", 0)]
-    [InlineData("'0', 250", 0)]
+    [InlineData("NULL, 250", 250)]
+    [InlineData("7, 250", 250)]
+    [InlineData("'0', 250", 250)]
     public void A_bad_whole_number_row_costs_only_its_key_with_a_warning_naming_it(string kindAndValue, int read)
     {
         Seed($"INSERT INTO entries VALUES ('Money', {kindAndValue}), ('Gems', 0, 5), ('nn', 2, 'Ace');");
@@ -63,6 +63,48 @@ public class StoreContentTests : IDisposable
             Assert.Equal(300, t.Host.Store.GetInt("Money"));
             Assert.Equal(0, t.Host.Log.WarningCount);
         }
+    }
+
+    // Values written under another kind (by an older build or another program): each reads as what it means,
+    // with one warning naming the key however often it is read.
+    [Theory]
+    [InlineData("1, 5000.0", "int", 5000)]
+    [InlineData("2, '5000'", "int", 5000)]
+    [InlineData("2, ' 4999.5 '", "int", 5000)]
+    [InlineData("1, -2.5", "int", -3)]
+    [InlineData("1, 1e20", "int", int.MaxValue)]
+    [InlineData("2, 'lots'", "int", 7)]
+    [InlineData("0, 3", "float", 3f)]
+    [InlineData("2, '0.25'", "float", 0.25f)]
+    [InlineData("2, 'loud'", "float", 7f)]
+    [InlineData("0, 42", "string", "42")]
+    [InlineData("1, 0.5", "string", "0.5")]
+    public void A_value_of_another_kind_reads_as_what_it_means_with_one_warning(string kindAndValue, string wanted, object read)
+    {
+        Seed($"INSERT INTO entries VALUES ('Money', {kindAndValue});");
+        using var t = new TestHost(dir);
+        var s = t.Host.Store;
+        for (var i = 0; i < 3; i++)
+        {
+            object value = wanted switch { "int" => s.GetInt("Money", 7), "float" => s.GetFloat("Money", 7f), _ => s.GetString("Money", "7") };
+            Assert.Equal(read, value);
+        }
+        Assert.Contains("'Money'", Assert.Single(t.Host.Log.Lines, l => l.Level == LogLevel.Warning).Text);
+    }
+
+    [Theory]
+    [InlineData("1, 5000.0")]
+    [InlineData("2, '5000'")]
+    public void A_value_of_another_kind_is_stored_in_its_own_kind_at_the_next_change(string kindAndValue)
+    {
+        Seed($"INSERT INTO entries VALUES ('Money', {kindAndValue});");
+        string path;
+        using (var t = new TestHost(dir))
+        {
+            path = t.Host.Store.FilePath!;
+            for (var win = 0; win < 6; win++) t.Host.Store.SetInt("Money", t.Host.Store.GetInt("Money") + 50);
+        }
+        Assert.Equal("0 integer 5300", StoreTests.Query(path, "SELECT kind || ' ' || typeof(value) || ' ' || value FROM entries WHERE key = 'Money'"));
     }
 
     [Theory]

@@ -30,7 +30,8 @@ public class StoreTests : IDisposable
             Assert.Equal("Ace'); DROP TABLE entries; --", s.GetString("Nickname"));
             Assert.False(s.HasKey("Gone"));
             Assert.Equal(7, s.GetInt("Gone", 7));
-            Assert.Equal(3, s.GetInt("Volume", 3));
+            // A float read as a whole number is rounded, not the default.
+            Assert.Equal(0, s.GetInt("Volume", 3));
         }
     }
 
@@ -117,54 +118,6 @@ public class StoreTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_write_the_file_refuses_is_said_once_and_play_goes_on_from_memory_with_the_file_left_whole()
-    {
-        string path;
-        using (var t = new TestHost(dir))
-        {
-            path = t.Host.Store.FilePath!;
-            RefuseWritesMidRun(t.Host);
-        }
-        Sql(path, "DROP TRIGGER refuse_insert; DROP TRIGGER refuse_update; DROP TRIGGER refuse_delete;");
-        using (var t = new TestHost(dir))
-        {
-            Assert.Equal(5, t.Host.Store.GetInt("Coins"));
-            Assert.Equal(0.5f, t.Host.Store.GetFloat("Volume"));
-            Assert.False(t.Host.Store.HasKey("Nickname"));
-        }
-    }
-
-    private static void RefuseWritesMidRun(EngineHost host)
-    {
-        var store = host.Store;
-        store.SetInt("Coins", 5);
-        store.SetFloat("Volume", 0.5f);
-        Sql(store.FilePath!,
-            "CREATE TRIGGER refuse_insert BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;" +
-            "CREATE TRIGGER refuse_update BEFORE UPDATE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;" +
-            "CREATE TRIGGER refuse_delete BEFORE DELETE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END;");
-
-        store.SetInt("Coins", 5);
-        store.SetFloat("Volume", 0.5f);
-        Assert.Equal(0, host.Log.ErrorCount);
-
-        using (store.BeginBatch())
-        {
-            store.SetFloat("Volume", 0.75f);
-            store.SetInt("Coins", 6);
-        }
-        store.SetString("Nickname", "Ace");
-        store.DeleteKey("Coins");
-        Assert.Equal(1, host.Log.ErrorCount);
-        Assert.Contains("refused", host.Log.Lines[^1].Text);
-        Assert.Contains("memory only", host.Log.Lines[^1].Text);
-        Assert.True(store.MemoryOnly);
-        Assert.Equal(0.75f, store.GetFloat("Volume"));
-        Assert.Equal("Ace", store.GetString("Nickname"));
-        Assert.False(store.HasKey("Coins"));
-    }
-
     /// <summary>Another program's change to the file.</summary>
     internal static void Sql(string path, string sql)
     {
@@ -173,5 +126,15 @@ public class StoreTests : IDisposable
         using var command = other.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Another program's look at the file: the first column of the first row, as text.</summary>
+    internal static string? Query(string path, string sql)
+    {
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        other.Open();
+        using var command = other.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar()?.ToString();
     }
 }

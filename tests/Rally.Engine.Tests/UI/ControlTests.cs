@@ -117,6 +117,25 @@ public class ControlTests
         Assert.Equal(new[] { "Sere" }, ended);
         Assert.False(input.IsFocused);
     }
+
+    [Theory]
+    [InlineData("Zo🎾Ace", 3, "Zo🎾", "Zo")]
+    [InlineData("🎾🎾🎾🎾", 3, "🎾🎾🎾", "🎾🎾")]
+    public void A_text_fields_limit_and_backspace_count_characters_as_a_reader_sees_them(string typed, int limit, string limited, string kept)
+    {
+        using var ui = new UiFixture();
+        var r = ui.Element("name", Vector2.Zero, new Vector2(400, 80));
+        r.SceneObject.AddComponent<Image>();
+        var input = r.SceneObject.AddComponent<TextInput>();
+        input.CharacterLimit = limit;
+        ui.Click(new Vector2(360, 640));
+        ui.Pointer.Type(typed);
+        ui.Frames();
+        Assert.Equal(limited, input.Text);
+        ui.Pointer.TapKey(Key.Backspace);
+        ui.Frames();
+        Assert.Equal(kept, input.Text);
+    }
 }
 
 public class ClickCounter : Component, IPointerClickHandler

@@ -55,6 +55,7 @@ public class WindowHabitsTests
         using var display = VirtualDisplay.Start(1280, 1024);
         using var dir = new TempDataDir();
         using var other = new TempDataDir();
+        Directory.CreateDirectory(dir.Path);
         var report = Path.Combine(dir.Path, "report.json");
         using var game = new GameProcess(display.Name, "--scene", "Game scene", "--autoplay", "--frames", "600", "--seed", "4", "--data-dir", dir.Path, "--report", report);
         var window = display.Tool("search", "--sync", "--name", "^Rally$").Trim();
