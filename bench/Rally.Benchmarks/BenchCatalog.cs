@@ -15,6 +15,7 @@ public static class BenchCatalog
         new("store", StoreBench.Run),
         new("soak", SoakBench.Run),
         new("audio-mix", AudioMixBench.Run),
+        new("replay-record", ReplayRecordBench.Run),
         new("race", RaceBench.Driving),
         new("race-render", RaceBench.Render),
         new("race-autoplay", RaceBench.Autoplay),

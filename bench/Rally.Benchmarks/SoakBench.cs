@@ -1,21 +1,23 @@
-using System.Diagnostics;
 using Rally.Engine;
 
 namespace Rally.Benchmarks;
 
 /// <summary>
 /// A long session in one process: the bot plays from the menu through 200 matches (results, tournaments,
-/// shop visits and all). Resident memory, the live heap after a full collection and the objects the engine
-/// still indexes are taken after the tenth match and at the end; a session that keeps nothing it no longer
-/// uses stays flat between the two.
+/// shop visits and all). Resident and private memory, the live heap after a full collection and the objects the
+/// engine still indexes are taken after the tenth match and at the end; a session that keeps nothing it no
+/// longer uses stays flat between the two, and the growth of resident and private memory is judged against
+/// <see cref="GrowthGoalMb"/>. Each sample also says where native memory sits (the C allocator, SQLite, the
+/// JIT's code), to tell which one grows.
 /// </summary>
 public static class SoakBench
 {
     private const int Matches = 200;
     private const int SettledAfter = 10;
     private const int MaxFrames = 8_000_000;
+    private const double GrowthGoalMb = 3;
 
-    private readonly record struct Sample(double ResidentMb, double HeapMb, int Objects);
+    private readonly record struct Sample(ProcessMemory Native, double HeapMb, int Objects);
 
     public static IEnumerable<BenchResult> Run()
     {
@@ -41,7 +43,12 @@ public static class SoakBench
             var end = Measure(session.Host, matches - 1);
             var start = settled ?? end;
             Console.Error.WriteLine($"  {matches - 1} matches in {frames} frames; {session.Host.Log.ErrorCount} errors");
-            yield return new BenchResult($"resident memory after {matches - 1} matches", end.ResidentMb, "MB", start.ResidentMb, $"after {SettledAfter} matches");
+            yield return new BenchResult($"resident memory after {matches - 1} matches", end.Native.ResidentMb, "MB", start.Native.ResidentMb, $"after {SettledAfter} matches");
+            yield return new BenchResult($"private memory after {matches - 1} matches", end.Native.PrivateMb, "MB", start.Native.PrivateMb, $"after {SettledAfter} matches");
+            var resident = end.Native.ResidentMb - start.Native.ResidentMb;
+            var privately = end.Native.PrivateMb - start.Native.PrivateMb;
+            yield return new BenchResult($"resident growth after {SettledAfter} matches ({Judge(resident)})", resident, "MB", GrowthGoalMb, "goal");
+            yield return new BenchResult($"private growth after {SettledAfter} matches ({Judge(privately)})", privately, "MB", GrowthGoalMb, "goal");
             yield return new BenchResult($"live heap after {matches - 1} matches", end.HeapMb, "MB", start.HeapMb, $"after {SettledAfter} matches");
             yield return new BenchResult($"objects indexed after {matches - 1} matches", end.Objects, "objects", start.Objects, $"after {SettledAfter} matches");
         }
@@ -52,14 +59,15 @@ public static class SoakBench
         }
     }
 
+    private static string Judge(double growthMb) => growthMb <= GrowthGoalMb ? "within the goal" : "OVER THE GOAL";
+
     private static Sample Measure(EngineHost host, int matches)
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         var heap = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
-        using var process = Process.GetCurrentProcess();
-        var sample = new Sample(process.WorkingSet64 / 1e6, heap, host.Scenes.Names.Count);
-        Console.Error.WriteLine($"  match {matches}: resident {sample.ResidentMb:0.0} MB, live heap {sample.HeapMb:0.0} MB, {sample.Objects} objects, GC committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0.0} MB, private {process.PrivateMemorySize64 / 1e6:0.0} MB");
+        var sample = new Sample(ProcessMemory.Take(), heap, host.Scenes.Names.Count);
+        Console.Error.WriteLine($"  match {matches}: live heap {sample.HeapMb:0.0} MB, {sample.Objects} objects, GC committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0.0} MB, {sample.Native}");
         return sample;
     }
 }

@@ -47,6 +47,31 @@ public sealed class DesktopPlatform : IPlatformServices
         }
     }
 
+    public bool ShowReplay(string replayPath, string? dataDirectory)
+    {
+        // The game's own program again, with the file as one argument: no shell reads it.
+        if (System.Environment.ProcessPath is not { } program) return false;
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet") start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Rally.dll"));
+        start.ArgumentList.Add("--replay");
+        start.ArgumentList.Add(replayPath);
+        if (dataDirectory != null)
+        {
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(dataDirectory);
+        }
+        try
+        {
+            using var process = Process.Start(start);
+            return process != null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Couldn't start the replay's window: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>
     /// The runtime carries no culture data here, so the language comes from the locale variables the desktop sets
     /// (LC_ALL, LC_MESSAGES, LANG, as "de_DE.UTF-8"), then from the culture's name where the system gives one.

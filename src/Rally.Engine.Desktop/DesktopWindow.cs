@@ -118,8 +118,11 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Called before every engine frame, after the devices were read (the autoplay bot acts here).</summary>
     public event Action? BeforeFrame;
 
-    /// <summary>The seconds each engine frame is given, from the seconds measured; a replay's playback gives its recorded ones.</summary>
-    public Func<float, float>? FrameDelta { get; set; }
+    /// <summary>
+    /// The seconds each engine frame is given, from the seconds measured; a replay's playback gives its recorded
+    /// ones, or null to run no engine frame this time (paused, or between the frames of a slow replay) and only draw.
+    /// </summary>
+    public Func<float, float?>? FrameDelta { get; set; }
 
     /// <summary>Whether losing focus pauses the game (not while a replay plays its recorded pauses).</summary>
     public bool ReportsPresence { get; set; } = true;
@@ -148,7 +151,7 @@ public sealed partial class DesktopWindow : IDisposable
             var now = Stopwatch.GetElapsedTime(started).TotalSeconds;
             BeforeFrame?.Invoke();
             var measured = (float)(ran == 0 ? 1.0 / (pacedRate > 0 ? pacedRate : 60) : now - last);
-            Host.Frame(FrameDelta?.Invoke(measured) ?? measured);
+            if ((FrameDelta == null ? measured : FrameDelta(measured)) is { } seconds) Host.Frame(seconds);
             AfterFrame?.Invoke();
             last = now;
             ran++;
@@ -177,7 +180,7 @@ public sealed partial class DesktopWindow : IDisposable
         }
 
         Raylib.BeginDrawing();
-        if (world.MainCamera is { TargetTexture: null } main) renderer.Draw(world, main);
+        if (world.ScreenCamera is { TargetTexture: null } main) renderer.Draw(world, main);
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var pass in passes) pass.Draw(Host);
         if (capture != null) ScreenCapture.Write(capture, Host.Log);

@@ -42,7 +42,8 @@ public sealed class GameSession : IDisposable
     /// <paramref name="enter"/> it stays entered on this thread until the session is disposed (the headless runner,
     /// the test harness); without, whoever runs its frames enters it there (the window's loop).
     /// </summary>
-    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true, bool enter = false)
+    public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true,
+        bool recordsReplays = true, bool enter = false)
     {
         var dataDir = keepsData ? DataDirectoryOf(options) : null;
         var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
@@ -65,7 +66,7 @@ public sealed class GameSession : IDisposable
             host.Services.Get<DebugOptions>().Enabled = options.Debug;
             GameContent.Register(host);
             var session = new GameSession(options, host, enter ? scope : default);
-            if (keepsData) MatchReplays.Attach(host);
+            if (keepsData && recordsReplays) MatchReplays.Attach(host);
             if (options.Autoplay) session.Autoplay = new Autoplay(host);
             return session;
         }

@@ -107,15 +107,9 @@ public static class Launcher
         signals.QuitWith(session.Host);
         window.AddPass(new UiPass(fonts));
         window.AddPass(new AudioPass());
-        var delta = 0f;
-        var player = playback.Player;
-        window.BeforeFrame += () =>
-        {
-            if (!player.Started) delta = -1f;
-            else if (player.Next(out var recorded)) delta = recorded;
-            else session.Host.Quit();
-        };
-        window.FrameDelta = measured => delta >= 0f ? delta : measured;
+        var watching = new ReplayWatching(playback, window.Devices);
+        window.BeforeFrame += watching.BeforeFrame;
+        window.FrameDelta = watching.FrameSeconds;
         window.ReportsPresence = false;
         window.Attach(session.Host);
         window.Run(options.Frames, options.ScreenshotPath);

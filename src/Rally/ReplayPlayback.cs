@@ -64,16 +64,19 @@ public sealed class ReplayPlayback
     public void RunHeadless()
     {
         // A race comes through the menu and its loading screen first: those frames run on the fixed step.
-        for (var i = 0; i < WaitFrames && !Player.Started; i++) Session.Step(GameSession.HeadlessStepSeconds);
-        while (!Session.Host.QuitRequested && Player.Next(out var delta)) Session.Step(delta);
+        var run = 0;
+        var cap = Session.Options.Frames ?? int.MaxValue;
+        for (; run < WaitFrames && run < cap && !Player.Started; run++) Session.Step(GameSession.HeadlessStepSeconds);
+        for (; run < cap && !Session.Host.QuitRequested && Player.Next(out var delta); run++) Session.Step(delta);
     }
 
     /// <summary>How long the match's scene may take to come alive before the playback gives up: ten seconds.</summary>
     public const int WaitFrames = 600;
 
-    /// <summary>One line on how the playback ended: null when it played to the end of its recording.</summary>
+    /// <summary>One line on how the playback ended: null when it played to the end of its recording, or as far as --frames asked.</summary>
     public string? Outcome() =>
-        Player.DriftedAt is { } frame
+        Session.Options.Frames != null && Player.Started && Player.DriftedAt == null ? null
+        : Player.DriftedAt is { } frame
             ? $"the replay parted from its recording at frame {frame} and was stopped there rather than play on wrong (the game's rules or tuning differ from the build that recorded it)."
             : !Player.Started ? $"the replay's match ({LogText.Quote(Player.Replay.Scene)}) never began."
             : Player.Frame < Player.Replay.FrameCount ? $"the replay stopped after {Player.Frame} of its {Player.Replay.FrameCount} frames." : null;

@@ -32,6 +32,7 @@ public static partial class MatchScreen
         if (!bonus) BuildDiamondCount(root);
         var (diamondsLabel, diamondsAnim, bonusPopup, bonusPopupLabel) = BuildBonus(root);
         BuildPauseButton(root, manager);
+        if (!bonus) BuildInstantReplay(root, manager);
         var (pausePanel, audioLine, vibrateLine) = BuildPausePanel(root, manager);
         var transition = BuildCurtain(root);
 

@@ -4,6 +4,7 @@ using Rally.Content.Shop;
 using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Profile;
+using Rally.Game.Replays;
 using Rally.Game.UI;
 
 namespace Rally.Content.Results;
@@ -54,6 +55,16 @@ public static class ResultsPanel
     /// <summary>The way back to the main menu, between the counters, over the outcome and the bracket alike.</summary>
     public static void HomeButton(Transform canvas, Action home) =>
         UiKit.IconButton(HomeButtonName, canvas, UiIcons.Home, UiKit.Top, new Vector2(0, -20), 76, UiPalette.CardLight, home, clickSound: SoundBank.Click);
+
+    /// <summary>"Keep replay", at the foot of the screen beside the bar: keeps the match just played among the replays.</summary>
+    public static void KeepReplayButton(Transform canvas)
+    {
+        var button = UiKit.TextButton("Keep replay button", canvas, KeepReplay.KeepCaption, UiIcons.Star, UiKit.BottomRight, new Vector2(-150, 60),
+            new Vector2(270, 76), UiPalette.CardLight, null, clickSound: SoundBank.Click);
+        var keep = button.SceneObject.AddComponent<KeepReplay>();
+        keep.button = button;
+        keep.caption = button.GetComponentInChildren<TextLabel>();
+    }
 
     /// <summary>The coins and gems a win pays, under the headline; the headline's animation shows them only after a win.</summary>
     private static void Prize(Transform title)

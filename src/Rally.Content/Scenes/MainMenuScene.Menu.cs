@@ -12,7 +12,9 @@ public static partial class MainMenuScene
 {
     private static readonly Vector2 WideButton = new(520, 104);
 
-    private static MainMenu MainWindow(Transform parent)
+    public const string ReplaysButtonName = "Replays button";
+
+    private static MainMenu MainWindow(Transform parent, out Button replaysButton)
     {
         var menu = Window<MainMenu>(parent, "Main menu window");
         var t = menu.Transform;
@@ -32,9 +34,10 @@ public static partial class MainMenuScene
         menu.ModesButton = Secondary("Modes button", t, "Game modes", UiIcons.Modes, UiKit.Center, new Vector2(0, -110), WideButton, null);
         menu.StoreButton = Secondary("Store button", t, "Store", UiIcons.Bag, UiKit.Center, new Vector2(0, -230), WideButton, null);
 
-        menu.SettingButton = RoundEntry("Settings button", t, "Settings", UiIcons.Gear, -220);
-        menu.DailyRewardsButton = RoundEntry("Daily reward button", t, "Daily reward", UiIcons.Gift, 0);
-        menu.ExitButton = RoundEntry("Exit button", t, "Exit", UiIcons.Power, 220);
+        menu.SettingButton = RoundEntry("Settings button", t, "Settings", UiIcons.Gear, -255);
+        menu.DailyRewardsButton = RoundEntry("Daily reward button", t, "Daily reward", UiIcons.Gift, -85);
+        replaysButton = RoundEntry(ReplaysButtonName, t, "Replays", UiIcons.Replay, 85);
+        menu.ExitButton = RoundEntry("Exit button", t, "Exit", UiIcons.Power, 255);
 
         menu.PlayButtonTutorial = TutorialHint(t);
         return menu;
@@ -57,8 +60,8 @@ public static partial class MainMenuScene
     /// <summary>A round icon button near the bottom with its caption under it.</summary>
     private static Button RoundEntry(string name, Transform parent, string caption, Sprite icon, float x)
     {
-        var button = UiKit.IconButton(name, parent, icon, UiKit.Bottom, new Vector2(x, 150), 118, UiPalette.CardLight, null, clickSound: SoundBank.Click);
-        UiKit.Label("Caption", button.Transform, caption, UiKit.Bottom, new Vector2(0, -48), new Vector2(200, 40), 28, UiPalette.Text);
+        var button = UiKit.IconButton(name, parent, icon, UiKit.Bottom, new Vector2(x, 150), 112, UiPalette.CardLight, null, clickSound: SoundBank.Click);
+        UiKit.Label("Caption", button.Transform, caption, UiKit.Bottom, new Vector2(0, -48), new Vector2(170, 40), 26, UiPalette.Text);
         return button;
     }
 

@@ -42,12 +42,14 @@ public static partial class MainMenuScene
 
         var m = menuRoot.Transform;
         var controller = new SceneObject("Windows", m).AddComponent<WindowsController>();
-        var menu = MainWindow(m);
+        var menu = MainWindow(m, out var replaysButton);
         menu.LevelsWindow = ModesWindow(m, menu);
         menu.ShopWindow = StoreWindow(m);
         menu.ExitWindow = ExitWindow(m, menu);
         menu.ProfileWindow = ProfileWindow(m);
         menu.SettingsWindow = SettingsWindow(m, AccessWindow(m));
+        var replays = ReplaysWindow(m);
+        replaysButton.OnClick.AddListener(() => WindowsController.Instance?.OpenWindow(replays));
         controller.BackButton = UiKit.IconButton("Back button", m, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,
             () => WindowsController.Instance?.OnBack(false), clickSound: SoundBank.Click).SceneObject;
         // Built after the back button, the calendar's shade and prize panel cover it, as a message box does.

@@ -33,6 +33,7 @@ public static class ResultsScene
         var overlay = UiKit.FittedCanvas("Results overlay", null, 5).Transform;
         ResultsPanel.Counters(overlay);
         ResultsPanel.HomeButton(overlay, () => results.Home());
+        ResultsPanel.KeepReplayButton(overlay);
         var transition = Curtain();
 
         var audio = new SceneObject("Results audio");

@@ -12,6 +12,8 @@ public interface IPlatformServices
     /// <summary>Writes the next drawn frame to a PNG file.</summary>
     void CaptureScreen(string path);
 
+    /// <summary>Shows a recorded match in a window of its own (the game's program, playing the file); false when it could not start.</summary>
+    bool ShowReplay(string replayPath, string? dataDirectory);
     /// <summary>The system's language as a two-letter code ("en", "de"), for the first start's choice.</summary>
     string SystemLanguage { get; }
 }
@@ -34,6 +36,13 @@ public sealed class RecordingPlatform : IPlatformServices
 
     public void CaptureScreen(string path) => Captures.Add(path);
 
+    public List<string> ShownReplays { get; } = new();
+
+    public bool ShowReplay(string replayPath, string? dataDirectory)
+    {
+        ShownReplays.Add(replayPath);
+        return true;
+    }
     /// <summary>English unless a test says otherwise, so a run does not depend on the machine's settings.</summary>
     public string SystemLanguage { get; set; } = "en";
 }

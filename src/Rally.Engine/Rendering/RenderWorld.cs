@@ -40,6 +40,15 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>
+    /// The camera the screen is drawn from instead of the main one, while set (a replay's broadcast view). The game
+    /// itself still reads <see cref="MainCamera"/>, so what the match does never depends on the view.
+    /// </summary>
+    public Camera? ViewCamera { get; set; }
+
+    /// <summary>The camera the screen shows: the view camera while it is set and enabled, else the main one.</summary>
+    public Camera? ScreenCamera => ViewCamera is { IsActiveAndEnabled: true } view ? view : MainCamera;
+
     /// <summary>Asks for the next drawn frame to be written to a PNG file; a later request replaces an earlier one.</summary>
     public void RequestCapture(string path) => captureRequest = path;
 

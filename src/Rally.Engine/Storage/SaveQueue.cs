@@ -9,7 +9,7 @@ namespace Rally.Engine;
 /// thread tries them again in order, whole, with a growing pause, until the file takes them. After changes
 /// land the same thread folds the write-ahead log back into the file, so the file alone holds them.
 /// </summary>
-internal sealed class SaveQueue : IDisposable
+internal sealed class SaveQueue
 {
     private const int FirstPauseMilliseconds = 250, LongestPauseMilliseconds = 8000;
 
@@ -170,7 +170,7 @@ internal sealed class SaveQueue : IDisposable
         return lost;
     }
 
-    public static SaveProblem ProblemOf(int code) => (code & 0xff) switch
+    private static SaveProblem ProblemOf(int code) => (code & 0xff) switch
     {
         raw.SQLITE_FULL => SaveProblem.DiskFull,
         raw.SQLITE_BUSY or raw.SQLITE_LOCKED => SaveProblem.InUseByAnotherProgram,
@@ -185,8 +185,6 @@ internal sealed class SaveQueue : IDisposable
         SaveProblem.NotWritable => "the file cannot be written",
         _ => "the file refused them",
     };
-
-    public void Dispose() => Finish();
 
     /// <summary>A connection of the store's thread that folds the write-ahead log back into the file.</summary>
     private sealed class Checkpointer : IDisposable

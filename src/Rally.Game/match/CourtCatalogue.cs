@@ -48,6 +48,9 @@ public sealed class CourtCatalogue
 
     public bool IsMatchScene(string sceneName) => Find(sceneName) != null;
 
+    /// <summary>Where a scene stands among the courts (0 for the first match), or -1 for a scene that is no match.</summary>
+    public int IndexOf(string sceneName) => Array.FindIndex(courts, c => c.SceneName == sceneName);
+
     /// <summary>The court a scene holds, or null for a scene that is no match.</summary>
     public Court? Find(string sceneName) => Array.Find(courts, c => c.SceneName == sceneName);
 

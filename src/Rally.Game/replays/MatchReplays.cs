@@ -1,5 +1,7 @@
+using System.Globalization;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.Profile;
 using Rally.Game.Race;
 using Rally.Game.UI;
 
@@ -13,14 +15,20 @@ public sealed class MatchReplays
 {
     private readonly EngineHost host;
     private readonly ReplayRecorder recorder;
-    private string kind = "", vehicle = "";
+    private string kind = "", vehicle = "", place = "", outcome = "";
+    private GameController? race;
+    private GamePlayProfile? names;
+    private readonly Action raceFinished, raceCrashed;
 
     private MatchReplays(EngineHost host, ReplayLibrary library)
     {
         this.host = host;
         Library = library;
         recorder = new ReplayRecorder(host);
+        raceFinished = () => outcome = string.Format(CultureInfo.InvariantCulture, "Finished in {0:0.0} s", race?.TotalRaceTime ?? 0f);
+        raceCrashed = () => outcome = "Crashed";
         host.Scenes.SceneActivating += OnSceneActivating;
+        host.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
     public ReplayLibrary Library { get; }
@@ -52,19 +60,41 @@ public sealed class MatchReplays
         kind = KindOf(scene.Name);
         if (kind.Length == 0) return;
         vehicle = kind == "race" ? WorldLoading.CarToRace()?.CarCaption ?? "" : "";
+        place = kind == "race" ? WorldLoading.LoadingTrack?.LevelName ?? scene.Name : CourtName(scene.Name);
+        outcome = "";
         recorder.Begin(scene.Name);
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (recorder.Recording && kind == "tennis") names = host.Scenes.FindObjectOfType<GamePlayProfile>();
+        if (!recorder.Recording || kind != "race" || host.Scenes.FindObjectOfType<GameController>() is not { } controller || controller == race) return;
+        race = controller;
+        controller.OnEndGameAction.Add(raceFinished);
+        controller.OnCrashAction.Add(raceCrashed);
+    }
+
+    /// <summary>The court as a player knows it: the opening court, a numbered one, or the bonus court.</summary>
+    private string CourtName(string sceneName)
+    {
+        var courts = CourtCatalogue.Of(host);
+        var court = courts.IndexOf(sceneName);
+        if (court == 0) return "Opening court";
+        return court == courts.Bonus ? "Bonus court" : "Court " + court.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Saves the match under way, if any (the game is ending).</summary>
     public void Finish()
     {
-        var labels = new Dictionary<string, string> { ["kind"] = kind };
+        var labels = new Dictionary<string, string> { ["kind"] = kind, ["place"] = place };
         if (vehicle.Length > 0) labels["vehicle"] = vehicle;
+        // Read as the match showed it, once its names were written.
+        if (names?.OpponentPlayerName is { Text.Length: > 0 } rival) labels["rival"] = rival.Text;
+        names = null;
         foreach (var info in host.Scenes.FindObjectsOfType<MatchInfo>(includeInactive: true))
-        {
-            labels["score"] = info.scoreText;
-            labels["won"] = info.won ? "yes" : "no";
-        }
+            outcome = (info.won ? "Won " : "Lost ") + info.scoreText;
+        labels["outcome"] = outcome.Length > 0 ? outcome : "Not finished";
+        race = null;
         var replay = recorder.End(GameVersion.Text, labels);
         if (replay != null && replay.FrameCount > 0) LastSaved = Library.Save(replay);
     }

@@ -32,6 +32,7 @@ public sealed class CourtCatalogueTests
 
         Assert.Equal("Rival 1", courts.Find("Game scene 1")?.Rival);
         Assert.Equal(2, courts.Bonus);
+        Assert.Equal((1, -1), (courts.IndexOf("Game scene 1"), courts.IndexOf("Game scene 3")));
         Assert.False(courts.IsMatchScene("Game scene 3"));
         Assert.False(courts.IsMatchScene("game scene 1"));
     }

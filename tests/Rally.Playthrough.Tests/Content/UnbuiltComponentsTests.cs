@@ -60,6 +60,8 @@ public class UnbuiltComponentsTests
     private static readonly Dictionary<string, string> Unplaced = new()
     {
         ["MatchInfo"] = "a finished match adds it to carry its result to the results scene",
+        ["BroadcastCamera"] = "an instant replay or a replay's playback places it while it shows the point again",
+        ["ReplayControls"] = "a replay's playback places it over the scene it plays back",
         ["TurnTable"] = "the race settings' showroom vehicles carry it, made with the settings rather than by a scene",
         ["LevelComplete"] = "a level-complete panel's continue button; after a match the results scene leads on instead",
         ["MoveUp"] = "drifts an object along its up axis; no scene has an object that rises that way",
