@@ -64,8 +64,13 @@ public sealed class DesktopDevices : IInputSource
         // Triggers rest at −1 and reach 1 when pulled fully.
         frame.GamepadAxes[(int)GamepadAxis.LeftTrigger] = (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) * 0.5f;
         frame.GamepadAxes[(int)GamepadAxis.RightTrigger] = (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) * 0.5f;
+        frame.GamepadAxes[(int)GamepadAxis.RightStickX] = Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightX);
+        frame.GamepadAxes[(int)GamepadAxis.RightStickY] = -Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightY);
         for (var i = 0; i < DesktopKeyMap.GamepadButtons.Length; i++)
             if (Raylib.IsGamepadButtonDown(0, DesktopKeyMap.GamepadButtons[i])) frame.GamepadButtonsHeld.Add(i);
+        // The triggers are analogue on most pads: pulled past half way they are also buttons, so they can be bound.
+        if (frame.GamepadAxes[(int)GamepadAxis.LeftTrigger] > 0.5f) frame.GamepadButtonsHeld.Add(DesktopKeyMap.GamepadButtons.Length);
+        if (frame.GamepadAxes[(int)GamepadAxis.RightTrigger] > 0.5f) frame.GamepadButtonsHeld.Add(DesktopKeyMap.GamepadButtons.Length + 1);
     }
 
     private bool IsTheWindows(Key key) => enterIsTheWindows && key == Key.Enter;

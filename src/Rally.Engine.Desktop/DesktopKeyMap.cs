@@ -10,7 +10,7 @@ internal static class DesktopKeyMap
 
     /// <summary>
     /// Button numbers: 0 south (A), 1 east (B), 2 west (X), 3 north (Y), 4/5 shoulders, 6 back, 7 start, 8/9 sticks,
-    /// 10 to 13 the direction pad (up, right, down, left).
+    /// 10 to 13 the direction pad (up, right, down, left); 14 and 15 are the left and right triggers pulled past half way.
     /// </summary>
     public static readonly ImmutableArray<GamepadButton> GamepadButtons =
     [

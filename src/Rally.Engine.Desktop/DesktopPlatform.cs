@@ -16,6 +16,9 @@ public sealed class DesktopPlatform : IPlatformServices
     /// <summary>Vibrations asked for, with or without a controller to rumble.</summary>
     public int Vibrations { get; private set; }
 
+    /// <summary>The window library's desktop build has no controller rumble: asking for one does nothing.</summary>
+    public bool CanVibrate => false;
+
     public void Vibrate()
     {
         Vibrations++;

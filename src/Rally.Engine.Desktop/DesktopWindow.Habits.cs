@@ -9,7 +9,7 @@ namespace Rally.Engine.Desktop;
 public sealed partial class DesktopWindow
 {
     private WindowPlacement windowed;
-    private bool fullScreen, startFullScreen;
+    private bool fullScreen, startFullScreen, vsync;
     private bool? away;
 
     /// <summary>True while the window fills its screen.</summary>
@@ -22,6 +22,18 @@ public sealed partial class DesktopWindow
         // Borderless rather than a change of video mode: the portrait window would find no mode of its shape.
         Raylib.ToggleBorderlessWindowed();
         fullScreen = !fullScreen;
+        Host.Rendering.Display.FullScreen = fullScreen;
+    }
+
+    /// <summary>Brings the window to what the game asks of it: full screen or not, waiting for the refresh or not.</summary>
+    private void ApplyDisplayMode()
+    {
+        var display = Host.Rendering.Display;
+        if (display.FullScreen != fullScreen) ToggleFullScreen();
+        if (display.VSync == vsync) return;
+        vsync = display.VSync;
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     private void HandleWindowKeys()

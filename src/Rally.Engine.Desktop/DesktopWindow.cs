@@ -74,7 +74,8 @@ public sealed partial class DesktopWindow : IDisposable
         if (SystemRequirements.WhyNoWindow() is { } reason) throw new InvalidOperationException(reason);
         NativeChatter.Configure(Options.Verbose);
         var flags = Options.Resizable ? ConfigFlags.ResizableWindow : 0;
-        if (Options.VSync) flags |= ConfigFlags.VSyncHint;
+        // On a scaled screen the picture is drawn at the screen's own pixels, so text and edges stay sharp.
+        flags |= ConfigFlags.HighDpiWindow;
         // The device can only be asked who draws once a window exists, and flags given before a window only
         // ever add up: open it hidden without multisampling first, and reopen it with multisampling where a
         // graphics card draws. Where the processor draws, multisampling would cost two thirds of the frame.
@@ -130,6 +131,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Called after every engine frame, before it is drawn.</summary>
     public event Action? AfterFrame;
 
+    /// <summary>Frames drawn per real second over the last <see cref="Run"/>, its first frame (the uploads, the shader compiles) left out.</summary>
+    public double DrawnFramesPerSecond { get; private set; }
+
     /// <summary>
     /// Runs until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
     /// With <paramref name="screenshotPath"/>, the last frame is also written there as a PNG.
@@ -141,8 +145,10 @@ public sealed partial class DesktopWindow : IDisposable
         var started = Stopwatch.GetTimestamp();
         var last = 0.0;
         var ran = 0;
+        var firstDrawn = 0.0;
         while (!Raylib.WindowShouldClose() && !Host.QuitRequested && (maxFrames is not { } cap || ran < cap))
         {
+            ApplyDisplayMode();
             PaceTo(Host.Time.TargetFrameRate);
             WatchPresence();
             Devices.ReadPressedKeys();
@@ -158,7 +164,10 @@ public sealed partial class DesktopWindow : IDisposable
             FrameCount++;
             var isLast = Host.QuitRequested || maxFrames == ran;
             DrawFrame(Host.Rendering.TakeCaptureRequest(), isLast ? screenshotPath : null);
+            if (ran == 1) firstDrawn = Stopwatch.GetElapsedTime(started).TotalSeconds;
         }
+        var drawing = Stopwatch.GetElapsedTime(started).TotalSeconds - firstDrawn;
+        DrawnFramesPerSecond = ran > 1 && drawing > 0 ? (ran - 1) / drawing : 0;
     }
 
     private void DrawFrame(string? capture, string? screenshot)

@@ -14,8 +14,6 @@ public sealed class DesktopWindowOptions
     /// <summary>4x multisampling; the window opens without it where the driver has none or draws in software.</summary>
     public bool Msaa { get; init; } = true;
 
-    public bool VSync { get; init; }
-
     /// <summary>The file that keeps the window's size, place and full-screen state between starts; null keeps nothing.</summary>
     public string? PlacementFile { get; init; }
 

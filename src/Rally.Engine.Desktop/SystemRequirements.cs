@@ -24,6 +24,16 @@ public static class SystemRequirements
         return null;
     }
 
+    /// <summary>
+    /// Who will draw the window (device, maker, driver version), asked of the driver before the window opens; null
+    /// where it cannot be asked that early (no display, not on Linux). The answer is kept for the window's own check.
+    /// </summary>
+    public static string? GraphicsBeforeWindow()
+    {
+        if (DisplayProbe.WhyNoDisplay() != null || WhyNoDrawingLibrary() != null) return null;
+        return OpenGlProbe.Offers33() ? OpenGlProbe.Graphics() : "a driver without OpenGL 3.3";
+    }
+
     /// <summary>The GNU C library's version on Linux; null elsewhere or under another C library.</summary>
     public static unsafe Version? Glibc()
     {
@@ -42,9 +52,11 @@ public static class SystemRequirements
         catch (DllNotFoundException e)
         {
             var linux = OperatingSystem.IsLinux() ? $" It needs the GNU C library {MinimumGlibc} or newer, X11 (libX11) and OpenGL (libGL)." : "";
-            return $"The drawing library (raylib) could not be loaded: {FirstLine(e.Message)}.{linux} Reinstalling the game may help, or run with --headless.";
+            return $"The drawing library (raylib) could not be loaded{Detail(e.Message)}.{linux} Reinstalling the game may help, or run with --headless.";
         }
     }
 
-    private static string FirstLine(string text) => text.Split('\n')[0].Trim().TrimEnd('.', ':');
+    /// <summary>The loader's own reason (the first file it tried and why it failed), without the runtime's advice around it.</summary>
+    private static string Detail(string message) =>
+        message.Split('\n').Skip(1).Select(l => l.Trim()).FirstOrDefault(l => l.Length > 0) is { } line ? $" ({line.TrimEnd('.')})" : "";
 }

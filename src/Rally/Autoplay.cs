@@ -4,8 +4,8 @@ using Rally.Game.Autoplay;
 namespace Rally;
 
 /// <summary>
-/// The --autoplay bot's seat at the game: it takes over the pointer (a scripted input source) and acts
-/// before each frame, as a person's hand would between two frames. Each part acts only in its own scene.
+/// The --autoplay bot's seat at the game: it takes over the input (a scripted source) and acts before each
+/// frame, as a person's hand would between two frames, with the mouse, the keys or a controller. Each part acts only in its own scene.
 /// </summary>
 public sealed class Autoplay
 {
@@ -16,17 +16,17 @@ public sealed class Autoplay
     private readonly RaceAutoplay race;
     private readonly DailyRewardsAutoplay rewards;
 
-    public Autoplay(EngineHost host)
+    public Autoplay(EngineHost host, InputDevice device = InputDevice.Pointer)
     {
         var input = new ScriptedInput();
         Input = input;
         host.Input.Source = input;
-        match = new AutoplayBot(host, input);
+        match = new AutoplayBot(host, input, device);
         shop = new ShopAutoplay(host, input);
-        results = new ResultsAutoplay(host, input);
-        menu = new MenuAutoplay(host, input);
+        results = new ResultsAutoplay(host, input, device);
+        menu = new MenuAutoplay(host, input, device);
         race = new RaceAutoplay(host, input);
-        rewards = new DailyRewardsAutoplay(host, input);
+        rewards = new DailyRewardsAutoplay(host, input, device);
     }
 
     /// <summary>The bot's hand: what it presses and holds.</summary>

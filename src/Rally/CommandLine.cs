@@ -1,3 +1,5 @@
+using Rally.Engine;
+
 namespace Rally;
 
 /// <summary>
@@ -11,6 +13,9 @@ public sealed record CommandLine
     public int? Frames { get; init; }
     public int? Seed { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>The device the bot plays through.</summary>
+    public InputDevice AutoplayInput { get; init; } = InputDevice.Pointer;
     public string? DataDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? ReportPath { get; init; }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Reflection;
+using Rally.Engine;
 
 namespace Rally;
 
@@ -15,6 +16,8 @@ internal sealed class CommandLineSyntax
     private readonly Option<int?> frames = OptionKinds.WholeNumber("--frames", "N", 1, int.MaxValue, "stop after N frames");
     private readonly Option<int?> seed = OptionKinds.WholeNumber("--seed", "N", int.MinValue, int.MaxValue, "fix the random draws, so a run can be repeated");
     private readonly Option<bool> autoplay = OptionKinds.Flag("--autoplay", "a bot plays as the user, through the pointer");
+    private readonly Option<int?> autoplayInput = OptionKinds.Choice("--autoplay-input", "DEVICE", AutoplayDevices,
+        "the device the bot plays through: mouse (the default), keyboard or gamepad; implies --autoplay");
     private readonly Option<string?> dataDir = OptionKinds.FullPath("--data-dir", "DIR", "a folder", "keep the profile store, the log and screenshots in DIR");
     private readonly Option<string?> screenshot = OptionKinds.FullPath("--screenshot", "FILE", "a file name", "write the last frame to a PNG file (window only)");
     private readonly Option<string?> report = OptionKinds.FullPath("--report", "FILE", "a file name", "write a JSON report of the run at exit");
@@ -25,11 +28,14 @@ internal sealed class CommandLineSyntax
     private readonly Option<bool> debug = OptionKinds.Flag("--debug", "show the test buttons of the daily reward calendar");
     private readonly RootCommand root;
 
+    /// <summary>The words of --autoplay-input, in the order of <see cref="InputDevice"/>.</summary>
+    private static string[] AutoplayDevices => ["mouse", "keyboard", "gamepad"];
+
     public CommandLineSyntax()
     {
         root = new RootCommand("Rally, a 3D tennis game.")
         {
-            headless, scene, frames, seed, autoplay, dataDir, screenshot, report, audioOut, backup, replay, verbose, debug,
+            headless, scene, frames, seed, autoplay, autoplayInput, dataDir, screenshot, report, audioOut, backup, replay, verbose, debug,
         };
     }
 
@@ -39,7 +45,8 @@ internal sealed class CommandLineSyntax
         Scene = r.GetValue(scene),
         Frames = r.GetValue(frames),
         Seed = r.GetValue(seed),
-        Autoplay = r.GetValue(autoplay),
+        Autoplay = r.GetValue(autoplay) || r.GetValue(autoplayInput) != null,
+        AutoplayInput = (InputDevice)(r.GetValue(autoplayInput) ?? 0),
         DataDirectory = r.GetValue(dataDir),
         ScreenshotPath = r.GetValue(screenshot),
         ReportPath = r.GetValue(report),

@@ -8,7 +8,8 @@ namespace Rally;
 /// How a failure reaches the player. An error nothing caught, on any thread, is written with its trace to the log
 /// and to a crash file in the data folder (with the version, system and graphics), said in a message box, and
 /// ends the game with exit code 1. A start that is refused is said the same way. Runs driven by a script (frames,
-/// autoplay, screenshots, reports) say it on the console only, so no box waits for a person who is not there.
+/// autoplay, screenshots, reports) and profile copies say it on the console only, so no box waits for a person who
+/// is not there.
 /// </summary>
 public sealed class Failures
 {
@@ -23,7 +24,7 @@ public sealed class Failures
 
     public Failures(CommandLine options)
     {
-        showsBoxes = !options.Headless && options is { Frames: null, Autoplay: false, ScreenshotPath: null, ReportPath: null };
+        showsBoxes = !options.Headless && options is { Frames: null, Autoplay: false, ScreenshotPath: null, ReportPath: null, BackupPath: null };
         dataDirectory = options.DataDirectory;
         Graphics = options.Headless ? "none (headless)" : "not started yet";
     }

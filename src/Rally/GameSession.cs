@@ -42,14 +42,15 @@ public sealed class GameSession : IDisposable
     /// <paramref name="enter"/> it stays entered on this thread until the session is disposed (the headless runner,
     /// the test harness); without, whoever runs its frames enters it there (the window's loop).
     /// </summary>
+    /// <param name="graphics">Who draws, for the log's first line: waited for as the log opens; headless or unknown when null.</param>
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true,
-        bool recordsReplays = true, bool enter = false)
+        bool recordsReplays = true, Task<string>? graphics = null, bool enter = false)
     {
         var dataDir = keepsData ? DataDirectoryOf(options) : null;
         var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
         var host = new EngineHost(new EngineOptions
         {
-            LogHeader = BuildInfo.LogHeader(options.Headless ? "none (headless)" : "named in the line \"Graphics:\" once the window's device has started"),
+            LogHeader = () => BuildInfo.LogHeader(graphics?.GetAwaiter().GetResult() ?? (options.Headless ? "none (headless)" : "not known before the window opens")),
             Seed = options.Seed ?? System.Environment.TickCount,
             DataDirectory = dataDir,
             LogFileName = GameFiles.LogFileName,
@@ -67,7 +68,7 @@ public sealed class GameSession : IDisposable
             GameContent.Register(host);
             var session = new GameSession(options, host, enter ? scope : default);
             if (keepsData && recordsReplays) MatchReplays.Attach(host);
-            if (options.Autoplay) session.Autoplay = new Autoplay(host);
+            if (options.Autoplay) session.Autoplay = new Autoplay(host, options.AutoplayInput);
             return session;
         }
         catch

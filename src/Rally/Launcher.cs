@@ -20,9 +20,10 @@ public static class Launcher
             Console.Error.WriteLine($"Rally: {problem}");
             return 2;
         }
-        if (options.BackupPath is { } backup) return Backup(options, backup);
         try
         {
+            // The data folder's place may be refused (no home folder), for a copy as for a run.
+            if (options.BackupPath is { } backup) return Backup(options, backup);
             using var signals = QuitSignals.Listen();
             if (options.ReplayPath != null) return RunReplay(options, failures, signals);
             return options.Headless ? RunHeadless(options, failures, signals) : RunWindowed(options, failures, signals);
@@ -122,13 +123,17 @@ public static class Launcher
         // The interface font is built on one worker and the game made and started on another, while the
         // graphics device starts here: each takes about as long as the other.
         var fonts = UiFontSet.StartBuilding(dataDirectory);
-        var starting = Task.Run(() => StartSession(options));
+        // The log's first line names who draws: the driver is asked here first (a few milliseconds), and the
+        // worker waits for the answer only when it opens the log.
+        var graphics = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var starting = Task.Run(() => StartSession(options, graphics.Task));
         using var window = new DesktopWindow(new DesktopWindowOptions
         {
             Verbose = options.Verbose,
             IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
             PlacementFile = Path.Combine(dataDirectory, WindowPlacement.FileName),
         });
+        graphics.SetResult(SystemRequirements.GraphicsBeforeWindow() ?? "not known before the window opens");
         var noWindow = TryOpen(window);
         failures.Graphics = window.Graphics ?? "unknown (the driver could not be asked)";
         var (made, error) = starting.GetAwaiter().GetResult();
@@ -149,6 +154,7 @@ public static class Launcher
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
         window.Attach(session.Host);
         window.Run(options.Frames, options.ScreenshotPath);
+        session.Report.FramesPerSecond = Math.Round(window.DrawnFramesPerSecond, 1);
         return session.End();
     }
 
@@ -167,9 +173,9 @@ public static class Launcher
     }
 
     /// <summary>The session made and its first scene started; the reason when that scene could not be.</summary>
-    private static (GameSession Session, string? Error) StartSession(CommandLine options)
+    private static (GameSession Session, string? Error) StartSession(CommandLine options, Task<string> graphics)
     {
-        var session = GameSession.Create(options, new DesktopPlatform(), ownsProcess: true);
+        var session = GameSession.Create(options, new DesktopPlatform(), ownsProcess: true, graphics: graphics);
         session.Host.Audio.DeviceExpected = true;
         string? error;
         using (session.Host.Enter()) session.Start(out error);

@@ -31,6 +31,14 @@ internal static class OptionKinds
     public static Option<string?> Text(string name, string helpName, string needs, string description) =>
         Valued<string?>(name, helpName, needs, description, token => string.IsNullOrWhiteSpace(token) ? null : token);
 
+    /// <summary>One word of a fixed list, given in lower case; the value is the list's index.</summary>
+    public static Option<int?> Choice(string name, string helpName, string[] words, string description) =>
+        Valued<int?>(name, helpName, "one of " + string.Join(", ", words), description, token =>
+        {
+            var i = Array.IndexOf(words, token);
+            return i >= 0 ? i : null;
+        });
+
     /// <summary>A file or folder, made absolute against the folder the program was started in.</summary>
     public static Option<string?> FullPath(string name, string helpName, string needs, string description) =>
         Valued<string?>(name, helpName, needs, description, token =>

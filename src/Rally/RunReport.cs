@@ -22,6 +22,9 @@ public sealed class RunReport
 
     public IReadOnlyList<string> ScenesEntered => scenes;
 
+    /// <summary>Frames the window drew per real second over the run; null headless, where nothing is drawn.</summary>
+    public double? FramesPerSecond { get; set; }
+
     public Dictionary<string, object?> Build()
     {
         Matches.CollectResults();
@@ -33,6 +36,7 @@ public sealed class RunReport
             ["races"] = Races.Races,
             ["frames"] = host.Time.FrameCount,
             ["gameSeconds"] = host.Time.GameTime,
+            ["fps"] = FramesPerSecond,
             ["profile"] = host.Store.Snapshot(),
             // Changes the store has not saved yet; at exit, the changes that were lost.
             ["lostChanges"] = host.Store.UnsavedChanges,

@@ -73,6 +73,30 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_credits_open_from_the_exit_window_by_keys_and_go_back_to_it()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path);
+        var (finger, host) = OpenMenu(session);
+        finger.Tap("Exit button");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ExitUI);
+        session.RunHeadless(40);
+
+        for (var i = 0; i < 6 && host.Ui.Selected?.Name != Rally.Content.Scenes.MainMenuScene.CreditsButtonName; i++) finger.TapKey(Key.Tab);
+        finger.TapKey(Key.Enter);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is CreditsUI);
+        Assert.Equal(Rally.Content.Scenes.MainMenuScene.CreditsText, host.Scenes.Find("Credits body")!.GetComponent<TextLabel>()!.Text);
+
+        finger.TapKey(Key.Escape);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ExitUI && host.Scenes.Find("Credits window") == null);
+        finger.Tap(Rally.Content.Scenes.MainMenuScene.CreditsButtonName);
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is CreditsUI);
+        session.RunHeadless(40);
+        finger.Tap("Close credits button");
+        finger.RunUntil(() => WindowsController.Instance?.CurrentWindow is ExitUI && host.Scenes.Find("Credits window") == null);
+    }
+
+    [Fact]
     public void A_nickname_saved_in_the_profile_window_is_the_one_the_match_shows_and_a_bad_one_is_refused()
     {
         using var dir = new TempDataDir();
@@ -173,7 +197,7 @@ public class MainMenuTests
         finger.Tap("Read more button");
         session.Host.Input.Source = hand;
         session.RunHeadless(30);
-        var scroll = session.Host.Scenes.FindObjectOfType<PolicyText>()!.scroll!;
+        var scroll = session.Host.Scenes.Find("Policy window")!.GetComponent<TextScroller>()!.scroll!;
         Assert.Equal(1f, scroll.NormalizedPosition.Y, 3);
         hand.MovePointer(session.Host.Scenes.Find("Policy view")!.GetComponent<UiRect>()!.Rect.Center);
         hand.Scroll(-3f);

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Rally.Content.Ui;
 using Rally.Engine;
+using Rally.Game.Controls;
 using Rally.Game.Match;
-using static Rally.Content.Ui.UiKit;
 using Rally.Game.UI;
+using static Rally.Content.Ui.UiKit;
 
 namespace Rally.Content.Match;
 
@@ -34,12 +35,16 @@ public static partial class MatchScreen
         return Animate(group.SceneObject, c);
     }
 
-    /// <summary>"Tap to continue" at the foot of the screen, while a tap skips the after-point scene; taps pass through it.</summary>
+    /// <summary>"Click to continue" (in the words of the device in use) at the foot of the screen, while a tap skips the after-point scene; taps pass through it.</summary>
     private static SceneObject BuildSkipHint(Transform root)
     {
         var pill = Panel("Skip hint", root, Bottom, new Vector2(0f, 110f), new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
         pill.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
-        Label("Text", pill.Transform, "Tap to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text);
+        var skip = Label("Text", pill.Transform, "Click to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text)
+            .SceneObject.AddComponent<DeviceHint>();
+        skip.pointerText = "Click to continue";
+        skip.keyboardText = "Press {swing} to continue";
+        skip.gamepadText = "Press A to continue";
         UiKit.Breathing(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
@@ -55,13 +60,17 @@ public static partial class MatchScreen
         return Animate(ribbon.SceneObject, UiMotions.Banner("Match point", MotionTriggers.Show, 1.3f));
     }
 
-    /// <summary>Trigger "Play": a hand sweeps sideways over "Swipe to hit!" while the ball is in reach.</summary>
+    /// <summary>Trigger "Play": a hand sweeps sideways over "Drag to hit!" (in the words of the device in use) while the ball is in reach.</summary>
     private static Animator BuildSwipeHint(Transform root)
     {
         // Below the player's feet, so the hint never covers the player it is about.
         var group = Group("Swipe hint", root, Bottom, new Vector2(0f, 100f), new Vector2(520f, 200f));
         group.WithCanvasGroup().BlocksRaycasts = false;
-        Styled("Text", group.Transform, "Swipe to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f);
+        var words = Styled("Text", group.Transform, "Drag to hit!", Bottom, Vector2.Zero, new Vector2(520f, 70f), 50f, UiPalette.Text, 5f)
+            .SceneObject.AddComponent<DeviceHint>();
+        words.pointerText = "Drag to hit!";
+        words.keyboardText = "{swing} to hit!";
+        words.gamepadText = "Flick the right stick!";
         var hand = Icon("Hand", group.Transform, UiIcons.Hand, Top, new Vector2(-140f, 0f), 110f, UiPalette.Text);
         var c = new AnimatorController("Swipe hint").AddTrigger(MotionTriggers.Play);
         var idle = c.AddState("Idle", new Motion("Idle", 0.1f).Float("", UiMotions.Alpha, (0f, 0f)));
@@ -107,6 +116,22 @@ public static partial class MatchScreen
     /// Bool "Show": the dimmed pause card with resume, restart and home, the sound and vibration switches and the
     /// character shop (behind a question). It animates on real time, as time stops.
     /// </summary>
+    /// <summary>The keys and buttons as bound now, over the pause card; they are changed in the settings.</summary>
+    private static ControlsCard ControlsCard(Transform panel)
+    {
+        var card = Panel("Controls card", panel, Center, new Vector2(0f, 10f), new Vector2(640f, 900f), UiPalette.Card);
+        card.RaycastTarget = true;
+        var controls = card.SceneObject.AddComponent<ControlsCard>();
+        Styled("Title", card.Transform, "Controls", Top, new Vector2(0f, -30f), new Vector2(560f, 90f), 56f, UiPalette.Text, 4f);
+        ControlsKit.Table(card.Transform, -130f, remappable: false, out var bottom);
+        Label("Where to change", card.Transform, "Change them in Settings, on the main menu.", Top, new Vector2(0f, bottom - 6f), new Vector2(580f, 52f), 22f,
+            UiPalette.TextSoft, bold: false);
+        TextButton("Close controls", card.Transform, "Back", UiIcons.Back, Bottom, new Vector2(0f, 30f), new Vector2(360f, 90f), UiPalette.Ball,
+            controls.Close, UiPalette.BallText);
+        card.SceneObject.SetActive(false);
+        return controls;
+    }
+
     private static (Animator Panel, SceneObject AudioLine, SceneObject VibrateLine) BuildPausePanel(Transform root, GameManager manager)
     {
         var panel = Fill("Pause panel", root);
@@ -114,7 +139,7 @@ public static partial class MatchScreen
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         Backdrop("Dim", panel.Transform, UiPalette.Dim, blocksPointer: true);
-        var card = Panel("Card", panel.Transform, Center, new Vector2(0f, 40f), new Vector2(540f, 760f), UiPalette.Card);
+        var card = Panel("Card", panel.Transform, Center, new Vector2(0f, 10f), new Vector2(540f, 870f), UiPalette.Card);
         Styled("Title", card.Transform, "PAUSED", Top, new Vector2(0f, -40f), new Vector2(480f, 100f), 76f, UiPalette.Text, 5f);
 
         const float icon = 104f;
@@ -123,12 +148,17 @@ public static partial class MatchScreen
         var vibrate = IconButton("Vibration", card.Transform, UiIcons.Vibrate, Center, new Vector2(0f, 170f), icon, UiPalette.CardLight, () => manager.SetHaptic(true));
         var vibrateLine = CrossLine("Vibration off", vibrate.Transform, icon * 0.8f, UiPalette.Bad);
         vibrateLine.SetActive(false);
+        vibrate.SceneObject.AddComponent<NeedsRumble>().reason =
+            Label("No rumble", card.Transform, "No rumble here", Center, new Vector2(0f, 100f), new Vector2(160f, 30f), 18f, UiPalette.TextSoft, bold: false).SceneObject;
         IconButton("Characters", card.Transform, UiIcons.Shirt, Center, new Vector2(140f, 170f), icon, UiPalette.Accent, manager.AskCharacterSelection);
 
         var size = new Vector2(420f, 104f);
         TextButton("Resume", card.Transform, "Resume", UiIcons.Play, Center, new Vector2(0f, 10f), size, UiPalette.Good, manager.Pause);
         TextButton("Restart", card.Transform, "Restart", UiIcons.Restart, Center, new Vector2(0f, -120f), size, UiPalette.Accent, manager.Restart);
         TextButton("Home", card.Transform, "Home", UiIcons.Home, Center, new Vector2(0f, -250f), size, UiPalette.CardLight, manager.Home);
+        var controls = ControlsCard(panel.Transform);
+        TextButton("Controls", card.Transform, "Controls", UiIcons.Rules, Center, new Vector2(0f, -355f), new Vector2(420f, 80f), UiPalette.Secondary,
+            controls.Open);
         var animator = Animate(panel.SceneObject, UiMotions.Toggle("Pause panel", PausePanelParameters.Show), unscaledTime: true);
         return (animator, audioLine, vibrateLine);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Content.Ui;
 using Rally.Engine;
+using Rally.Game.Controls;
 using Rally.Game.Match;
 using static Rally.Content.Ui.UiKit;
 using Rally.Game.UI;
@@ -29,7 +30,13 @@ public static partial class MatchScreen
         var hint = Panel("Serve hint", t, Bottom, new Vector2(0f, 150f), new Vector2(620f, 150f), UiPalette.Card);
         // The hand stands left of the words, never over them.
         Icon("Hand", hint.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(52f, 0f), 80f, UiPalette.Accent);
-        Label("How to serve", hint.Transform, "Touch, then swipe to serve", Center, new Vector2(46f, 22f), new Vector2(500f, 56f), 32f, UiPalette.Text);
+        var howTo = Label("How to serve", hint.Transform, "Click and drag to serve", Center, new Vector2(46f, 22f), new Vector2(500f, 56f), 32f, UiPalette.Text);
+        // The keyboard's words are the longest: they shrink to one line rather than run into the line below.
+        FitWithin(howTo, 22f);
+        var words = howTo.SceneObject.AddComponent<DeviceHint>();
+        words.pointerText = "Click and drag to serve";
+        words.keyboardText = "Press {swing} to serve, {left}/{right} to lean";
+        words.gamepadText = "Flick the right stick to serve";
         Label("Timing", hint.Transform, "A full power bar serves hardest", Center, new Vector2(46f, -30f), new Vector2(500f, 46f), 26f, UiPalette.TextSoft, bold: false);
 
         var shop = IconButton("Character shop", t, UiIcons.Shirt, TopRight, new Vector2(-30f, -30f), CornerButton, UiPalette.Accent, manager.AskCharacterSelection);

@@ -35,6 +35,8 @@ public static partial class MatchScreen
         if (!bonus) BuildInstantReplay(root, manager);
         var (pausePanel, audioLine, vibrateLine) = BuildPausePanel(root, manager);
         var transition = BuildCurtain(root);
+        // The keys strike and lean in play; they move a focus only over the pause card and the controls card on it.
+        FocusRing.Place(pausePanel.SceneObject, pausePanel.Transform.Find("Controls card")!.SceneObject);
 
         return new MatchScreenParts
         {

@@ -42,6 +42,8 @@ public static partial class RegimeScene
 
         StatisticsPanel(canvas, coins);
         CrashPanel(canvas);
+        // The arrows drive; they move a focus only over the panels that stop the race.
+        FocusRing.Place(canvas.Find("Pause window")!.SceneObject, canvas.Find("Statistics panel")!.SceneObject, canvas.Find("Crash panel")!.SceneObject);
     }
 
     private static Image DistanceBar(Transform canvas)

@@ -37,7 +37,8 @@ public static class ResultsPanel
             .GetComponent<UiRect>()!.Pivot = new Vector2(1f, 0.5f);
         var score = UiKit.Styled("Score", card.Transform, "3 - 0", UiKit.Center, Vector2.Zero, new Vector2(220, 110), 76, UiPalette.Text, 4f);
 
-        UiKit.Label("Hint", t, "Tap to continue", UiKit.Bottom, new Vector2(0, 190), new Vector2(600, 50), 32, UiPalette.TextSoft, bold: false);
+        DeviceWordsKit.DeviceWords(UiKit.Label("Hint", t, "Click to continue", UiKit.Bottom, new Vector2(0, 190), new Vector2(600, 50), 32, UiPalette.TextSoft, bold: false),
+            "continue");
         var track = UiKit.Panel("Bar track", t, UiKit.Bottom, new Vector2(0, 140), new Vector2(520, 34), UiPalette.Outline with { A = 0.8f }, UiSprites.Pill);
         var bar = UiKit.Image("Bar", track.Transform, UiSprites.Block, UiKit.Center, Vector2.Zero, new Vector2(496, 14), UiPalette.Gold);
         bar.FillMethod = ImageFill.Horizontal;

@@ -41,7 +41,8 @@ public static class TournamentPanel
         var bracketGroup = bracket.WithCanvasGroup();
         var (images, targets) = Bracket(bracket.Transform, pictures);
         var marker = Marker(bracket.Transform, targets[0]);
-        var hint = UiKit.Label("Next match hint", bracket.Transform, "Tap to play your next match", UiKit.Bottom, new Vector2(0, 70), new Vector2(640, 56), 34, UiPalette.Text);
+        var hint = UiKit.Label("Next match hint", bracket.Transform, "Click to play your next match", UiKit.Bottom, new Vector2(0, 70), new Vector2(640, 56), 34, UiPalette.Text);
+        DeviceWordsKit.DeviceWords(hint, "play your next match");
         hint.SceneObject.GetComponent<UiRect>()!.WithCanvasGroup();
         UiKit.Animate(hint.SceneObject, ResultsMotions.DelayedHint("Next match hint", hintDelaySeconds));
 

@@ -11,7 +11,8 @@ public static partial class MainMenuScene
         "Rally keeps everything on this computer.\n\n" +
         "What is kept: your nickname, coins, gems and diamonds, the characters and vehicles you bought, your matches, " +
         "tournaments and races, your daily rewards and your settings. They are written to one file in your user data folder " +
-        "(profile.db). Beside it are a log of the last run (rally.log) that helps to find faults, the window's size and " +
+        "(profile.db). Beside it are a log of the last run (rally.log) and of the one before (rally.log.1), and a report of " +
+        "each crash (crash-<date>.txt), which help to find faults, the window's size and " +
         "place (window.txt), the interface font as the game draws it (ui-font.cache) and the pictures you take with F12 " +
         "(screenshots).\n\n" +
         "What is sent: nothing. Rally does not go online, shows no advertising, asks for no account and shares nothing " +
@@ -43,22 +44,27 @@ public static partial class MainMenuScene
     {
         var window = UiKit.Fill("Policy window", parent);
         var c = Card(window.Transform, "Privacy policy", new Vector2(640, 1000));
-
-        var viewport = UiKit.Panel("Policy view", c, UiKit.Top, new Vector2(0, -120), new Vector2(580, 700), UiPalette.Outline with { A = 0.35f });
-        viewport.RaycastTarget = true;
-        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        var content = UiKit.Group("Policy content", viewport.Transform, UiKit.Top, Vector2.Zero, new Vector2(580, 1150));
-        scroll.Content = content;
-        var body = UiKit.Label("Policy body", content.Transform, PolicyText, UiKit.Top, new Vector2(0, -Game.UI.PolicyText.TextMargin),
-            new Vector2(530, 1110), 30, UiPalette.TextSoft, bold: false, TextAlign.UpperLeft);
-        Body("Scroll hint", c, "Drag the text, turn the wheel or use the arrow keys to read on.", UiKit.Bottom, new Vector2(0, 140), new Vector2(560, 40), 24);
-
+        ScrollingText(window.SceneObject, c, "Policy", PolicyText);
         var text = window.SceneObject.AddComponent<PolicyText>();
-        text.scroll = scroll;
-        text.body = body;
         text.close = Primary("Close policy button", c, "Close", UiIcons.Back, UiKit.Bottom, new Vector2(0, 30), new Vector2(420, 96), null);
         window.SceneObject.SetActive(false);
         return window.SceneObject;
+    }
+
+    /// <summary>A long text in a card's scroll view ("<paramref name="name"/> view" and "... body"), with the hint under it.</summary>
+    private static void ScrollingText(SceneObject window, Transform card, string name, string text)
+    {
+        var viewport = UiKit.Panel(name + " view", card, UiKit.Top, new Vector2(0, -120), new Vector2(580, 700), UiPalette.Outline with { A = 0.35f });
+        viewport.RaycastTarget = true;
+        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        var content = UiKit.Group(name + " content", viewport.Transform, UiKit.Top, Vector2.Zero, new Vector2(580, 1150));
+        scroll.Content = content;
+        var body = UiKit.Label(name + " body", content.Transform, text, UiKit.Top, new Vector2(0, -TextScroller.TextMargin),
+            new Vector2(530, 1110), 30, UiPalette.TextSoft, bold: false, TextAlign.UpperLeft);
+        Body("Scroll hint", card, "Drag the text, turn the wheel or use the arrow keys to read on.", UiKit.Bottom, new Vector2(0, 140), new Vector2(560, 40), 24);
+        var scroller = window.AddComponent<TextScroller>();
+        scroller.scroll = scroll;
+        scroller.body = body;
     }
 }

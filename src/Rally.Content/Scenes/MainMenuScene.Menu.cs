@@ -52,6 +52,11 @@ public static partial class MainMenuScene
         Place(avatar);
         UiKit.Icon("Glyph", avatar.Transform, UiIcons.Person, UiKit.Center, Vector2.Zero, 50, UiPalette.Text);
         nickName = UiKit.Label("Nickname", b, "", new Vector2(0, 0.5f), new Vector2(100, 12), new Vector2(226, 44), 30, UiPalette.Text, align: TextAlign.MiddleLeft);
+        // A long name (sixteen wide letters) stays on its line, smaller, instead of running into the hint under it.
+        nickName.WordWrap = false;
+        nickName.AutoSize = true;
+        nickName.MinFontSize = 16;
+        nickName.MaxFontSize = 30;
         Place(nickName);
         Place(UiKit.Label("Profile hint", b, "My profile", new Vector2(0, 0.5f), new Vector2(100, -24), new Vector2(226, 30), 22, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft));
         return UiKit.Clickable(back, null, SoundBank.Click);
@@ -72,7 +77,7 @@ public static partial class MainMenuScene
         var tutorial = UiKit.Group("Tutorial", parent, UiKit.Center, Vector2.Zero, new Vector2(720, 600)).SceneObject.AddComponent<Tutorial>();
         var panel = UiKit.Fill("Tutorial panel", tutorial.Transform).SceneObject;
         var hint = UiKit.Panel("Tutorial hint", panel.Transform, UiKit.Center, new Vector2(0, 150), new Vector2(460, 62), UiPalette.Accent, UiSprites.Pill);
-        UiKit.Label("Caption", hint.Transform, "Tap Play for your first match!", UiKit.Center, Vector2.Zero, new Vector2(440, 56), 28, UiPalette.BallText);
+        UiKit.Label("Caption", hint.Transform, "Click Play for your first match!", UiKit.Center, Vector2.Zero, new Vector2(440, 56), 28, UiPalette.BallText);
         UiKit.Breathing(hint.SceneObject, UiMotions.Breathe("Tutorial hint breathes", 0.05f, 1.2f));
 
         tutorial.tutorialMainMenu = panel;
@@ -80,6 +85,9 @@ public static partial class MainMenuScene
         tutorial.hand = UiKit.Icon("Hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(200, 8), 124, UiPalette.Text).SceneObject;
         tutorial.clickhand = UiKit.Icon("Tapping hand", panel.Transform, UiIcons.Hand, UiKit.Center, new Vector2(198, 22), 112, UiPalette.Text).SceneObject;
         tutorial.clickhand.SetActive(false);
-        return UiKit.Clickable(hint, null, SoundBank.Click);
+        var press = UiKit.Clickable(hint, null, SoundBank.Click);
+        // A hint, not a choice: the keys' focus passes it by.
+        press.Navigation = NavigationMode.None;
+        return press;
     }
 }

@@ -3,6 +3,7 @@ using Rally.Content.Audio;
 using Rally.Content.Ui;
 using Rally.Engine;
 using Rally.Game.Replays;
+using Rally.Game.UI;
 
 namespace Rally.Content.Scenes;
 
@@ -34,12 +35,14 @@ public static partial class MainMenuScene
         Place(row.title);
         row.who = UiKit.Label("Who", b, "", new Vector2(0, 0.5f), new Vector2(22, -2), new Vector2(300, 34), 24, UiPalette.Text, bold: false, TextAlign.MiddleLeft);
         Place(row.who);
-        row.detail = UiKit.Label("Detail", b, "", new Vector2(0, 0.5f), new Vector2(22, -36), new Vector2(300, 32), 22, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft);
+        row.detail = UiKit.Label("Detail", b, "", new Vector2(0, 0.5f), new Vector2(22, -36), new Vector2(340, 32), 21, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft);
         Place(row.detail);
-        row.keptMark = UiKit.Icon("Kept", b, UiIcons.Star, new Vector2(1, 0.5f), new Vector2(-240, 0), 50, UiPalette.Gold).SceneObject;
-        row.play = UiKit.IconButton("Play replay", b, UiIcons.Play, new Vector2(1, 0.5f), new Vector2(-70, 0), 88, UiPalette.Ball, null, clickSound: SoundBank.Click);
-        row.keep = UiKit.IconButton("Keep replay", b, UiIcons.Star, new Vector2(1, 0.5f), new Vector2(-240, 0), 68, UiPalette.Secondary, null, clickSound: SoundBank.Click);
-        row.delete = UiKit.IconButton("Delete replay", b, UiIcons.Bin, new Vector2(1, 0.5f), new Vector2(-160, 0), 68, UiPalette.Muted, null, clickSound: SoundBank.Click);
+        row.keptMark = UiKit.Icon("Kept", b, UiIcons.Star, new Vector2(1, 0.5f), new Vector2(-206, 0), 46, UiPalette.Gold).SceneObject;
+        row.play = UiKit.IconButton("Play replay", b, UiIcons.Play, new Vector2(1, 0.5f), new Vector2(-56, 0), 80, UiPalette.Ball, null, clickSound: SoundBank.Click);
+        row.keep = UiKit.IconButton("Keep replay", b, UiIcons.Star, new Vector2(1, 0.5f), new Vector2(-206, 0), 60, UiPalette.Secondary, null, clickSound: SoundBank.Click);
+        row.delete = UiKit.IconButton("Delete replay", b, UiIcons.Bin, new Vector2(1, 0.5f), new Vector2(-136, 0), 60, UiPalette.Muted, null, clickSound: SoundBank.Click);
+        // The ring starts on the newest match's play, never on a delete.
+        if (index == 0 && row.play is CustomButton first) first.SelectedOnStart = true;
         return row;
     }
 }

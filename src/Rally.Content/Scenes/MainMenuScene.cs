@@ -55,24 +55,9 @@ public static partial class MainMenuScene
         // Built after the back button, the calendar's shade and prize panel cover it, as a message box does.
         menu.DailyRewardWindow = DailyRewardsWindow.Build(host, m, menu.DailyRewardsButton);
 
-        KeyboardFocus();
+        FocusRing.Place();
         controller.MainWindow = menu;
     }
-
-    /// <summary>The ring that shows which control the keys have focused, above everything else on screen.</summary>
-    private static void KeyboardFocus()
-    {
-        var canvas = UiKit.Canvas("Focus canvas", null, 950);
-        var ring = UiKit.Panel("Focus ring", canvas.Transform, UiKit.BottomLeft, Vector2.Zero, Vector2.One, UiPalette.Text, FocusFrame.Value);
-        ring.SceneObject.SetActive(false);
-        var navigation = canvas.SceneObject.AddComponent<MenuNavigation>();
-        navigation.focusRing = ring.GetComponent<UiRect>();
-        navigation.ringCanvas = canvas;
-        navigation.moveSound = SoundBank.Tick;
-        navigation.backSound = SoundBank.Back;
-    }
-
-    private static readonly Lazy<Sprite> FocusFrame = new(() => SpriteFactory.RoundedFrame(28, 8));
 
     /// <summary>The menus fit the whole portrait layout on any screen, landscape included.</summary>
     private static Transform MenuCanvas(string name, int sortOrder)

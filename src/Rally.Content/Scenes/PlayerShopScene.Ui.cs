@@ -18,6 +18,7 @@ public static partial class PlayerShopScene
     private static void BuildInterface(PlayerShop shop)
     {
         var canvas = UiKit.FittedCanvas("Shop canvas", null, 0).Transform;
+        FocusRing.Place();
         var shade = UiPalette.Dim;
         // The shades run the screen's full width, landscape included.
         Span(UiKit.Image("Top shade", canvas, UiSprites.Gradient("Top shade", shade with { A = 0f }, shade with { A = 0.85f }), UiKit.Top, Vector2.Zero,
@@ -29,7 +30,7 @@ public static partial class PlayerShopScene
             clickSound: SoundBank.Click);
         UiKit.Styled("Title", canvas, "Player shop", UiKit.TopLeft, new Vector2(146f, -44f), new Vector2(330f, 80f), 50f, UiPalette.Text,
             4f, TextAlign.MiddleLeft);
-        UiKit.Label("Hint", canvas, "Swipe to see every player", UiKit.TopLeft, new Vector2(148f, -118f), new Vector2(400f, 44f), 26f,
+        UiKit.Label("Hint", canvas, "Drag to see every player", UiKit.TopLeft, new Vector2(148f, -118f), new Vector2(400f, 44f), 26f,
             UiPalette.TextSoft, bold: false, align: TextAlign.MiddleLeft);
         shop.diamonds = CurrencyCounter.Diamonds(canvas, UiKit.TopRight, new Vector2(-30f, -48f), new Vector2(200f, 76f));
 

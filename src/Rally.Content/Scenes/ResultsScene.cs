@@ -35,6 +35,7 @@ public static class ResultsScene
         ResultsPanel.HomeButton(overlay, () => results.Home());
         ResultsPanel.KeepReplayButton(overlay);
         var transition = Curtain();
+        FocusRing.Place();
 
         var audio = new SceneObject("Results audio");
         results = new SceneObject("Results").AddComponent<DanceScene>();

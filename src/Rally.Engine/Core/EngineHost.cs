@@ -38,7 +38,7 @@ public sealed class EngineHost : IDisposable
             try
             {
                 dataFolder = DataFolder.Claim(Options.DataDirectory, Options.LockFileName);
-                Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName), Options.LogHeader);
+                Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName), Options.LogHeader?.Invoke());
                 store = KeyValueStore.Open(Path.Combine(Options.DataDirectory, Options.StoreFileName), Log);
             }
             catch (StorageUnavailableException)

@@ -11,8 +11,11 @@ public sealed class EngineOptions
     /// <summary>The log's file name inside <see cref="DataDirectory"/>; the product chooses it.</summary>
     public string LogFileName { get; init; } = "game.log";
 
-    /// <summary>The log file's first line (the product's version, the system, the runtime); none when null.</summary>
-    public string? LogHeader { get; init; }
+    /// <summary>
+    /// Makes the log file's first line (the product's version, the system, the runtime), asked as the file opens so
+    /// that what is learnt meanwhile on another thread (who draws) can be in it; no header when null.
+    /// </summary>
+    public Func<string>? LogHeader { get; init; }
 
     /// <summary>The key-value store's file name inside <see cref="DataDirectory"/>; the product chooses it.</summary>
     public string StoreFileName { get; init; } = "store.db";

@@ -12,6 +12,10 @@ public sealed class Input
     private readonly HashSet<Key> keysBefore = new();
     private readonly HashSet<int> padBefore = new();
     private bool pointerBefore;
+    private Vector2 pointerPositionBefore;
+
+    /// <summary>A stick or trigger pushed further than this counts as the controller being used.</summary>
+    private const float AxisInUse = 0.5f;
 
     /// <summary>The devices or the script; several sources can be chained by a composite source.</summary>
     public IInputSource? Source { get; set; }
@@ -36,6 +40,25 @@ public sealed class Input
     public bool GetGamepadButtonDown(int button) => current.GamepadButtonsHeld.Contains(button) && !padBefore.Contains(button);
 
     public float GetGamepadAxis(GamepadAxis axis) => current.GamepadAxes[(int)axis];
+
+    /// <summary>The device the player touched last: a press or move of the pointer, a key, a controller's button or stick.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
+    /// <summary>A key that went down this frame, or <see cref="Key.None"/>: what a player pressed to bind it.</summary>
+    public Key FirstKeyDown()
+    {
+        foreach (var key in current.KeysHeld)
+            if (!keysBefore.Contains(key)) return key;
+        return Key.None;
+    }
+
+    /// <summary>A controller button that went down this frame, or -1.</summary>
+    public int FirstGamepadButtonDown()
+    {
+        foreach (var button in current.GamepadButtonsHeld)
+            if (!padBefore.Contains(button)) return button;
+        return -1;
+    }
 
     /// <summary>Went down this frame on the named axis: "Submit" (Enter, Space, pad 0) or "Cancel" (Escape, pad 1).</summary>
     public bool GetButtonDown(string axis) => axis switch
@@ -63,8 +86,24 @@ public sealed class Input
         padBefore.Clear();
         foreach (var button in current.GamepadButtonsHeld) padBefore.Add(button);
         current.Typed.Clear();
+        pointerPositionBefore = current.PointerPosition;
         current.Wheel = 0f;
         Source?.Poll(current, realTime);
         Watcher?.Polled(current);
+        NoteDevice();
+    }
+
+    private void NoteDevice()
+    {
+        if (FirstKeyDown() != Key.None) LastDevice = InputDevice.Keyboard;
+        else if (FirstGamepadButtonDown() >= 0 || AxisMoved()) LastDevice = InputDevice.Gamepad;
+        else if (PointerDown || (current.PointerPosition != pointerPositionBefore && current.PointerPosition != Vector2.Zero)) LastDevice = InputDevice.Pointer;
+    }
+
+    private bool AxisMoved()
+    {
+        foreach (var v in current.GamepadAxes)
+            if (MathF.Abs(v) > AxisInUse) return true;
+        return false;
     }
 }

@@ -11,7 +11,10 @@ public sealed class InputFrame
     public readonly HashSet<int> GamepadButtonsHeld = new();
 
     /// <summary>One value per <see cref="GamepadAxis"/>.</summary>
-    public readonly float[] GamepadAxes = new float[4];
+    public readonly float[] GamepadAxes = new float[AxisCount];
+
+    /// <summary>How many <see cref="GamepadAxis"/> values a frame holds.</summary>
+    public const int AxisCount = 6;
 
     /// <summary>Mouse wheel notches turned this frame: positive away from the user (to scroll up), negative towards.</summary>
     public float Wheel;

@@ -14,7 +14,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<Key> tapKeys = new();
     private readonly HashSet<int> pad = new();
     private readonly List<char> typed = new();
-    private readonly float[] axes = new float[4];
+    private readonly float[] axes = new float[InputFrame.AxisCount];
     private float wheel;
 
     public Vector2 Pointer => pointer;

@@ -6,6 +6,9 @@ public interface IPlatformServices
     /// <summary>A short vibration (a gamepad rumble on the desktop, where there is one).</summary>
     void Vibrate();
 
+    /// <summary>Whether a vibration can be felt at all here; a switch for it is shown greyed where it cannot.</summary>
+    bool CanVibrate { get; }
+
     /// <summary>Opens an http or https address in the system browser; false when refused or it failed.</summary>
     bool OpenUrl(string url);
 
@@ -26,6 +29,8 @@ public sealed class RecordingPlatform : IPlatformServices
     public List<string> Captures { get; } = new();
 
     public void Vibrate() => Vibrations++;
+
+    public bool CanVibrate { get; set; } = true;
 
     public bool OpenUrl(string url)
     {

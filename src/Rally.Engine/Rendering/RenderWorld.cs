@@ -15,6 +15,9 @@ public sealed class RenderWorld
 
     public RenderEnvironment Environment { get; } = new();
 
+    /// <summary>Full screen and waiting for the refresh, as the game asks and the window reports.</summary>
+    public DisplayMode Display { get; } = new();
+
     /// <summary>Set by a backend that draws the frames; headless, poses only the picture shows are not written.</summary>
     public bool DrawsFrames { get; set; }
 

@@ -37,7 +37,7 @@ public static class UiCharacters
         return false;
     }
 
-    /// <summary>The characters of a text that the interface cannot draw, each once, in the order typed.</summary>
+    /// <summary>The characters of a text that the interface cannot draw, each once, in the order they come.</summary>
     public static string Undrawable(string text)
     {
         var seen = new HashSet<int>();
@@ -45,5 +45,18 @@ public static class UiCharacters
         foreach (var rune in text.EnumerateRunes())
             if (!CanDraw(rune) && seen.Add(rune.Value)) missing.Append(rune.ToString());
         return missing.ToString();
+    }
+
+    /// <summary>
+    /// The position (from 1, counting characters as a reader does) of the first character of a text the interface
+    /// cannot draw; 0 when it draws them all. A position, since the character itself could only be shown as "?".
+    /// </summary>
+    public static int FirstUndrawable(string text)
+    {
+        var elements = StringInfo.GetTextElementEnumerator(text);
+        for (var position = 1; elements.MoveNext(); position++)
+            foreach (var rune in elements.GetTextElement().EnumerateRunes())
+                if (!CanDraw(rune)) return position;
+        return 0;
     }
 }

@@ -4,8 +4,9 @@ using Rally.Engine;
 namespace Rally.Game.Autoplay;
 
 /// <summary>
-/// Plays as the user through the pointer alone, as a person would: it watches the screen (the reach ring, the
-/// power bar, where the ball is drawn) and presses, drags and releases. It serves at a bar level of its own
+/// Plays as the user through one device's own input, as a person would: it watches the screen (the reach ring, the
+/// power bar, where the ball is drawn) and presses, drags and releases, with the pointer, the keys or the
+/// controller's stick (see <see cref="StrokeHand"/>). It serves at a bar level of its own
 /// choosing and swings at every ball the reach ring marks, a person's reaction time after the ring shows and now
 /// and then a little later still, with swipes of random length and direction; after a point it taps to skip to
 /// the next serve, also a reaction time after the hint shows.
@@ -32,8 +33,9 @@ public sealed class AutoplayBot
     private readonly EngineHost host;
     private readonly ScriptedInput input;
     private readonly Random random;
+    private readonly StrokeHand hand;
 
-    private Vector2 pressAt, releaseAt;
+    private Vector2 plannedDirection;
     private int swipeFrame = -1, dragFrames;
     private float serveLevel = -1f;
     private Transform? awaitedBall;
@@ -41,11 +43,12 @@ public sealed class AutoplayBot
     private float skipAtTime = -1f;
     private bool tapping;
 
-    public AutoplayBot(EngineHost host, ScriptedInput input)
+    public AutoplayBot(EngineHost host, ScriptedInput input, InputDevice device = InputDevice.Pointer)
     {
         this.host = host;
         this.input = input;
         random = new Random(host.Random.Seed);
+        hand = StrokeHand.For(device, host, input);
     }
 
     /// <summary>Serve swipes started.</summary>
@@ -72,11 +75,15 @@ public sealed class AutoplayBot
 
         if (view.BarShown)
         {
-            if (serveLevel < 0f) serveLevel = MinServeLevel + (float)random.NextDouble() * (MaxServeLevel - MinServeLevel);
+            if (serveLevel < 0f)
+            {
+                serveLevel = MinServeLevel + (float)random.NextDouble() * (MaxServeLevel - MinServeLevel);
+                PlanSwipe();
+            }
             if (view.BarLevel < serveLevel) return;
             serveLevel = -1f;
             Serves++;
-            BeginSwipe(ClampToPlayArea(view.PlayerOnScreen + new Vector2(0f, 80f)), view);
+            BeginSwipe(ClampToPlayArea(view.PlayerOnScreen + new Vector2(0f, 80f)), view, serving: true);
             return;
         }
 
@@ -87,11 +94,12 @@ public sealed class AutoplayBot
             awaitedBall = ball;
             var hesitation = random.Next(2) == 0 ? (float)random.NextDouble() * MaxHesitationSeconds : 0f;
             pressAtTime = host.Time.GameTime + Reaction() + hesitation;
+            PlanSwipe();
         }
         if (host.Time.GameTime < pressAtTime) return;
         awaitedBall = null;
         Returns++;
-        BeginSwipe(ClampToPlayArea(view.ScreenOf(ball.Position)), view);
+        BeginSwipe(ClampToPlayArea(view.ScreenOf(ball.Position)), view, serving: false);
     }
 
     private float Reaction() => MinReactionSeconds + (float)random.NextDouble() * (MaxReactionSeconds - MinReactionSeconds);
@@ -101,7 +109,7 @@ public sealed class AutoplayBot
     {
         if (tapping)
         {
-            input.PointerUp();
+            hand.ReleaseSkip();
             tapping = false;
             return true;
         }
@@ -114,20 +122,25 @@ public sealed class AutoplayBot
         if (host.Time.GameTime < skipAtTime) return true;
         skipAtTime = -1f;
         tapping = true;
-        input.PointerDown(host.Input.ScreenSize * 0.5f);
+        hand.TapSkip();
         return true;
     }
 
-    private void BeginSwipe(Vector2 start, MatchView view)
+    /// <summary>Any upward-ish direction; the sideways share decides the aim.</summary>
+    private void PlanSwipe()
     {
-        // Long enough to count as a swipe, in any upward-ish direction; the sideways share decides the aim.
         var angle = (float)(random.NextDouble() * Math.PI * 0.8 + Math.PI * 0.1);
+        plannedDirection = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        hand.Plan(plannedDirection);
+    }
+
+    private void BeginSwipe(Vector2 start, MatchView view, bool serving)
+    {
+        // Long enough to count as a swipe.
         var length = view.SwipePixels * (1.3f + (float)random.NextDouble() * 2.5f) + 10f;
-        pressAt = start;
-        releaseAt = start + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * length;
         dragFrames = random.Next(MinDragFrames, MaxDragFrames + 1);
         swipeFrame = 0;
-        input.PointerDown(pressAt);
+        hand.Press(start, plannedDirection, length, serving);
     }
 
     private void ContinueSwipe(MatchView view)
@@ -137,11 +150,11 @@ public sealed class AutoplayBot
         var taken = view.Shown && view.Holding;
         if (swipeFrame > dragFrames || !taken)
         {
-            input.PointerUp();
+            hand.Release();
             swipeFrame = -1;
             return;
         }
-        input.MovePointer(Vector2.Lerp(pressAt, releaseAt, swipeFrame / (float)dragFrames));
+        hand.Drag(swipeFrame / (float)dragFrames);
     }
 
     private Vector2 ClampToPlayArea(Vector2 p)

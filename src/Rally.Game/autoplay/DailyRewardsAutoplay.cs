@@ -6,8 +6,8 @@ namespace Rally.Game.Autoplay;
 
 /// <summary>
 /// Takes the daily reward as a person would when the calendar window stands in front: claims the day on offer,
-/// closes the reward panel, then closes the calendar so the menu bot can go on to play. Acts only through the
-/// pointer. Call <see cref="Step"/> once before every frame.
+/// closes the reward panel, then closes the calendar so the menu bot can go on to play. Acts only through its
+/// device's hand. Call <see cref="Step"/> once before every frame.
 /// </summary>
 public sealed class DailyRewardsAutoplay
 {
@@ -15,14 +15,14 @@ public sealed class DailyRewardsAutoplay
     private const int LookFrames = 40;
 
     private readonly EngineHost host;
-    private readonly ScriptedInput input;
+    private readonly MenuHand hand;
     private int shownFrames;
     private bool pressed;
 
-    public DailyRewardsAutoplay(EngineHost host, ScriptedInput input)
+    public DailyRewardsAutoplay(EngineHost host, ScriptedInput input, InputDevice device = InputDevice.Pointer)
     {
         this.host = host;
-        this.input = input;
+        hand = MenuHand.For(device, host, input);
     }
 
     /// <summary>True when the bot pressed or released the pointer this frame.</summary>
@@ -30,7 +30,7 @@ public sealed class DailyRewardsAutoplay
     {
         if (pressed)
         {
-            input.PointerUp();
+            hand.Release();
             pressed = false;
             shownFrames = 0;
             return true;
@@ -42,7 +42,7 @@ public sealed class DailyRewardsAutoplay
             return false;
         }
         if (++shownFrames < LookFrames) return false;
-        input.PointerDown(target.Rect.Center);
+        if (!hand.Press(target.SceneObject, target.Rect.Center)) return true;
         pressed = true;
         return true;
     }

@@ -48,7 +48,7 @@ public readonly struct MatchView
     /// <summary>The aim arrow at the player's feet, popped at every stroke, is drawn (its scale is above nothing).</summary>
     private bool ArrowShown => player?.playerArrow != null && player.playerArrow.Transform.LocalScale.X > 0f;
 
-    /// <summary>"Tap to continue" shows: a tap now skips the after-point scene or the count-down.</summary>
+    /// <summary>"Click to continue" shows: a tap now skips the after-point scene or the count-down.</summary>
     public bool SkipOffered => manager?.skipHint != null && manager.skipHint.ActiveInHierarchy;
 
     /// <summary>A question (a message box) stands in front of the match.</summary>

@@ -8,7 +8,8 @@ namespace Rally.Game.Autoplay;
 /// it taps play; before a serve, when the match screen's badge says a character can be bought, it taps the
 /// character shop. A paused match it resumes, and a question asked during a match it answers by staying. It
 /// presses only a button that stands still on screen with nothing over it (see <see cref="SteadyButton"/>),
-/// and acts only through the pointer. Call <see cref="Step"/> once before every frame.
+/// and acts only through its device's hand (see <see cref="MenuHand"/>); with the keys or a controller it leaves
+/// the shop alone, whose browsing is a swipe. Call <see cref="Step"/> once before every frame.
 /// </summary>
 public sealed class MenuAutoplay
 {
@@ -31,14 +32,16 @@ public sealed class MenuAutoplay
     private const int RecoverFrames = 90;
 
     private readonly EngineHost host;
-    private readonly ScriptedInput input;
     private readonly SteadyButton button = new();
+    private readonly MenuHand hand;
+    private readonly bool visitsShop;
     private bool pressed;
 
-    public MenuAutoplay(EngineHost host, ScriptedInput input)
+    public MenuAutoplay(EngineHost host, ScriptedInput input, InputDevice device = InputDevice.Pointer)
     {
         this.host = host;
-        this.input = input;
+        hand = MenuHand.For(device, host, input);
+        visitsShop = device == InputDevice.Pointer;
     }
 
     /// <summary>Paused matches resumed and questions answered by staying.</summary>
@@ -48,7 +51,7 @@ public sealed class MenuAutoplay
     {
         if (pressed)
         {
-            input.PointerUp();
+            hand.Release();
             pressed = false;
             button.Forget();
             return;
@@ -60,9 +63,8 @@ public sealed class MenuAutoplay
             button.Forget();
             return;
         }
-        if (!button.Ready(host, target, look, out var at)) return;
+        if (!button.Ready(host, target, look, out var at) || !hand.Press(target, at)) return;
         if (recovery) Recoveries++;
-        input.PointerDown(at);
         pressed = true;
     }
 
@@ -76,7 +78,7 @@ public sealed class MenuAutoplay
             if (match.PauseShown) return (host.Scenes.Find(ResumeButtonName), RecoverFrames, true);
         }
         var target = host.Scenes.Find(AcceptButtonName) ?? host.Scenes.Find(PlayButtonName);
-        if (target == null && host.Scenes.Find(ShopBadgeName) != null) target = host.Scenes.Find(ShopButtonName);
+        if (target == null && visitsShop && host.Scenes.Find(ShopBadgeName) != null) target = host.Scenes.Find(ShopButtonName);
         return (target, LookFrames, false);
     }
 }

@@ -26,6 +26,7 @@ public sealed class RaceAutoplay
     /// <summary>How far ahead it looks for ramps, in seconds of driving.</summary>
     private readonly float lookAheadSeconds;
     private int panelFrames;
+    private bool drivingKeysHeld;
     private bool pressed;
 
     public RaceAutoplay(EngineHost host, ScriptedInput input)
@@ -109,12 +110,19 @@ public sealed class RaceAutoplay
 
     private void Hold(Key key, bool down)
     {
-        if (down) input.HoldKey(key);
+        if (down)
+        {
+            input.HoldKey(key);
+            drivingKeysHeld = true;
+        }
         else input.ReleaseKey(key);
     }
 
+    /// <summary>Lets go of the driving keys; only ones it held, since away from a race the match bot may be holding the same keys.</summary>
     private void ReleaseKeys()
     {
+        if (!drivingKeysHeld) return;
+        drivingKeysHeld = false;
         input.ReleaseKey(Key.Up);
         input.ReleaseKey(Key.Left);
         input.ReleaseKey(Key.Right);

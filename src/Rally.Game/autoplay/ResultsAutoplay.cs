@@ -7,7 +7,7 @@ namespace Rally.Game.Autoplay;
 /// <summary>
 /// The autoplay bot's hand on the results screen: after a moment's look it taps to move on, taps again once
 /// the marker is on its way to go to the next match, and after a tournament win presses the cup's bonus
-/// button. It acts only through the pointer, like <see cref="AutoplayBot"/>, and does nothing on
+/// button. It acts only through its device's hand, like <see cref="AutoplayBot"/>, and does nothing on
 /// other screens. Call <see cref="Step"/> once before every frame.
 /// </summary>
 public sealed class ResultsAutoplay
@@ -16,16 +16,16 @@ public sealed class ResultsAutoplay
     private const int LookFrames = 40;
 
     private readonly EngineHost host;
-    private readonly ScriptedInput input;
+    private readonly MenuHand hand;
     private DanceScene? seen;
     private ResultsScreenStage shown;
     private int framesShown;
     private bool pressed;
 
-    public ResultsAutoplay(EngineHost host, ScriptedInput input)
+    public ResultsAutoplay(EngineHost host, ScriptedInput input, InputDevice device = InputDevice.Pointer)
     {
         this.host = host;
-        this.input = input;
+        hand = MenuHand.For(device, host, input);
     }
 
     /// <summary>Taps and presses made on results screens.</summary>
@@ -35,7 +35,7 @@ public sealed class ResultsAutoplay
     {
         if (pressed)
         {
-            input.PointerUp();
+            hand.Release();
             pressed = false;
             return;
         }
@@ -55,8 +55,11 @@ public sealed class ResultsAutoplay
         }
         if (++framesShown < LookFrames || view.Stage == ResultsScreenStage.Revealing) return;
 
-        var at = view.BonusButton != null ? view.BonusButton.Rect.Center : host.Input.ScreenSize * new Vector2(0.5f, 0.3f);
-        input.PointerDown(at);
+        if (view.BonusButton != null)
+        {
+            if (!hand.Press(view.BonusButton.SceneObject, view.BonusButton.Rect.Center)) return;
+        }
+        else hand.TapScreen(host.Input.ScreenSize * new Vector2(0.5f, 0.3f));
         pressed = true;
         framesShown = 0;
         Taps++;

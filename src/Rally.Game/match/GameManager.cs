@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Controls;
 using Rally.Game.Profile;
 using Rally.Game.Players;
 using Rally.Game.UI;
@@ -68,7 +69,7 @@ public sealed partial class GameManager : Behaviour
     [NotCopied] public bool playerServe;
     [NotCopied] public int bonusDiamonds;
 
-    /// <summary>"Tap to continue": shown while a tap or a key would cut the after-point scene or the count-down short.</summary>
+    /// <summary>"Click to continue": shown while a tap or a key would cut the after-point scene or the count-down short.</summary>
     public SceneObject? skipHint;
 
     [NotCopied] private bool skipShown;
@@ -131,18 +132,18 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnUpdate()
     {
-        // A question on screen takes Escape for itself.
-        if (MessageBox.IsOpen) return;
-        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(StartButton))
+        // A question on screen, or the controls card, takes Escape for itself.
+        if (MessageBox.IsOpen || ControlsCard.IsOpen(Host)) return;
+        var controls = ControlBindings.Of(Host);
+        if (Input.GetKeyDown(Key.Escape) || controls.WentDown(Input, ControlAction.Pause))
         {
             Pause();
             return;
         }
-        if (skipOffered && Time.TimeScale > 0f && (TappedCourt || Input.GetButtonDown("Submit"))) skipRequested = true;
+        // Whatever the player swings with also skips, as a tap on the court does.
+        var skip = TappedCourt || Input.GetButtonDown("Submit") || controls.WentDown(Input, ControlAction.Swing);
+        if (skipOffered && Time.TimeScale > 0f && skip) skipRequested = true;
     }
-
-    /// <summary>The first game controller's start button, which pauses like Escape.</summary>
-    private const int StartButton = 7;
 
     /// <summary>A press on the court, not on one of the screen's buttons.</summary>
     private bool TappedCourt => Input.PointerDown && !Input.PointerOverInterface;

@@ -15,14 +15,13 @@ public partial class Player
     private const float DiamondLevel = 0.95f;
 
     /// <summary>
-    /// A touch freezes the ball; the first frame the pointer is more than <see cref="dragDistance"/> pixels from
+    /// A press freezes the ball; the first frame the swipe is more than <see cref="dragDistance"/> pixels from
     /// where it went down strikes. Releasing earlier, or holding past <see cref="maxDragTime"/>, cancels.
     /// </summary>
     private void Shoot()
     {
-        var pointer = Input.PointerPosition;
-        var p = new Vector3(pointer.X, pointer.Y, 0f);
-        if (Input.PointerDown && shoot)
+        var p = new Vector3(strokes.Position, 0f);
+        if (strokes.Down && shoot)
         {
             canShoot = true;
             lastFillAmount = showBar ? BarLevel : -1f;
@@ -35,12 +34,12 @@ public partial class Player
                 body.IsKinematic = true;
             }
         }
-        else if (Input.PointerHeld && canShoot)
+        else if (strokes.Held && canShoot)
         {
             if (Time.GameTime - startTime > maxDragTime) ResetShot();
             else if (Vector3.Distance(startPos, p) > dragDistance) Hit(p);
         }
-        else if (Input.PointerUp && canShoot)
+        else if (strokes.Up && canShoot)
         {
             ResetShot();
         }

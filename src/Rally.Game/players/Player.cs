@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Controls;
 using Rally.Game.Match;
 using Rally.Game.Profile;
 using Rally.Game.UI;
@@ -80,6 +81,8 @@ public partial class Player : Behaviour
     [NotCopied] public bool shoot = true;
     [NotCopied] public GameManager? manager;
 
+    /// <summary>The swipe of whichever device the player strikes with.</summary>
+    [NotCopied] private readonly StrokeInput strokes = new();
 
     /// <summary>The reach ring is showing: the ball can be struck and the player stands still.</summary>
     private bool RingShown => rangeCircle != null && rangeCircle.GetBool(ReachRingParameters.Show);
@@ -104,6 +107,7 @@ public partial class Player : Behaviour
     {
         Move();
         UpdatePowerBar();
+        strokes.Read(Input, ControlBindings.Of(Host), dragDistance, Time.DeltaTime);
         if (!ball.IsAlive() && !showBar) return;
         CheckBallRange();
         if (RingShown) Shoot();

@@ -121,8 +121,8 @@ public sealed partial class DanceScene : Behaviour
         LoadingScreenUI.LoadScene(Scenes.NameOf(HomeBuildIndex) ?? "", LoadSceneMode.Single);
     }
 
-    // A press on a button (home, bonus) is that button's, not a tap on the screen.
-    private bool Tapped => Input.PointerDown && Host.Ui.Hovered == null;
+    // A press on a button (home, bonus) is that button's, not a tap on the screen; so is Enter on a focused one.
+    private bool Tapped => (Input.PointerDown && Host.Ui.Hovered == null) || (Input.GetButtonDown("Submit") && Host.Ui.Selected == null);
 
     /// <summary>The cup's bonus button: on to the bonus match, after which the next tournament begins.</summary>
     public void LoadBonus() => LeaveForNextMatch(bonus: true);

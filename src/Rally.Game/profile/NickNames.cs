@@ -25,9 +25,9 @@ public static class NickNames
                 return false;
             }
         }
-        if (UiCharacters.Undrawable(name) is { Length: > 0 } undrawable)
+        if (UiCharacters.FirstUndrawable(name) is > 0 and var position)
         {
-            problem = $"The game cannot draw {undrawable}: use Latin, Greek or Cyrillic letters.";
+            problem = $"The game cannot draw character {position}: use Latin, Greek or Cyrillic letters.";
             return false;
         }
         var length = new StringInfo(name).LengthInTextElements;

@@ -57,6 +57,13 @@ public static class StoredKeys
     /// <summary>The chosen quality level; when none was chosen, the engine's current level counts.</summary>
     public static readonly IntKey Quality = new("Quality");
 
+    // Display
+    /// <summary>Frames per second the window is held to, 0 for as many as it can draw; only the caps the game offers count.</summary>
+    public static readonly IntKey FrameCap = new("Frame Cap", 60);
+
+    /// <summary>1 while each frame waits for the screen's refresh.</summary>
+    public static readonly IntKey VSync = new("VSync", 1, 0, 1);
+
     // Language and accessibility
     /// <summary>The chosen language's code ("en", "es", "de"); empty until one is chosen, when the system's language is used.</summary>
     public static readonly TextKey Language = new("Language", "");
@@ -83,6 +90,13 @@ public static class StoredKeys
     // Racing mode
     public static readonly IntKey CurrentIndex = new("CurrentIndex", onlyChanges: true);
     public static readonly IntKey CarCurrentIndex = new("CarCurrentIndex", onlyChanges: true);
+
+    // Controls: one key and one controller button per match action, by the action's name
+    /// <summary>The key bound to a match action: "Key Swing" holds "Space".</summary>
+    public static readonly KeyFamily<TextKey> ControlKey = new("Key {0}", name => new TextKey(name));
+
+    /// <summary>The controller button bound to a match action: "Button Pause" holds 7.</summary>
+    public static readonly KeyFamily<IntKey> ControlButton = new("Button {0}", name => new IntKey(name, -1));
 
     /// <summary>The asset's name first: V_Bought.</summary>
     public static readonly KeyFamily<MarkKey> BoughtMarker = new("{0}_Bought", name => new MarkKey(name));

@@ -69,7 +69,7 @@ public static class GameOptions
                 PlayerProfile.Set(StoredKeys.Quality, value);
                 State.QualityChanged?.Invoke();
             }
-            Host.Time.TargetFrameRate = B.GraphicsSettings.TargetFPS;
+            DisplaySettings.Apply();
             quality.MaximumShaderLod = value * 100 + 200;
         }
     }

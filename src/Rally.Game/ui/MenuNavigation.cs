@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Controls;
 
 namespace Rally.Game.UI;
 
@@ -14,6 +15,9 @@ public sealed class MenuNavigation : Behaviour
     /// <summary>The first controller's direction pad: up, right, down, left.</summary>
     public const int PadUp = 10, PadRight = 11, PadDown = 12, PadLeft = 13;
 
+    /// <summary>The controller's right and left shoulder buttons, which step through the controls in reading order.</summary>
+    public const int PadNext = 5, PadPrevious = 4;
+
     /// <summary>Reference pixels the ring stands out around the focused control.</summary>
     public float ringMargin = 8f;
 
@@ -23,6 +27,14 @@ public sealed class MenuNavigation : Behaviour
     /// <summary>The ring, on a canvas of its own above every other (so no window's fade dims it).</summary>
     public UiRect? focusRing;
     [RequiredReference] public Canvas? ringCanvas;
+
+    /// <summary>
+    /// Where the keys drive the game under the menus (a match, a race): the panels over it, the only places the keys
+    /// move the focus to, and only while one is shown (or a question is). Empty: everywhere.
+    /// </summary>
+    public SceneObject[] onlyOver = [];
+
+    [NotCopied] private SceneObject? shownPanel;
 
     [NotCopied] private readonly List<Selectable> all = new();
     [NotCopied] private readonly List<Selectable> candidates = new();
@@ -40,17 +52,37 @@ public sealed class MenuNavigation : Behaviour
     {
         if (Input.PointerDown) usingKeys = false;
         if (BackKey.WentDown(Input)) UISoundManager.PlayAudioClip(backSound);
+        // A key being bound is not a step of the focus.
+        if (ControlCapture.IsActive(Host)) return;
+        if (!KeysWorkHere())
+        {
+            // Whatever the keys do on the screen under the panel (a swing's Space), it must not press a button left focused.
+            if (Host.Ui.Selected != null) SetFocus(null);
+            ShowRing(null);
+            return;
+        }
         var selected = Host.Ui.Selected;
         var step = ReadStep(out var direction);
+        var submitUnfocused = selected == null && step == 0 && direction == Vector2.Zero && Input.GetButtonDown("Submit");
         // While a name is typed the arrows belong to the text; Tab still moves on.
         if (selected?.GetComponent<TextInput>() is { IsFocused: true }) direction = Vector2.Zero;
-        if (step == 0 && direction == Vector2.Zero && selected == null)
+        if (step == 0 && direction == Vector2.Zero && selected == null && !submitUnfocused)
         {
             ShowRing(null);
             return;
         }
 
         CollectCandidates();
+        // "Submit" with nothing focused over a window (or a panel over play) shows where the keys start, and presses nothing yet.
+        if (submitUnfocused)
+        {
+            if (!HasDefaultChoice() && shownPanel == null)
+            {
+                ShowRing(null);
+                return;
+            }
+            step = 1;
+        }
         var current = IndexOf(selected);
         if (selected != null && current < 0)
         {
@@ -86,11 +118,23 @@ public sealed class MenuNavigation : Behaviour
         else if (Input.GetKeyDown(Key.Down) || Input.GetGamepadButtonDown(PadDown)) direction = -Vector2.UnitY;
         else if (sideways && (Input.GetKeyDown(Key.Left) || Input.GetGamepadButtonDown(PadLeft))) direction = -Vector2.UnitX;
         else if (sideways && (Input.GetKeyDown(Key.Right) || Input.GetGamepadButtonDown(PadRight))) direction = Vector2.UnitX;
+        // A controller's shoulders step like Tab and Shift+Tab.
+        if (Input.GetGamepadButtonDown(PadNext)) return 1;
+        if (Input.GetGamepadButtonDown(PadPrevious)) return -1;
         if (!Input.GetKeyDown(Key.Tab)) return 0;
         return Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1;
     }
 
     private void SetFocus(Selectable? control) => Host.Ui.SetSelected(control?.SceneObject);
+
+    private bool KeysWorkHere()
+    {
+        shownPanel = null;
+        if (onlyOver.Length == 0 || MessageBox.IsOpen) return true;
+        foreach (var panel in onlyOver)
+            if (panel.ActiveInHierarchy && panel.GetComponent<CanvasGroup>() is not { BlocksRaycasts: false }) shownPanel = panel;
+        return shownPanel != null;
+    }
 
     /// <summary>The usable controls of the topmost layer: its canvas, then within it the topmost open window.</summary>
     private void CollectCandidates()
@@ -111,6 +155,7 @@ public sealed class MenuNavigation : Behaviour
             if (!Usable(s) || RootCanvas(s) != top) continue;
             var w = s.GetComponentInParent<Window>();
             if (w is WindowShowHide { IsClosing: true }) continue;
+            if (shownPanel != null && !Within(s, shownPanel)) continue;
             candidates.Add(s);
             if (w != null && w != window)
             {
@@ -127,8 +172,16 @@ public sealed class MenuNavigation : Behaviour
         }
     }
 
+    // A switch is drawn on a slider nobody may drag, yet keys reach it like a button.
     private static bool Usable(Selectable s) =>
-        s.IsActiveAndEnabled && s.IsInteractable() && s.Navigation != NavigationMode.None && s.GetComponent<UiRect>() is { } r && r.Rect.Width > 0f;
+        s.IsActiveAndEnabled && (s.IsInteractable() || s.GetComponent<ToggleSwitch>() is { Available: true }) && s.Navigation != NavigationMode.None && s.GetComponent<UiRect>() is { } r && r.Rect.Width > 0f;
+
+    private static bool Within(Component c, SceneObject panel)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == panel) return true;
+        return false;
+    }
 
     private static Canvas? RootCanvas(Component c)
     {
@@ -151,6 +204,13 @@ public sealed class MenuNavigation : Behaviour
         for (var i = 0; i < candidates.Count; i++)
             if (IsDefaultChoice(candidates[i])) return i;
         return Central();
+    }
+
+    private bool HasDefaultChoice()
+    {
+        foreach (var c in candidates)
+            if (IsDefaultChoice(c)) return true;
+        return false;
     }
 
     private static bool IsDefaultChoice(Selectable s) =>

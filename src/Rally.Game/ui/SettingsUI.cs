@@ -16,6 +16,9 @@ public sealed class SettingsUI : WindowShowHide
     /// <summary>The sliders' values in words, beside them.</summary>
     public TextLabel? soundValue, musicValue;
 
+    /// <summary>Under the vibration switch: why it is greyed, where nothing here can rumble.</summary>
+    public TextLabel? vibrationNote;
+
     /// <summary>Ticks as a slider's shown value passes each step, so a drag is heard as it goes.</summary>
     public AudioClip? sliderTick;
 
@@ -28,6 +31,7 @@ public sealed class SettingsUI : WindowShowHide
     {
         Bind(SoundSlider, GameOptions.SoundIsMute, soundValue, OnChangeSound);
         Bind(MusicSlider, GameOptions.MusicVolume, musicValue, OnChangeMusic);
+        if (vibrationNote != null) vibrationNote.Text = Host.Platform.CanVibrate ? "" : "The window's library cannot rumble a controller here";
     }
 
     /// <summary>Shows the stored value, then (only then) listens, dropping listeners that code added before.</summary>

@@ -9,7 +9,7 @@ namespace Rally.Game.UI;
 /// created vibration switch is reachable through <see cref="Instance"/>; the match asks
 /// <see cref="VibrationOn"/> whether hits vibrate.
 /// </summary>
-public class ToggleSwitch : Behaviour, IPointerClickHandler
+public class ToggleSwitch : Behaviour, IPointerClickHandler, ISubmitHandler
 {
     /// <summary>Progress added per frame of the slide: the slide lasts 20 frames whatever the frame time.</summary>
     private const float SlideStep = 0.05f;
@@ -49,6 +49,9 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
 
     public bool CurrentValue { get; private set; }
 
+    /// <summary>False for a switch of something this machine cannot do (vibration without rumble): drawn greyed, it ignores clicks and keys.</summary>
+    public bool Available { get; private set; } = true;
+
     /// <summary>The state before the last change.</summary>
     public bool PreviousValue => previousValue;
 
@@ -73,6 +76,7 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
     protected override void OnCreate()
     {
         if (storedKey == StoredKeys.Vibration) Instance = this;
+        Available = storedKey != StoredKeys.Vibration || Host.Platform.CanVibrate;
         SetupSliderComponent();
         StartFromStored();
     }
@@ -106,14 +110,25 @@ public class ToggleSwitch : Behaviour, IPointerClickHandler
         }
         // Not draggable, and not greyed out for it.
         slider.Interactable = false;
-        slider.Colors = slider.Colors with { Disabled = new Color(1f, 1f, 1f, 1f) };
+        slider.Colors = slider.Colors with { Disabled = Available ? new Color(1f, 1f, 1f, 1f) : new Color(0.45f, 0.45f, 0.45f, 0.6f) };
         slider.Transition = SelectableTransition.None;
     }
 
     public void OnPointerClick(PointerEventData eventData) => Toggle();
 
+    /// <summary>Shows a state chosen elsewhere (the window's own full-screen key), without a slide or an event.</summary>
+    public void ShowState(bool on)
+    {
+        CurrentValue = previousValue = on;
+        sliderValue = on ? 1f : 0f;
+        slider?.SetValueWithoutNotify(sliderValue);
+    }
+
+    public void OnSubmit() => Toggle();
+
     private void Toggle()
     {
+        if (!Available) return;
         UISoundManager.PlayAudioClip(toggleSound);
         if (groupManager != null) groupManager.ToggleGroup(this);
         else SetStateAndStartAnimation(!CurrentValue);

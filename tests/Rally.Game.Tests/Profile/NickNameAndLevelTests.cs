@@ -26,11 +26,14 @@ public class NickNameAndLevelTests
         else Assert.NotEqual("", problem);
     }
 
-    [Fact]
-    public void A_refused_character_is_named_in_the_reason()
+    [Theory]
+    [InlineData("Ana 李李 🎾", 5)]
+    [InlineData("🎾", 1)]
+    [InlineData("Zoe\u0301 Ω", 3)]
+    public void The_reason_says_which_character_the_font_cannot_draw(string typed, int position)
     {
-        Assert.False(NickNames.TryClean("Ana 李李 🎾", out _, out var problem));
-        Assert.Contains("李🎾", problem);
+        Assert.False(NickNames.TryClean(typed, out _, out var problem));
+        Assert.Contains($"character {position}:", problem);
     }
 
     [Theory]

@@ -36,6 +36,12 @@ public class TextFitTests
             Check(host, problems);
             if (button == "Settings button")
             {
+                foreach (var tab in new[] { "Display tab", "Controls tab", "Sound tab" })
+                {
+                    finger.Tap(tab);
+                    session.RunHeadless(10);
+                    Check(host, problems);
+                }
                 finger.Tap("Accessibility button");
                 session.RunHeadless(60);
                 Check(host, problems);

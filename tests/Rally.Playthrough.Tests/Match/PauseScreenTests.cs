@@ -27,6 +27,39 @@ public sealed class PauseScreenTests
     }
 
     [Fact]
+    public void On_the_pause_card_the_keys_reach_the_controls_and_Escape_closes_them_without_resuming()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, "Game scene");
+        var keys = new Pointer(session);
+        session.RunHeadless(2);
+        var host = session.Host;
+        var manager = host.Scenes.FindObjectOfType<GameManager>()!;
+
+        // In play the arrows lean the stroke: they move no focus.
+        keys.TapKey(Key.Down);
+        Assert.Null(host.Ui.Selected);
+
+        keys.TapKey(Key.P);
+        session.RunHeadless(30);
+        Assert.True(manager.pausePanel!.GetBool("Show"));
+        keys.TapKey(Key.Enter);
+        Assert.Equal("Resume", host.Ui.Selected?.Name);
+        for (var i = 0; i < 8 && host.Ui.Selected?.Name != "Controls"; i++) keys.TapKey(Key.Down);
+        keys.TapKey(Key.Enter);
+        Assert.True(host.Scenes.Find("Controls card")!.ActiveSelf);
+        Assert.Equal("Space", host.Scenes.Find("Controls Swing key")!.GetComponent<TextLabel>()!.Text);
+
+        keys.TapKey(Key.Escape);
+        Assert.False(host.Scenes.FindObjectOfType<Rally.Game.Controls.ControlsCard>(includeInactive: true)!.SceneObject.ActiveSelf);
+        Assert.Equal(0f, host.Time.TimeScale);
+        keys.TapKey(Key.Escape);
+        Assert.Equal(1f, host.Time.TimeScale);
+        // Back in play, nothing stays focused for the swing's Space to press.
+        Assert.Null(host.Ui.Selected);
+    }
+
+    [Fact]
     public void Before_the_first_stroke_the_shop_opens_at_once()
     {
         using var dir = new TempDataDir();
