@@ -19,6 +19,8 @@ public static class SystemRequirements
         if (Glibc() is { } glibc && glibc < MinimumGlibc)
             return $"The game needs the GNU C library {MinimumGlibc} or newer to draw; this system has {glibc}. Run with --headless, or update the system.";
         if (WhyNoDrawingLibrary() is { } library) return library;
+        if (OpenGlProbe.DisplayRefused())
+            return $"The window could not be opened: the display {System.Environment.GetEnvironmentVariable("DISPLAY")} refused the connection. Run with --headless, or under xvfb-run.";
         if (!OpenGlProbe.Offers33())
             return "The graphics driver does not offer OpenGL 3.3, which the game needs to draw; update the graphics driver, or run with --headless.";
         return null;

@@ -26,9 +26,11 @@ public sealed class MatchRecorder
 
     /// <summary>
     /// One point: who won it, what decided it, the strokes played, seconds from the first stroke, and the kinds of
-    /// rally stroke the user played in it ("straight", "angled", "wide" by where each was aimed, each named once).
+    /// rally stroke the user played in it ("straight", "angled", "wide" by where each was aimed, each named once), the
+    /// umpire's call ("Long", "Ace", "Double fault", ...) and the server's faults in it (0, 1, or 2 for a double fault).
     /// </summary>
-    public readonly record struct PointRecord(string Scene, string Winner, string DecidedBy, int Shots, float Seconds, string UserStrokes);
+    public readonly record struct PointRecord(string Scene, string Winner, string DecidedBy, int Shots, float Seconds, string UserStrokes,
+        string Call, int Faults);
 
     public sealed record ResultRecord(string Scene, bool Won, string ScoreText);
 
@@ -72,7 +74,8 @@ public sealed class MatchRecorder
             _ => "court",
         };
         var seconds = rallyStart < 0 ? 0f : host.Time.GameTime - rallyStart;
-        Points.Add(new PointRecord(host.Scenes.ActiveScene.Name, outcome.UserWon ? "user" : "opponent", decidedBy, shots, seconds, userStrokes));
+        Points.Add(new PointRecord(host.Scenes.ActiveScene.Name, outcome.UserWon ? "user" : "opponent", decidedBy, shots, seconds, userStrokes,
+            PointCalls.Text(outcome.Call), outcome.Faults));
         shots = 0;
         userStrokes = "";
         rallyStart = -1f;

@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Match;
 using Rally.Game.Race;
 using Rally.Game.Replays;
 using Rally.Game.UI;
@@ -55,6 +56,7 @@ public sealed class ReplayPlayback
         }
         else
         {
+            PracticeMatch.Of(host).Active = replay.Label("practice") == "yes";
             host.Scenes.LoadNow(replay.Scene);
         }
         return new ReplayPlayback(session, player);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rally.Engine;
+using Rally.Game.Profile;
 
 namespace Rally;
 
@@ -8,11 +9,13 @@ public sealed class RunReport
 {
     private readonly EngineHost host;
     private readonly List<string> scenes = new();
+    private readonly List<PurchaseRecord> purchases = new();
 
     public RunReport(EngineHost host)
     {
         this.host = host;
         host.Scenes.SceneLoaded += s => scenes.Add(s.Name);
+        PurchaseLog.Of(host).Made += p => purchases.Add(new PurchaseRecord(p.Item, p.Currency, p.Price, host.Time.GameTime));
         Matches = new MatchRecorder(host);
         Races = new RaceRecorder(host);
     }
@@ -21,6 +24,11 @@ public sealed class RunReport
     public RaceRecorder Races { get; }
 
     public IReadOnlyList<string> ScenesEntered => scenes;
+
+    /// <summary>What the run bought, in order: item, currency, price, and when (game seconds into the run).</summary>
+    public IReadOnlyList<PurchaseRecord> Purchases => purchases;
+
+    public readonly record struct PurchaseRecord(string Item, string Currency, int Price, float Seconds);
 
     /// <summary>Frames the window drew per real second over the run; null headless, where nothing is drawn.</summary>
     public double? FramesPerSecond { get; set; }
@@ -34,6 +42,7 @@ public sealed class RunReport
             ["points"] = Matches.Points,
             ["results"] = Matches.Results,
             ["races"] = Races.Races,
+            ["purchases"] = purchases,
             ["frames"] = host.Time.FrameCount,
             ["gameSeconds"] = host.Time.GameTime,
             ["fps"] = FramesPerSecond,

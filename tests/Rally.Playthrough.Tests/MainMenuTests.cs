@@ -39,7 +39,12 @@ public class MainMenuTests
         again.RunUntil(() => second.Host.Scenes.Find(MainMenu.PlayButtonName) != null);
         Assert.NotNull(second.Host.Scenes.Find("Tutorial panel"));
 
+        // The first Play asks how strong a rival, and plays once that is chosen.
         again.Tap(MainMenu.PlayButtonName);
+        Assert.Equal(0, second.Host.Store.GetInt(StoredKeys.Tutorial.Name, 0));
+        Assert.NotEqual("Game scene", second.Host.Scenes.ActiveScene.Name);
+        again.Tap(DifficultyUI.ButtonName(2));
+        Assert.Equal(2, second.Host.Store.GetInt(StoredKeys.Difficulty.Name, -1));
         Assert.Equal(1, second.Host.Store.GetInt(StoredKeys.Tutorial.Name, 0));
         Assert.Equal(0, second.Host.Log.ErrorCount);
         // A second press before the loading screen covers the button: what a quick double click does.
@@ -130,6 +135,7 @@ public class MainMenuTests
         Assert.Equal("Ace Rivera", host.Scenes.Find("Nickname")!.GetComponent<TextLabel>()!.Text);
 
         finger.Tap(MainMenu.PlayButtonName);
+        finger.Tap(DifficultyUI.ButtonName(1));
         finger.RunUntil(() => host.Scenes.FindObjectOfType<GamePlayProfile>()?.PlayerName?.Text == "Ace Rivera");
     }
 

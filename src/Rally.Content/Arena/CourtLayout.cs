@@ -56,6 +56,9 @@ public static class CourtLayout
         Slab(-OutsideX, OutsideX, -Far, -OutsideZ),
     ];
 
+    /// <summary>Whether outside volume <paramref name="index"/> lies beside a sideline (the first two) rather than behind a baseline.</summary>
+    public static bool IsBesideSideline(int index) => index < 2;
+
     private static (Vector3 Center, Vector3 Size) Slab(float x0, float x1, float z0, float z1) =>
         (new Vector3((x0 + x1) / 2f, SlabY, (z0 + z1) / 2f), new Vector3(x1 - x0, SlabHeight, z1 - z0));
 

@@ -35,19 +35,49 @@ public static partial class MatchScreen
         return Animate(group.SceneObject, c);
     }
 
-    /// <summary>"Click to continue" (in the words of the device in use) at the foot of the screen, while a tap skips the after-point scene; taps pass through it.</summary>
-    private static SceneObject BuildSkipHint(Transform root)
+    /// <summary>
+    /// "Click to continue" (in the words of the device in use) at the foot of the screen, while a tap skips the
+    /// after-point scene; taps pass through it. On a match's first points it is big, bright and pulsing ("Click
+    /// anywhere to skip"), then a quiet pill.
+    /// </summary>
+    private static (SceneObject Hint, SceneObject Loud, SceneObject Quiet) BuildSkipHint(Transform root)
     {
-        var pill = Panel("Skip hint", root, Bottom, new Vector2(0f, 110f), new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
-        pill.GetComponent<UiRect>()!.WithCanvasGroup().BlocksRaycasts = false;
+        var hint = Group("Skip hint", root, Bottom, new Vector2(0f, 110f), new Vector2(620f, 96f));
+        hint.WithCanvasGroup().BlocksRaycasts = false;
+        var pill = Panel("Quiet", hint.Transform, Bottom, Vector2.Zero, new Vector2(420f, 80f), UiPalette.Card, UiSprites.Pill);
         var skip = Label("Text", pill.Transform, "Click to continue", Center, Vector2.Zero, new Vector2(400f, 70f), 34f, UiPalette.Text)
             .SceneObject.AddComponent<DeviceHint>();
         skip.pointerText = "Click to continue";
         skip.keyboardText = "Press {swing} to continue";
         skip.gamepadText = "Press A to continue";
         UiKit.Breathing(pill.SceneObject, UiMotions.Breathe("Skip hint", 0.06f, 1.2f));
-        pill.SceneObject.SetActive(false);
-        return pill.SceneObject;
+        // Low enough to leave the instant replay's button above it clear.
+        var loud = Panel("Loud", hint.Transform, Bottom, Vector2.Zero, new Vector2(600f, 96f), UiPalette.Gold, UiSprites.Pill);
+        Panel("Inner", loud.Transform, Center, Vector2.Zero, new Vector2(584f, 80f), UiPalette.AccentDark, UiSprites.Pill);
+        Icon("Hand", loud.Transform, UiIcons.Hand, new Vector2(0f, 0.5f), new Vector2(56f, 0f), 60f, UiPalette.Text);
+        var loudSkip = Styled("Text", loud.Transform, "Click anywhere to skip", Center, new Vector2(44f, 0f), new Vector2(470f, 76f), 36f, UiPalette.Text, 4f)
+            .SceneObject.AddComponent<DeviceHint>();
+        loudSkip.pointerText = "Click anywhere to skip";
+        loudSkip.keyboardText = "Press {swing} to skip";
+        loudSkip.gamepadText = "Press A to skip";
+        UiKit.Breathing(loud.SceneObject, UiMotions.Breathe("Loud skip hint", 0.14f, 0.8f));
+        loud.SceneObject.SetActive(false);
+        hint.SceneObject.SetActive(false);
+        return (hint.SceneObject, loud.SceneObject, pill.SceneObject);
+    }
+
+    /// <summary>The umpire's call: a big word over the court that pops in and fades, with a smaller line under it.</summary>
+    private static UmpireCall BuildUmpireCall(Transform root)
+    {
+        var group = Group("Umpire call", root, Center, new Vector2(0f, 150f), new Vector2(680f, 240f));
+        group.WithCanvasGroup().BlocksRaycasts = false;
+        var call = group.SceneObject.AddComponent<UmpireCall>();
+        call.word = Styled("Word", group.Transform, "", Top, Vector2.Zero, new Vector2(680f, 150f), 120f, UiPalette.Text, 8f);
+        call.detail = Styled("Line", group.Transform, "", Bottom, new Vector2(0f, 10f), new Vector2(600f, 70f), 46f, UiPalette.Text, 4f);
+        call.goodForUser = UiPalette.Good;
+        call.badForUser = UiPalette.Bad;
+        call.banner = Animate(group.SceneObject, UiMotions.Banner("Umpire call", MotionTriggers.Show, 1.1f));
+        return call;
     }
 
     /// <summary>Trigger "Show": a gold ribbon pops in with "Match point!" and fades after a moment.</summary>

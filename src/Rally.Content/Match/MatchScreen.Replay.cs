@@ -19,10 +19,11 @@ public static partial class MatchScreen
         var replay = new SceneObject("Instant replay", root).AddComponent<InstantReplay>();
         replay.match = manager;
 
-        var offer = TextButton("Replay button", root, "Replay (R)", UiIcons.Replay, Bottom, new Vector2(0f, 215f), new Vector2(300f, 84f),
+        var offer = TextButton("Replay button", root, "Replay", UiIcons.Replay, Bottom, new Vector2(0f, 215f), new Vector2(300f, 84f),
             UiPalette.Secondary, null, clickSound: SoundBank.Click);
         replay.offer = offer.SceneObject;
         replay.offerButton = offer;
+        replay.offerCaption = offer.GetComponentInChildren<TextLabel>(includeInactive: true);
 
         var showing = Fill("Replay showing", root);
         var cover = Backdrop("Replay cover", showing.Transform, Color.Clear, blocksPointer: true);

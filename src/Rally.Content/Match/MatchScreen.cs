@@ -29,6 +29,7 @@ public static partial class MatchScreen
         var matchPoint = BuildMatchPoint(root);
         var swipeHint = BuildSwipeHint(root);
         var skipHint = BuildSkipHint(root);
+        var umpire = BuildUmpireCall(root);
         if (!bonus) BuildDiamondCount(root);
         var (diamondsLabel, diamondsAnim, bonusPopup, bonusPopupLabel) = BuildBonus(root);
         BuildPauseButton(root, manager);
@@ -54,7 +55,10 @@ public static partial class MatchScreen
             CountDown = countDown,
             MatchPoint = matchPoint,
             SwipeLabel = swipeHint,
-            SkipHint = skipHint,
+            SkipHint = skipHint.Hint,
+            SkipHintLoud = skipHint.Loud,
+            SkipHintQuiet = skipHint.Quiet,
+            Umpire = umpire,
             PausePanel = pausePanel,
             AudioLine = audioLine,
             VibrateLine = vibrateLine,

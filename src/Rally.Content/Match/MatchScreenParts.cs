@@ -20,6 +20,9 @@ public sealed class MatchScreenParts
     public required Animator MatchPoint { get; init; }
     public required Animator SwipeLabel { get; init; }
     public required SceneObject SkipHint { get; init; }
+    public required SceneObject SkipHintLoud { get; init; }
+    public required SceneObject SkipHintQuiet { get; init; }
+    public required Game.Match.UmpireCall Umpire { get; init; }
     public required Animator PausePanel { get; init; }
     public required SceneObject AudioLine { get; init; }
     public required SceneObject VibrateLine { get; init; }

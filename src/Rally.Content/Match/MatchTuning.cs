@@ -63,6 +63,11 @@ public sealed record MatchTuning
     public float OpponentWideAim { get; init; } = 2.3f;
     public float OpponentUpForceSpread { get; init; } = 0.06f;
 
+    /// <summary>The rival's serves: one first serve in eight and one second serve in twenty-five drops into the net.</summary>
+    public float OpponentServeFaultChance { get; init; } = 0.12f;
+    public float OpponentSecondServeFaultChance { get; init; } = 0.04f;
+    public float OpponentNetServeUpForceFactor { get; init; } = 0.3f;
+
     /// <summary>
     /// The volume in which the opponent meets the ball: a slab across the court around its body. A ball that
     /// comes down short of it is a winner, one that passes over it is long, and one that passes it out of side
@@ -138,6 +143,12 @@ public sealed record MatchTuning
             o.longForceFactor = OpponentLongForceFactor;
             o.wideAim = OpponentWideAim;
             o.upForceSpread = OpponentUpForceSpread;
+            o.serveFaultChance = OpponentServeFaultChance;
+            o.secondServeFaultChance = OpponentSecondServeFaultChance;
+            o.netServeUpForceFactor = OpponentNetServeUpForceFactor;
+            o.sideline = Arena.CourtLayout.HalfWidth + Arena.CourtLayout.LineWidth / 2f;
+            o.baseline = Arena.CourtLayout.Baseline + Arena.CourtLayout.LineWidth * 0.75f;
+            o.ballRadius = BallTemplate.Radius;
             // Turning would swing its reach volume round with it while it walks.
             o.notRotating = true;
             o.followBall = false;

@@ -23,7 +23,7 @@ public static class TournamentPanel
     private const float InsideFoot = 26f;
 
     public sealed record Built(SceneObject Info, StyledTextLabel Title, TextLabel SmallLabel, CanvasGroup Bracket, CanvasGroup CupGroup,
-        Transform Marker, Transform[] Targets, RawImage[] Images, SceneObject BonusButton);
+        Transform Marker, Transform[] Targets, RawImage[] Images, SceneObject BonusButton, TextLabel Prize);
 
     public static Built Build(Transform canvas, RenderTexture[] pictures, float hintDelaySeconds, Action loadBonus)
     {
@@ -48,8 +48,8 @@ public static class TournamentPanel
 
         var cupGroup = UiKit.Fill("Cup group", info.Transform).WithCanvasGroup();
         cupGroup.Alpha = 0f;
-        var bonus = CupAndBonus(cupGroup.Transform, loadBonus);
-        return new Built(info.SceneObject, title, small, bracketGroup, cupGroup, marker, targets, images, bonus);
+        var (bonus, prize) = CupAndBonus(cupGroup.Transform, loadBonus);
+        return new Built(info.SceneObject, title, small, bracketGroup, cupGroup, marker, targets, images, bonus, prize);
     }
 
     private static (RawImage[] Images, Transform[] Targets) Bracket(Transform t, RenderTexture[] pictures)
@@ -119,7 +119,7 @@ public static class TournamentPanel
         return tag.Transform;
     }
 
-    private static SceneObject CupAndBonus(Transform t, Action loadBonus)
+    private static (SceneObject Bonus, TextLabel Prize) CupAndBonus(Transform t, Action loadBonus)
     {
         var rays = UiKit.Image("Rays", t, ResultsArt.Rays, UiKit.Center, new Vector2(0, 90), new Vector2(640), UiPalette.Gold with { A = 0.28f });
         UiKit.Animate(rays.SceneObject, ResultsMotions.Spin("Rays", 24f));
@@ -128,11 +128,12 @@ public static class TournamentPanel
         holder.SceneObject.AddComponent<Cup>().cups = TrophyArt.Build(holder.Transform);
 
         UiKit.Styled("Champion", t, "Champion!", UiKit.Center, new Vector2(0, -200), new Vector2(680, 110), 88, UiPalette.Gold, 5f);
-        UiKit.Label("Tournament won", t, "You won the tournament", UiKit.Center, new Vector2(0, -275), new Vector2(640, 50), 34, UiPalette.TextSoft, bold: false);
+        UiKit.Label("Tournament won", t, "You won the tournament", UiKit.Center, new Vector2(0, -262), new Vector2(640, 50), 34, UiPalette.TextSoft, bold: false);
+        var prize = UiKit.Styled("Prize", t, "", UiKit.Center, new Vector2(0, -318), new Vector2(680, 56), 38, UiPalette.Gold, 3f);
 
         var button = UiKit.TextButton("Bonus button", t, "Bonus match", UiIcons.Diamond, UiKit.Center, new Vector2(0, -420), new Vector2(470, 116),
             UiPalette.Ball, loadBonus, UiPalette.BallText, SoundBank.Click);
         UiKit.Breathing(button.SceneObject, UiMotions.Breathe("Bonus pulse", 0.06f, 1.1f));
-        return button.SceneObject;
+        return (button.SceneObject, prize);
     }
 }

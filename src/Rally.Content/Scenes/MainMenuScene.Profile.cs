@@ -31,9 +31,10 @@ public static partial class MainMenuScene
 
         window.editNamepanel = Secondary("Change name button", card, "Change name", UiIcons.Pencil, UiKit.Bottom, new Vector2(0, 118), new Vector2(460, 92), null);
         window.practiceButton = UiKit.TextButton("Practice button", card, "Practice match", UiIcons.Play, UiKit.Bottom, new Vector2(0, 10), new Vector2(460, 92),
-            UiPalette.Muted, null, clickSound: SoundBank.Click);
+            UiPalette.Ball, null, UiPalette.BallText, SoundBank.Click);
 
         NameEditor(window, c);
+        PracticePanel(window, c);
         return window;
     }
 

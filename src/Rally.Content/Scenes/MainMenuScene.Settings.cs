@@ -14,7 +14,7 @@ public static partial class MainMenuScene
     private const float PageTop = -210f, PageHeight = 690f;
 
     /// <summary>
-    /// The settings window: a row of tabs over one page at a time (sound and graphics, display, controls).
+    /// The settings window: a row of tabs over one page at a time (sound and graphics, the match, display, controls).
     /// Each page's rows are built in a file of their own; a new kind of setting is a new page. Its accessibility
     /// button opens the language and accessibility window.
     /// </summary>
@@ -26,6 +26,7 @@ public static partial class MainMenuScene
         (string Name, Action<SettingsUI, Transform> Build)[] pages =
         [
             ("Sound", SoundPage),
+            ("Match", MatchPage),
             ("Display", DisplayPage),
             ("Controls", ControlsPage),
         ];

@@ -58,12 +58,13 @@ public static partial class MainMenuScene
 
     private static void StatisticsTab(Transform t)
     {
-        var matches = StatRow(t, "Matches played", UiIcons.Play, UiPalette.Ball, 0);
-        t.SceneObject.AddComponent<TotalMatches>().totalMatchesText = matches;
-        var stars = StatRow(t, "Tournaments won", UiIcons.Star, UiPalette.Gold, 1);
+        var counts = t.SceneObject.AddComponent<TotalMatches>();
+        counts.matchesPlayedText = StatRow(t, "Matches played", UiIcons.Play, UiPalette.Ball, 0);
+        counts.totalMatchesText = StatRow(t, "Points played", UiIcons.Play, UiPalette.Ball, 1);
+        var stars = StatRow(t, "Tournaments won", UiIcons.Star, UiPalette.Gold, 2);
         t.SceneObject.AddComponent<TotalStars>().totalStar = stars;
-        t.SceneObject.AddComponent<TotalCoins>().TotalCoinsText = StatRow(t, "Coins", UiIcons.Coin, UiPalette.Coin, 2);
-        t.SceneObject.AddComponent<TotalGems>().TotalGemsText = StatRow(t, "Gems", UiIcons.Gem, UiPalette.Gem, 3);
+        t.SceneObject.AddComponent<TotalCoins>().TotalCoinsText = StatRow(t, "Coins", UiIcons.Coin, UiPalette.Coin, 3);
+        t.SceneObject.AddComponent<TotalGems>().TotalGemsText = StatRow(t, "Gems", UiIcons.Gem, UiPalette.Gem, 4);
     }
 
     /// <summary>One line of the statistics: icon and name at the left, the number at the right.</summary>

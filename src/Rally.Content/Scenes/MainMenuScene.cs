@@ -48,6 +48,7 @@ public static partial class MainMenuScene
         menu.ExitWindow = ExitWindow(m, menu);
         menu.ProfileWindow = ProfileWindow(m);
         menu.SettingsWindow = SettingsWindow(m, AccessWindow(m));
+        menu.DifficultyWindow = DifficultyWindow(m);
         var replays = ReplaysWindow(m);
         replaysButton.OnClick.AddListener(() => WindowsController.Instance?.OpenWindow(replays));
         controller.BackButton = UiKit.IconButton("Back button", m, UiIcons.Back, UiKit.TopLeft, CornerOffset, 96, UiPalette.Glass,

@@ -38,7 +38,7 @@ public static class MatchScenes
         new("Game scene 3", "Dravik", ArenaLooks.NightCourt, 4) { Round = 3 },
         new("Game scene 4", "Ostrelka", ArenaLooks.Desert, 4) { Round = 4 },
         new("Game scene 5", "Tesra Volmink", ArenaLooks.Ice, 5) { Round = 5 },
-        new("Game scene 6", "Emberto", ArenaLooks.GoldHall, 1, Bonus: true) { MaxBonusTargets = 8 },
+        new("Game scene 6", "Emberto", ArenaLooks.GoldHall, 1, Bonus: true) { MaxBonusTargets = 8, BonusBalls = 3 },
     ];
 
     /// <summary>The courts as the game asks after them: which scenes are matches, who plays there, which is the bonus.</summary>
@@ -74,7 +74,12 @@ public static class MatchScenes
         AddCourtTrigger(arena.NetVolume, manager, net: true);
         AddCourtTrigger(arena.UserHalfVolume, manager, net: false);
         AddCourtTrigger(arena.OpponentHalfVolume, manager, net: false);
-        foreach (var volume in arena.OutsideVolumes) AddCourtTrigger(volume, manager, net: false).outside = true;
+        for (var i = 0; i < arena.OutsideVolumes.Count; i++)
+        {
+            var outside = AddCourtTrigger(arena.OutsideVolumes[i], manager, net: false);
+            outside.outside = true;
+            outside.outsideCall = CourtLayout.IsBesideSideline(i) ? PointCall.Wide : PointCall.Long;
+        }
 
         var (cameraMovement, zoom, camera) = MatchCameraRig.Build(new Vector3(0f, 0f, PlayerDepth));
         camera.BackgroundColor = setup.Look.Sky;
@@ -102,6 +107,12 @@ public static class MatchScenes
         manager.opponentSpawnPos = Marker("Opponent serve spot", OpponentSpawnPosition);
         manager.countDown = screen.CountDown;
         manager.skipHint = screen.SkipHint;
+        manager.skipHintLoud = screen.SkipHintLoud;
+        manager.skipHintQuiet = screen.SkipHintQuiet;
+        manager.umpire = screen.Umpire;
+        screen.Umpire.voice = Sound(managerObject, "Umpire", SoundBank.CallOut);
+        screen.Umpire.words = UmpireWords();
+        manager.bonusBalls = setup.BonusBalls;
         manager.confetti = Confetti.Build(cutScene.Root.Transform.Position);
         manager.playerPointsLabel = screen.PlayerPointsLabel;
         manager.playerScore = cutScene.PlayerScore;
@@ -133,6 +144,21 @@ public static class MatchScenes
         BuildCrowdMurmur();
         SoundPlayer.Place(host);
         BuildCharacterLoader(host, setup, manager, screen, cameraMovement);
+    }
+
+    /// <summary>What the umpire says for each call, in the calls' order; winners and fire balls ring the bell instead.</summary>
+    private static AudioClip?[] UmpireWords()
+    {
+        var words = new AudioClip?[Enum.GetValues<PointCall>().Length];
+        words[(int)PointCall.Winner] = SoundBank.WinnerBell;
+        words[(int)PointCall.FireBall] = SoundBank.WinnerBell;
+        words[(int)PointCall.Ace] = SoundBank.CallAce;
+        words[(int)PointCall.Net] = SoundBank.CallNet;
+        words[(int)PointCall.Long] = SoundBank.CallOut;
+        words[(int)PointCall.Wide] = SoundBank.CallOut;
+        words[(int)PointCall.Fault] = SoundBank.CallFault;
+        words[(int)PointCall.DoubleFault] = SoundBank.CallFault;
+        return words;
     }
 
     private static void TuneCharacters(EngineHost host, int round)
@@ -195,6 +221,9 @@ public static class MatchScenes
         // One broken target for every diamond the goal can ask for.
         SceneObject.PrepareCopies(BonusTarget.Attach(opponent.Transform).brokenTarget!, Math.Max(3, setup.MaxBonusTargets));
         manager.opponent = opponent.GetComponent<Opponent>();
+        // The bonus rival is a target to aim at: it never misses a ball it reaches, so a rally goes on while the user keeps it going.
+        var rival = manager.opponent!;
+        rival.errorChance = rival.stretchErrorChance = rival.errorPerReturn = 0f;
     }
 
     private static void BuildCrowdMurmur()

@@ -11,4 +11,7 @@ public sealed record MatchSetup(string SceneName, string Rival, ArenaLook Look, 
 
     /// <summary>Bonus matches: the goal grows by one per bonus match up to this many diamonds.</summary>
     public int MaxBonusTargets { get; init; }
+
+    /// <summary>Bonus matches: balls the user serves, each played out to its rally's end.</summary>
+    public int BonusBalls { get; init; } = 1;
 }

@@ -33,6 +33,7 @@ public static partial class PlayerShopScene
         UiKit.Label("Hint", canvas, "Drag to see every player", UiKit.TopLeft, new Vector2(148f, -118f), new Vector2(400f, 44f), 26f,
             UiPalette.TextSoft, bold: false, align: TextAlign.MiddleLeft);
         shop.diamonds = CurrencyCounter.Diamonds(canvas, UiKit.TopRight, new Vector2(-30f, -48f), new Vector2(200f, 76f));
+        BuildPacks(canvas, shop);
 
         shop.nameLabel = UiKit.Styled("Name", canvas, "", UiKit.Bottom, new Vector2(0f, 300f), new Vector2(600f, 100f), 72f, UiPalette.Text, 5f);
 

@@ -68,6 +68,7 @@ public static class ResultsScene
         results.tournamentGroup = tournament.Bracket;
         results.cupGroup = tournament.CupGroup;
         results.bonusButton = tournament.BonusButton;
+        results.prizeLabel = tournament.Prize;
 
         ResultsStage.Dancers(host, stage);
 

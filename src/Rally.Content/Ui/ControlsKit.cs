@@ -13,7 +13,7 @@ namespace Rally.Content.Ui;
 /// </summary>
 public static class ControlsKit
 {
-    private const float Width = 560f, RowHeight = 66f, FixedRowHeight = 34f;
+    private const float Width = 560f, RowHeight = 58f, FixedRowHeight = 30f;
     private const float NameX = -Width / 2f + 95f, KeyX = 35f, PadX = 205f;
 
     /// <summary>Keys and buttons that are not rebound: the menus' and the window's own.</summary>

@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Players;
 using Rally.Game.UI;
 
 namespace Rally.Game.Autoplay;
@@ -77,7 +78,8 @@ public sealed class MenuAutoplay
             if (match.QuestionShown) return (host.Scenes.Find(StayButtonName), RecoverFrames, true);
             if (match.PauseShown) return (host.Scenes.Find(ResumeButtonName), RecoverFrames, true);
         }
-        var target = host.Scenes.Find(AcceptButtonName) ?? host.Scenes.Find(PlayButtonName);
+        // The first Play asks how strong a rival: a person new to the game takes the fair match.
+        var target = host.Scenes.Find(AcceptButtonName) ?? host.Scenes.Find(DifficultyUI.ButtonName(RivalDifficulty.Normal)) ?? host.Scenes.Find(PlayButtonName);
         if (target == null && visitsShop && host.Scenes.Find(ShopBadgeName) != null) target = host.Scenes.Find(ShopButtonName);
         return (target, LookFrames, false);
     }

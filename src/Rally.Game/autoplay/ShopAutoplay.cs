@@ -5,7 +5,8 @@ namespace Rally.Game.Autoplay;
 
 /// <summary>
 /// Shops as the user would, through the pointer alone: it swipes along the row to the last character, buys
-/// every one whose price the diamonds on screen cover, then walks back with the arrow to the nearest owned
+/// every one whose price the diamonds on screen cover (trading gems, then coins, for diamond packs when that makes
+/// up the difference), then walks back with the arrow to the nearest owned
 /// character and presses the select button (the back button when that character is already in use). It reads what the shop shows and never calls into it.
 /// Call <see cref="Step"/> once before every frame.
 /// </summary>
@@ -65,6 +66,11 @@ public sealed class ShopAutoplay
             {
                 Purchases++;
                 Tap(unlock);
+            }
+            else if (view.UnlockButton != null && view.AffordableWithPacks && view.PackButton is { } pack)
+            {
+                Purchases++;
+                Tap(pack);
             }
             else if (view.RightButton != null) SwipeToNext();
             else browsing = false;

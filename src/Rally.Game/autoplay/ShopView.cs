@@ -34,6 +34,18 @@ public readonly struct ShopView
     /// <summary>The diamonds shown cover the price shown.</summary>
     public bool Affordable => Number(shop!.diamonds) is { } diamonds && Number(shop.priceLabel) is { } price && diamonds >= price;
 
+    /// <summary>The price shown would be covered once the gems and coins shown are traded for the diamond packs the buttons offer.</summary>
+    public bool AffordableWithPacks =>
+        Number(shop!.diamonds) is { } diamonds && Number(shop.priceLabel) is { } price &&
+        DiamondTrade.Reachable(diamonds, Number(shop.gemsLabel) ?? 0, Number(shop.coinsLabel) ?? 0) >= price;
+
+    /// <summary>The gems pack's button when the gems cover it, else the coins pack's when the coins do.</summary>
+    public SceneObject? PackButton =>
+        Pressable(shop!.gemsPackButton) ?? Pressable(shop.coinsPackButton);
+
+    private static SceneObject? Pressable(Button? button) =>
+        button != null && button.SceneObject.ActiveInHierarchy && button.Interactable ? button.SceneObject : null;
+
     private static SceneObject? ShownOrNull(SceneObject? o) => o != null && o.ActiveInHierarchy ? o : null;
 
     private static int? Number(TextLabel? label) =>

@@ -11,4 +11,7 @@ public enum ControlAction
 
     LeanRight,
     Pause,
+
+    /// <summary>Shows the point just played again, while the after-point scene offers it; again, it ends the replay.</summary>
+    Replay,
 }

@@ -24,6 +24,7 @@ public sealed class ControlBindings
         new(Key.Left, GamepadButtons.None),
         new(Key.Right, GamepadButtons.None),
         new(Key.P, GamepadButtons.Start),
+        new(Key.R, GamepadButtons.X),
     ];
 
     private readonly Binding[] current = [.. Defaults];
@@ -42,6 +43,7 @@ public sealed class ControlBindings
         ControlAction.Swing => "Swing",
         ControlAction.LeanLeft => "Lean left",
         ControlAction.LeanRight => "Lean right",
+        ControlAction.Replay => "Replay",
         _ => "Pause",
     };
 

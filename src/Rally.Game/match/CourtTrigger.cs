@@ -13,6 +13,9 @@ public sealed class CourtTrigger : Behaviour
     public bool net;
     public bool outside;
 
+    /// <summary>What the umpire calls for a ball that comes down in this volume outside the lines: long past a baseline, wide past a sideline.</summary>
+    public PointCall outsideCall = PointCall.Long;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag("Ball")) return;
@@ -21,7 +24,7 @@ public sealed class CourtTrigger : Behaviour
         // A flaming ball wins wherever it lands; its landing on the floor says so, with its shake.
         if (ball.flames != null && ball.flames.ActiveSelf) return;
         PlayerProfile.Add(StoredKeys.TotalMatchCount, 1);
-        if (outside) manager!.LandedOutside();
+        if (outside) manager!.LandedOutside(outsideCall);
         else manager!.CourtTriggered(net);
     }
 }

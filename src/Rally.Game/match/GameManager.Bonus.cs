@@ -33,6 +33,27 @@ public sealed partial class GameManager
         diamondsLabel!.Text = Decimal(bonusDiamonds);
     }
 
+    /// <summary>A bonus ball's rally is over but balls are left: the next one is served after a moment.</summary>
+    internal IEnumerator<Wait> NextBonusBall()
+    {
+        yield return Wait.Seconds(Paced(FaultPauseSeconds));
+        ClearForNextBall();
+        yield return Wait.For(StartSequence(UserServesAgain()));
+        resetting = false;
+    }
+
+    /// <summary>Under a bonus ball's call: how many balls are still to come.</summary>
+    private string BonusBallsLine()
+    {
+        var left = bonusBalls - bonusBallsPlayed - 1;
+        return left switch
+        {
+            <= 0 => "",
+            1 => "1 ball left",
+            _ => Decimal(left) + " balls left",
+        };
+    }
+
     /// <summary>The bonus match is over: bank the diamonds, raise the next goal up to its cap, and leave.</summary>
     internal IEnumerator<Wait> BonusDone()
     {

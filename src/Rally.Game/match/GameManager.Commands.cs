@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Game.Match;
@@ -52,7 +53,17 @@ public sealed partial class GameManager
         vibrateLine!.SetActive(!ToggleSwitch.VibrationOn);
     }
 
-    public void CharacterSelection() => Scenes.Load("Player shop");
+    /// <summary>
+    /// Off to the character shop, which comes back to this court: time runs again first, as the panel may have been
+    /// opened before the first stroke, when nothing else restarts it.
+    /// </summary>
+    public void CharacterSelection()
+    {
+        Time.TimeScale = 1f;
+        GameOptions.UpdateAudioMixer();
+        ShopVisit.Of(Host).From = SceneObject.Scene!.Name;
+        Scenes.Load("Player shop");
+    }
 
     /// <summary>
     /// The character-shop buttons: before the first stroke straight to the shop; once the match is under way only
@@ -84,6 +95,7 @@ public sealed partial class GameManager
     public void Home()
     {
         Time.TimeScale = 1f;
+        PracticeMatch.End(Host);
         LoadingScreenUI.LoadScene("MainMenu", LoadSceneMode.Single);
     }
 }

@@ -11,16 +11,25 @@ public sealed partial class GameManager
     {
         resetting = true;
         skipRequested = false;
+        // The spent ball counts for nothing more, wherever it rolls.
+        if (ballScript.IsAlive() && !ballScript!.inactive) ballScript.inactive = true;
         if (bonus)
         {
-            StartSequence(BonusDone());
+            bonusBallsPlayed++;
+            if (bonusBallsPlayed >= bonusBalls)
+            {
+                StartSequence(BonusDone());
+                yield break;
+            }
+            StartSequence(NextBonusBall());
             yield break;
         }
         player!.target = AtCentreLine(player.Transform.Position);
         player.rangeCircle!.SetBool(ReachRingParameters.Show, false);
         opponent!.target = AtCentreLine(opponent.Transform.Position);
-        if (ballScript.IsAlive() && !ballScript!.inactive) ballScript.inactive = true;
+        // The call has its moment, whatever the pace: then the after-point scene takes the screen.
         yield return Wait.Seconds(0.75f);
+        umpire?.Hide();
 
         // From here on a tap or a key cuts the rest of the after-point scene short.
         skipOffered = true;
@@ -34,8 +43,9 @@ public sealed partial class GameManager
         playerScore!.Text = Decimal(playerPoints);
         opponentPointsLabel!.Text = Decimal(opponentPoints);
         playerPointsLabel!.Text = Decimal(playerPoints);
-        SetConfetti(true);
-        for (var left = 6.25f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
+        // Confetti only rains for the user's points.
+        SetConfetti(wonPoint);
+        for (var left = Paced(6.25f); left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
 
         opponent.SceneObject.SetActive(true);
         goalCutScene.SetActive(false);
@@ -51,10 +61,10 @@ public sealed partial class GameManager
             opponentPointsAnim!.SetTrigger(MotionTriggers.Effect);
             losePointAudio!.Play();
         }
-        for (var left = 1f / 6f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
+        for (var left = Paced(1f / 6f); left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
 
         Scenes.FindObjectOfType<PowerupBallSpawner>()?.RandomSpawn();
-        for (var left = 0.25f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
+        for (var left = Paced(0.25f); left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
 
         if (playerPoints >= pointsToWin || opponentPoints >= pointsToWin)
         {
@@ -65,14 +75,14 @@ public sealed partial class GameManager
         }
         else if (playerPoints == pointsToWin - 1 || opponentPoints == pointsToWin - 1)
         {
-            for (var left = 0.5f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
+            for (var left = Paced(0.5f); left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
             matchPoint!.SetTrigger(MotionTriggers.Show);
             matchPointAudio!.Play();
-            for (var left = 1.5f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
+            for (var left = Paced(1.5f); left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
         }
         else
         {
-            for (var left = 1f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
+            for (var left = Paced(1f); left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
         }
 
         SetConfetti(false);
@@ -114,24 +124,30 @@ public sealed partial class GameManager
         Scenes.Load(winScene);
     }
 
-    /// <summary>The opponent's serve: a count-down, the serve swing, then a new ball played toward the user.</summary>
-    internal IEnumerator<Wait> OpponentServe()
+    /// <summary>
+    /// The opponent's serve: a count-down (none before a second serve, nor with "Quick points", which only pauses a
+    /// moment), the serve swing, then a new ball played toward the user.
+    /// </summary>
+    internal IEnumerator<Wait> OpponentServe(bool secondServe = false)
     {
-        countDown!.SetTrigger(CountdownParameters.Countdown);
-        // The tap that skipped the after-point scene must not skip the count-down too.
-        skipRequested = false;
-        skipOffered = true;
-        for (var left = 3f; left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
-        skipOffered = false;
-        skipRequested = false;
-        // A skipped count-down leaves the screen with the numbers.
-        if (countDown.Controller?.DefaultState is { } idle && countDown.CurrentState != idle.Name) countDown.Play(idle.Name);
+        if (!secondServe)
+        {
+            // The tap that skipped the after-point scene must not skip the count-down too.
+            skipRequested = false;
+            skipOffered = true;
+            if (!quickPoints) countDown!.SetTrigger(CountdownParameters.Countdown);
+            for (var left = Paced(3f); left > 0f && !skipRequested; left -= Time.DeltaTime) yield return Wait.Frame;
+            skipOffered = false;
+            skipRequested = false;
+            // A skipped count-down leaves the screen with the numbers.
+            if (countDown!.Controller?.DefaultState is { } idle && countDown.CurrentState != idle.Name) countDown.Play(idle.Name);
+        }
 
         StartSequence(opponent!.JustHit());
         opponent.anim!.SetTrigger(FigureParameters.Serve);
         yield return Wait.Seconds(0.28f);
 
         Serve();
-        opponent.HitBall(true, opponentSpawnPos);
+        opponent.Serve(opponentSpawnPos, secondServe);
     }
 }

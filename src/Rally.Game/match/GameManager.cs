@@ -72,6 +72,32 @@ public sealed partial class GameManager : Behaviour
     /// <summary>"Click to continue": shown while a tap or a key would cut the after-point scene or the count-down short.</summary>
     public SceneObject? skipHint;
 
+    /// <summary>Inside the skip hint: its big, pulsing form for a match's first points, and its quiet form after them.</summary>
+    public SceneObject? skipHintLoud;
+    public SceneObject? skipHintQuiet;
+
+    /// <summary>The umpire's call over the court at the end of every rally.</summary>
+    [RequiredReference] public UmpireCall? umpire;
+
+    /// <summary>Balls the user gets in a bonus match; each ends when its rally does.</summary>
+    public int bonusBalls = 1;
+
+    /// <summary>The server's faults in the point being played: 1 once the first serve was a fault.</summary>
+    [NotCopied] public int faults;
+
+    /// <summary>A practice match: nothing is won or lost by it (no prize, no tournament step, no serve diamonds).</summary>
+    [NotCopied] public bool practice;
+
+    /// <summary>The "Quick points" setting: the after-point scene and the count-down take a fraction of their time.</summary>
+    [NotCopied] public bool quickPoints;
+
+    /// <summary>The ball in play is the serve, not yet struck back by the receiver.</summary>
+    [NotCopied] private bool serveLive;
+
+    public bool ServeInPlay => serveLive;
+    [NotCopied] private bool userServing;
+    [NotCopied] private int bonusBallsPlayed;
+
     [NotCopied] private bool skipShown;
 
     /// <summary>The after-point scene or the count-down is on, and a tap or a key would cut it short.</summary>
@@ -81,9 +107,24 @@ public sealed partial class GameManager : Behaviour
         set
         {
             skipShown = value;
+            if (value)
+            {
+                // Loud on the first two points, so a new player learns at once that the wait can be cut.
+                var loud = playerPoints + opponentPoints <= LoudSkipHintPoints;
+                if (skipHintLoud != null && skipHintLoud.ActiveSelf != loud) skipHintLoud.SetActive(loud);
+                if (skipHintQuiet != null && skipHintQuiet.ActiveSelf == loud) skipHintQuiet.SetActive(!loud);
+            }
             if (skipHint != null && skipHint.ActiveSelf != value) skipHint.SetActive(value);
         }
     }
+
+    private const int LoudSkipHintPoints = 2;
+
+    /// <summary>With "Quick points" on, the after-point scene and the count-down last this share of their usual time.</summary>
+    public const float QuickShare = 0.1f;
+
+    /// <summary>A wait of the after-point scene, shortened when "Quick points" is on.</summary>
+    internal float Paced(float seconds) => quickPoints ? seconds * QuickShare : seconds;
 
     /// <summary>The user asked to skip; the waits still ahead in the after-point scene end at once.</summary>
     [NotCopied] private bool skipRequested;
@@ -109,6 +150,8 @@ public sealed partial class GameManager : Behaviour
         canvas!.SetActive(true);
         LiveInstance.Set(Host, this);
         loadSuccess = false;
+        practice = PracticeMatch.Of(Host).Active;
+        quickPoints = GameOptions.QuickPoints;
     }
 
     protected override void OnStart()
@@ -161,27 +204,27 @@ public sealed partial class GameManager : Behaviour
     public void Serve()
     {
         serves++;
+        serveLive = false;
         var copy = Instantiate(ball!, spawnPos!.Position, ball!.Transform.LocalRotation);
         player!.ball = copy.Transform;
         opponent!.ball = copy.Transform;
         ballScript = copy.GetComponent<Ball>();
     }
 
-    /// <summary>A ball entered a court or net volume: whoever touched it last wins it in a court, loses it in the net.</summary>
+    /// <summary>
+    /// A ball entered a court or net volume: whoever touched it last wins it in a court (an ace when it was the serve),
+    /// loses it in the net.
+    /// </summary>
     public void CourtTriggered(bool net)
     {
         var userTouchedLast = ballScript!.playerHit;
         var reason = net ? PointReason.Net : PointReason.Court;
-        if (userTouchedLast != net) WinPoint(reason);
-        else LosePoint(reason);
+        var call = net ? PointCall.Net : serveLive ? PointCall.Ace : PointCall.Winner;
+        Decide(userTouchedLast != net, reason, call);
     }
 
-    /// <summary>A ball came down beyond the lines: whoever touched it last loses the point.</summary>
-    public void LandedOutside()
-    {
-        if (ballScript!.playerHit) LosePoint(PointReason.Out);
-        else WinPoint(PointReason.Out);
-    }
+    /// <summary>A ball came down beyond the lines, past a baseline (long) or a sideline (wide): whoever touched it last loses the point.</summary>
+    public void LandedOutside(PointCall call = PointCall.Long) => Decide(!ballScript!.playerHit, PointReason.Out, call);
 
     /// <summary>A flaming ball landed: the user's point, with a hard camera shake.</summary>
     public void FireBall()
@@ -190,7 +233,7 @@ public sealed partial class GameManager : Behaviour
         StartSequence(cameraMovement!.Shake(0.2f, 1.2f));
     }
 
-    /// <summary>The user's shot landed out.</summary>
+    /// <summary>The user's shot landed beyond the rival's baseline.</summary>
     public void Out() => LosePoint(PointReason.Out);
 
     /// <summary>Raised for every point counted: who won it and what decided it.</summary>
@@ -199,20 +242,66 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Raised for every stroke that puts the live ball in play: true for the user's, and where across the court it is aimed.</summary>
     public event Action<bool, float>? ShotPlayed;
 
-    internal void NoteShot(bool byUser, float aimX) => ShotPlayed?.Invoke(byUser, aimX);
-
-    internal void WinPoint(PointReason reason = PointReason.Court)
+    /// <summary>A stroke was played; a serve starts the serve's part of the point, which the receiver's first stroke ends.</summary>
+    internal void NoteShot(bool byUser, float aimX, bool serve = false)
     {
-        PointDecided?.Invoke(new PointOutcome(true, reason, bonus));
+        if (serve)
+        {
+            serveLive = true;
+            userServing = byUser;
+        }
+        else if (byUser != userServing) serveLive = false;
+        ShotPlayed?.Invoke(byUser, aimX);
+    }
+
+    internal void WinPoint(PointReason reason = PointReason.Court) => Decide(true, reason, CallFor(reason));
+
+    internal void LosePoint(PointReason reason = PointReason.Court) => Decide(false, reason, CallFor(reason));
+
+    private static PointCall CallFor(PointReason reason) => reason switch
+    {
+        PointReason.Net => PointCall.Net,
+        PointReason.Out => PointCall.Long,
+        PointReason.FireBall => PointCall.FireBall,
+        _ => PointCall.Winner,
+    };
+
+    /// <summary>
+    /// A rally ended. A serve into the net or out is a fault: the first one is called and served again, the second
+    /// loses the point as a double fault. Otherwise the point is called and counted.
+    /// </summary>
+    private void Decide(bool userWon, PointReason reason, PointCall call)
+    {
+        if (serveLive && PointCalls.IsFault(call) && userWon != userServing)
+        {
+            serveLive = false;
+            if (faults == 0)
+            {
+                faults = 1;
+                CallFault();
+                return;
+            }
+            faults = 2;
+            call = PointCall.DoubleFault;
+        }
+        serveLive = false;
+        umpire?.Say(call, userWon, bonus ? BonusBallsLine() : "");
+        PointDecided?.Invoke(new PointOutcome(userWon, reason, bonus, call, faults));
+        faults = 0;
+        if (userWon) CountWon();
+        else CountLost();
+    }
+
+    private void CountWon()
+    {
         playerPoints++;
         playerInCutScene!.SetActive(true);
         opponentInCutScene!.SetActive(false);
         if (!resetting) StartSequence(CheckAndReset(true));
     }
 
-    internal void LosePoint(PointReason reason = PointReason.Court)
+    private void CountLost()
     {
-        PointDecided?.Invoke(new PointOutcome(false, reason, bonus));
         opponentPoints++;
         playerInCutScene!.SetActive(false);
         opponentInCutScene!.SetActive(true);

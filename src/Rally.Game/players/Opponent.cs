@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Game.Players;
@@ -53,6 +54,29 @@ public partial class Opponent : Behaviour
     /// <summary>Across the court, where a wide return is aimed, either side.</summary>
     public float wideAim;
 
+    /// <summary>Share of first serves, and of second serves, that go into the net.</summary>
+    public float serveFaultChance;
+    public float secondServeFaultChance;
+
+    /// <summary>Share of the usual upward speed a serve into the net leaves with.</summary>
+    public float netServeUpForceFactor = 1f;
+
+    /// <summary>The chosen difficulty's factor on how far to its side the rival reaches.</summary>
+    [NotCopied] public float reachScale = 1f;
+
+    /// <summary>The chosen difficulty lets the rival read the user's rally shots: this share of the balls that will land out it leaves.</summary>
+    [NotCopied] public float leavesOutBalls;
+
+    /// <summary>The lines it reads against: half the court's width, and its baseline's depth.</summary>
+    public float sideline = float.MaxValue;
+    public float baseline = float.MaxValue;
+
+    /// <summary>The ball's radius: a ball touching a line is in.</summary>
+    public float ballRadius;
+
+    /// <summary>The serve about to be played goes into the net.</summary>
+    [NotCopied] private bool serveIntoNet;
+
     /// <summary>How much the height of an ordinary return varies, as a share of its upward speed either way.</summary>
     public float upForceSpread;
     [NotCopied] public Vector3 target;
@@ -71,6 +95,7 @@ public partial class Opponent : Behaviour
 
     protected override void OnStart()
     {
+        RivalDifficulty.Apply(this, RivalDifficulty.Of(PlayerProfile.Get(StoredKeys.Difficulty)));
         moveParticles?.Stop();
         if (servePoint != null) serveStart = servePoint.Position;
     }
@@ -139,8 +164,10 @@ public partial class Opponent : Behaviour
         var arriving = other.GetComponent<Ball>();
         if (arriving == null || arriving.inactive || justHit) return;
 
+        if (LeavesAlone(arriving, other)) return;
         var side = MathF.Abs(Transform.Position.X - other.Transform.Position.X);
-        if (side > Reach)
+        var reach = Reach * reachScale;
+        if (side > reach)
         {
             // Too wide: half the time a swing that does not reach it.
             if (Random.Range(0, 2) == 0) anim?.SetTrigger(FigureParameters.HitRight);
@@ -149,7 +176,7 @@ public partial class Opponent : Behaviour
 
         StartSequence(JustHit());
         anim?.SetTrigger(FigureParameters.HitRight);
-        stretch = side / Reach;
+        stretch = side / reach;
         HitBall(false, null);
         stretch = 0f;
         var bonusTarget = GetComponentInChildren<Target>();
@@ -158,6 +185,32 @@ public partial class Opponent : Behaviour
             bonusTarget.Hit();
             Scenes.FindObjectOfType<GameManager>()?.AddBonus();
         }
+    }
+
+    /// <summary>A rally shot of the user's that the rival reads as going out, and leaves (serves are always played).</summary>
+    private bool LeavesAlone(Ball arriving, Collider other)
+    {
+        if (leavesOutBalls <= 0f || !arriving.playerHit || GameManager.Instance is not { ServeInPlay: false }) return false;
+        return GoingOut(other) && Random.Range(0f, 1f) < leavesOutBalls;
+    }
+
+    /// <summary>Whether the ball, left alone, comes down beyond a sideline or the baseline.</summary>
+    private bool GoingOut(Collider ball)
+    {
+        var body = ball.GetComponent<RigidBody>();
+        if (body == null) return false;
+        var gravity = body.UseGravity ? Host.Physics.Gravity * body.GravityScale : Vector3.Zero;
+        var landing = BallFlight.Landing(ball.Transform.Position, body.Velocity, gravity, body.Drag, ballRadius);
+        return MathF.Abs(landing.X) > sideline + ballRadius || landing.Z > baseline + ballRadius;
+    }
+
+    /// <summary>The rival's serve from <paramref name="from"/>: now and then, less often on the second serve, into the net.</summary>
+    public void Serve(Transform? from, bool secondServe)
+    {
+        var chance = secondServe ? secondServeFaultChance : serveFaultChance;
+        serveIntoNet = chance > 0f && Random.Range(0f, 1f) < chance;
+        HitBall(true, from);
+        serveIntoNet = false;
     }
 
     /// <summary>
@@ -175,7 +228,8 @@ public partial class Opponent : Behaviour
         if (noFlame) returnsThisPoint = 0;
         else returnsThisPoint++;
         var chance = errorChance + (stretchErrorChance - errorChance) * stretch + errorPerReturn * (returnsThisPoint - 1);
-        if (!noFlame && Random.Range(0f, 1f) < chance)
+        if (serveIntoNet) up = upForce * netServeUpForceFactor;
+        else if (!noFlame && Random.Range(0f, 1f) < chance)
         {
             switch (Random.Range(0, 3))
             {
@@ -192,7 +246,7 @@ public partial class Opponent : Behaviour
         if (ballScript.flames != null && ballScript.flames.ActiveSelf && !noFlame) return;
 
         ballScript.playerHit = false;
-        GameManager.Instance?.NoteShot(false, x);
+        GameManager.Instance?.NoteShot(false, x, serve: noFlame);
         var aim = new Vector3(x, 0f, player != null ? player.Position.Z : 0f);
         var v = aim - Transform.Position;
         var dir = v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero;

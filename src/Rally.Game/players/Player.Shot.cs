@@ -86,7 +86,7 @@ public partial class Player
         var body = ball.IsAlive() ? ball!.SceneObject.GetComponent<RigidBody>() : null;
         var ballScript = ball.IsAlive() ? ball!.SceneObject.GetComponent<Ball>() : null;
         if (ballScript != null) ballScript.playerHit = true;
-        manager?.NoteShot(true, aim.X);
+        manager?.NoteShot(true, aim.X, serving);
 
         var v = aim - Transform.Position;
         var dir = v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero;
@@ -150,7 +150,7 @@ public partial class Player
         var serveSpeed = force * 0.8f + force * level * 0.3f;
         if (rb.IsAlive()) rb.Velocity = direction * serveSpeed + new Vector3(0f, upForce, 0f);
         encouragingTexts?.ShowText(level);
-        if (level > DiamondLevel && manager != null && !manager.bonus)
+        if (level > DiamondLevel && manager != null && !manager.bonus && !manager.practice)
         {
             diamondEffect?.SetTrigger(MotionTriggers.Play);
             PlayerProfile.Add(StoredKeys.Diamonds, 1);

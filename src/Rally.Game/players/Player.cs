@@ -99,7 +99,7 @@ public partial class Player : Behaviour
             scoreTexts.SetActive(false);
             var number = PlayerProfile.Get(StoredKeys.Tournament) + 1;
             var label = matchLabel?.GetComponent<TextLabel>();
-            if (label != null) label.Text = "Tournament #" + number.ToString(CultureInfo.InvariantCulture);
+            if (label != null) label.Text = manager is { practice: true } ? "Practice match" : "Tournament #" + number.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -7,6 +7,11 @@ public sealed partial class DanceScene
 {
     private IEnumerator<Wait> Continue()
     {
+        if (practice)
+        {
+            Home();
+            yield break;
+        }
         if (!won)
         {
             Scenes.Load(Courts.FirstMatch);

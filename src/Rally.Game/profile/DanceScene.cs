@@ -52,6 +52,9 @@ public sealed partial class DanceScene : Behaviour
     [RequiredReference] public CanvasGroup? cupGroup;
     [RequiredReference] public SceneObject? bonusButton;
 
+    /// <summary>On the cup: what the won tournament paid on top of the match prizes.</summary>
+    [RequiredReference] public TextLabel? prizeLabel;
+
     /// <summary>The first match, where a loss starts over, the numbered courts that follow it, and which of them is the bonus match.</summary>
     private CourtCatalogue Courts => CourtCatalogue.Of(Host);
 
@@ -60,6 +63,9 @@ public sealed partial class DanceScene : Behaviour
     [NotCopied] public int levelIndex;
     [NotCopied] public bool won = true;
     [NotCopied] public bool wonTournament;
+
+    /// <summary>The match was a practice: nothing is paid or moved on, and a tap goes back to the menu.</summary>
+    [NotCopied] public bool practice;
     [NotCopied] public SceneObject? playerTemplate;
     [NotCopied] public SceneObject? opponentTemplate;
 
@@ -84,7 +90,9 @@ public sealed partial class DanceScene : Behaviour
     protected override void OnStart()
     {
         bar!.FillAmount = 0f;
-        if (won) ShowWin();
+        practice = PracticeMatch.Of(Host).Active;
+        if (practice) ShowPractice();
+        else if (won) ShowWin();
         else ShowLoss();
         titleAnim!.SetBool(ResultsTitleParameters.Won, won);
         var look = won ? winMat : loseMat;
@@ -118,6 +126,7 @@ public sealed partial class DanceScene : Behaviour
     {
         if (leaving) return;
         leaving = true;
+        PracticeMatch.End(Host);
         LoadingScreenUI.LoadScene(Scenes.NameOf(HomeBuildIndex) ?? "", LoadSceneMode.Single);
     }
 
@@ -142,12 +151,18 @@ public sealed partial class DanceScene : Behaviour
             PlayerProfile.Add(StoredKeys.Gems, WinGems);
             if (PlayerProfile.Get(StoredKeys.TournamentMatchNumber) == 0) SetCharacterData();
             PlayerProfile.Add(StoredKeys.Match, 1);
+            PlayerProfile.Add(StoredKeys.MatchesPlayed, 1);
             var won = PlayerProfile.Get(StoredKeys.TournamentMatchNumber) + 1;
             wonTournament = won == MatchesPerTournament;
             PlayerProfile.Set(StoredKeys.TournamentMatchNumber, wonTournament ? 0 : won);
-            if (wonTournament) PlayerProfile.Set(StoredKeys.Tournament, t + 1);
+            if (wonTournament)
+            {
+                PlayerProfile.Set(StoredKeys.Tournament, t + 1);
+                PayTournamentPrize(t);
+            }
         });
         LoadCharacters();
+        if (wonTournament) ShowTournamentPrize(t);
         var entry = tournamentNames[t % tournamentNames.Length];
         tournamentTitle!.Text = entry.name;
         tournamentTitle.Color = entry.textColor;
@@ -167,11 +182,36 @@ public sealed partial class DanceScene : Behaviour
         PlayerProfile.Change(() =>
         {
             var n = PlayerProfile.Get(StoredKeys.TournamentMatchNumber);
+            PlayerProfile.Add(StoredKeys.MatchesPlayed, 1);
             PlayerProfile.Set(StoredKeys.TournamentMatchNumber, 0);
             PlayerProfile.Set(StoredKeys.Match, Math.Max(0, PlayerProfile.Get(StoredKeys.Match) - n));
         });
         loseAudio!.Play();
         SoundManager.PlaySound(SoundManager.NameOfSounds.LevelFail);
+    }
+
+    /// <summary>The cup's own prize, paid in the batch that moves the tournament on.</summary>
+    private static void PayTournamentPrize(int wonBefore)
+    {
+        var (coins, diamonds) = TournamentPrize.For(wonBefore);
+        PlayerProfile.Add(StoredKeys.Money, coins);
+        PlayerProfile.Add(StoredKeys.Diamonds, diamonds);
+    }
+
+    /// <summary>The cup says what the tournament paid.</summary>
+    private void ShowTournamentPrize(int wonBefore)
+    {
+        var (coins, diamonds) = TournamentPrize.For(wonBefore);
+        prizeLabel!.Text = "Prize: +" + coins.ToString(CultureInfo.InvariantCulture) + " coins, +" + diamonds.ToString(CultureInfo.InvariantCulture) + " diamonds";
+    }
+
+    /// <summary>A practice match: the result shows, and nothing is paid, stored or moved on.</summary>
+    private void ShowPractice()
+    {
+        SetLook(won ? winFog : loseFog);
+        title!.Text = won ? "Practice won" : "Practice lost";
+        (won ? player : opponent)?.SetInteger(DanceParameters.Type, Random.Range(1, 8));
+        (won ? winAudio : loseAudio)!.Play();
     }
 
     private void SetLook(Color fog)

@@ -17,7 +17,7 @@ public sealed class PlayerShop : Behaviour
     /// <summary>Characters up to this index are free.</summary>
     public const int LastFreeCharacter = 3;
 
-    /// <summary>The scene the select button returns to.</summary>
+    /// <summary>The scene the select and back buttons return to when the shop was not entered from a match.</summary>
     public const int ReturnBuildIndex = 0;
 
     public Character[] characters = [];
@@ -44,6 +44,14 @@ public sealed class PlayerShop : Behaviour
     [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Show)] public Animator? notEnoughDiamonds;
     public TextLabel? notEnoughLabel;
 
+    /// <summary>The diamond packs: one paid with gems, one with coins, each pressable while the purse covers it.</summary>
+    public Button? gemsPackButton;
+    public Button? coinsPackButton;
+
+    /// <summary>The counters of the gems and coins that pay for the packs (they keep themselves up to date).</summary>
+    public TextLabel? gemsLabel;
+    public TextLabel? coinsLabel;
+
     /// <summary>Trigger "Play": the celebration of a purchase.</summary>
     [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? purchaseEffect;
     [NotCopied] public float startPos;
@@ -68,6 +76,8 @@ public sealed class PlayerShop : Behaviour
         UpdateCamera();
         if (cameraHolder != null) cameraHolder.Position = camTarget;
         UpdateDiamondsLabel();
+        gemsPackButton?.OnClick.AddListener(BuyDiamondsWithGems);
+        coinsPackButton?.OnClick.AddListener(BuyDiamondsWithCoins);
     }
 
     protected override void OnUpdate()
@@ -125,34 +135,67 @@ public sealed class PlayerShop : Behaviour
             PlayerProfile.Set(StoredKeys.CharacterUnlocked.For(current), 1);
             PlayerProfile.Set(StoredKeys.Player, current);
         });
+        PurchaseLog.Of(Host).Note(characters[current].name, PurchaseLog.Diamonds, p);
         unlockButton?.SetActive(false);
         UpdateDiamondsLabel();
         UpdateCamera();
         purchaseEffect?.SetTrigger(MotionTriggers.Play);
     }
 
-    /// <summary>Leaves the shop for the first scene, keeping the character the user had.</summary>
-    public void Back() => Scenes.Load(ReturnBuildIndex, LoadSceneMode.Single);
+    /// <summary>Leaves the shop, keeping the character the user had, for where the shop was entered from.</summary>
+    public void Back() => Leave();
 
-    /// <summary>Some character still to be bought costs no more than the stored diamonds.</summary>
+    /// <summary>A pack of diamonds for gems, when the gems cover it; both purses are stored together.</summary>
+    public void BuyDiamondsWithGems() => BuyPack(StoredKeys.Gems, DiamondTrade.GemsPrice, PurchaseLog.Gems);
+
+    /// <summary>A pack of diamonds for coins, when the coins cover it.</summary>
+    public void BuyDiamondsWithCoins() => BuyPack(StoredKeys.Money, DiamondTrade.CoinsPrice, PurchaseLog.Coins);
+
+    private void BuyPack(IntKey purse, int price, string currency)
+    {
+        var held = PlayerProfile.Get(purse);
+        if (held < price) return;
+        PlayerProfile.Change(() =>
+        {
+            PlayerProfile.Set(purse, held - price);
+            PlayerProfile.Add(StoredKeys.Diamonds, DiamondTrade.PackDiamonds);
+        });
+        PurchaseLog.Of(Host).Note(DiamondTrade.PackDiamonds.ToString(CultureInfo.InvariantCulture) + " diamonds", currency, price);
+        UpdateDiamondsLabel();
+    }
+
+    /// <summary>Some character still to be bought costs no more than the diamonds the user holds or could trade gems and coins for.</summary>
     public static bool CanBuyAny(Character[] catalogue)
     {
-        var diamonds = PlayerProfile.Get(StoredKeys.Diamonds);
+        var diamonds = DiamondTrade.Reachable(PlayerProfile.Get(StoredKeys.Diamonds), PlayerProfile.Get(StoredKeys.Gems), PlayerProfile.Get(StoredKeys.Money));
         for (var i = LastFreeCharacter + 1; i < catalogue.Length; i++)
             if (!IsOwned(i) && catalogue[i].price <= diamonds) return true;
         return false;
     }
 
-    /// <summary>Plays as the character shown from now on and goes back to the first scene.</summary>
+    /// <summary>Plays as the character shown from now on and goes back to where the shop was entered from.</summary>
     public void Select()
     {
         PlayerProfile.Set(StoredKeys.Player, current);
-        Scenes.Load(ReturnBuildIndex, LoadSceneMode.Single);
+        Leave();
     }
 
+    /// <summary>Back to the match court the shop was entered from, or else to the main menu.</summary>
+    private void Leave()
+    {
+        var visit = ShopVisit.Of(Host);
+        var from = visit.From;
+        visit.From = null;
+        if (from != null && Scenes.IndexOf(from) >= 0) Scenes.Load(from, LoadSceneMode.Single);
+        else Scenes.Load(ReturnBuildIndex, LoadSceneMode.Single);
+    }
+
+    /// <summary>The diamonds on screen, and which packs the purses cover.</summary>
     public void UpdateDiamondsLabel()
     {
         if (diamonds != null) diamonds.Text = PlayerProfile.Get(StoredKeys.Diamonds).ToString(CultureInfo.InvariantCulture);
+        if (gemsPackButton != null) gemsPackButton.Interactable = PlayerProfile.Get(StoredKeys.Gems) >= DiamondTrade.GemsPrice;
+        if (coinsPackButton != null) coinsPackButton.Interactable = PlayerProfile.Get(StoredKeys.Money) >= DiamondTrade.CoinsPrice;
     }
 
     /// <summary>Free (the first four) or bought.</summary>

@@ -43,7 +43,11 @@ public static class StoredKeys
     public static readonly KeyFamily<IntKey> BracketSlot = new("Opponent {0}", name => new IntKey(name));
 
     // Statistics and first-run flags
+    /// <summary>Balls that came down in a court or the net: points played, near enough.</summary>
     public static readonly IntKey TotalMatchCount = new("Total Match Count");
+
+    /// <summary>Matches played to their end, won or lost (practice aside).</summary>
+    public static readonly IntKey MatchesPlayed = new("Matches Played", 0, 0, int.MaxValue);
     public static readonly IntKey Tutorial = new("Tutorial");
     public static readonly IntKey PolicyAccept = new("PolicyAccept");
 
@@ -56,6 +60,13 @@ public static class StoredKeys
 
     /// <summary>The chosen quality level; when none was chosen, the engine's current level counts.</summary>
     public static readonly IntKey Quality = new("Quality");
+
+    // How the match plays
+    /// <summary>The rival's strength: 0 easy, 1 normal, 2 hard. The first Play asks for it while it is absent.</summary>
+    public static readonly IntKey Difficulty = new("Difficulty", 1, 0, 2);
+
+    /// <summary>"Quick points", a switch's position: above 0 cuts the after-point scene and the count-down short.</summary>
+    public static readonly FloatKey QuickPoints = new("Quick points", 0f);
 
     // Display
     /// <summary>Frames per second the window is held to, 0 for as many as it can draw; only the caps the game offers count.</summary>

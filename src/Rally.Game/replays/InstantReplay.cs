@@ -1,11 +1,12 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Controls;
 using Rally.Game.Match;
 
 namespace Rally.Game.Replays;
 
 /// <summary>
-/// The point just played, again, while its after-point scene stands: "Replay" (or R, or the controller's X) shows it
+/// The point just played, again, while its after-point scene stands: "Replay" (or its key, R or the controller's X at first) shows it
 /// from the broadcast camera at normal speed, the last shot in slow motion, then the match goes on where it was.
 /// The match's clock stands still meanwhile, so none of its timings run out; a tap, or the key again, ends it early.
 /// </summary>
@@ -18,14 +19,12 @@ public sealed class InstantReplay : Behaviour
     /// <summary>How long after the point was decided the tape still runs: the ball's last bounce.</summary>
     public const float AfterPoint = 0.6f;
 
-    /// <summary>The controller's X button.</summary>
-    private const int PadX = 2;
-
     [RequiredReference] public GameManager? match;
 
     /// <summary>"Replay", shown while the after-point scene offers it.</summary>
     [RequiredReference] public SceneObject? offer;
     [RequiredReference] public Button? offerButton;
+    [RequiredReference] public TextLabel? offerCaption;
 
     /// <summary>What stands over the replay: its badge and the screen-wide button that ends it.</summary>
     [RequiredReference] public SceneObject? showing;
@@ -90,7 +89,7 @@ public sealed class InstantReplay : Behaviour
 
     protected override void OnUpdate()
     {
-        var asked = Input.GetKeyDown(Key.R) || Input.GetGamepadButtonDown(PadX);
+        var asked = ControlBindings.Of(Host).WentDown(Input, ControlAction.Replay);
         if (Running && asked) End();
         else if (Offered && asked) Begin();
     }
@@ -101,6 +100,7 @@ public sealed class InstantReplay : Behaviour
         {
             if (Time.TimeScale > 0f) tape!.Sample(Time.GameTime, match!.ballScript.IsAlive() ? match.ballScript!.Transform : null);
             if (offer!.ActiveSelf != Offered) offer.SetActive(Offered);
+            if (Offered) Caption();
             return;
         }
         // Paused over the replay: the pause panel has the clock now.
@@ -116,6 +116,19 @@ public sealed class InstantReplay : Behaviour
         ghostBall!.SetActive(ball != null);
         if (ball is { } at) ghostBall.Transform.Position = at;
         if (cursor >= pointEnd) End();
+    }
+
+    /// <summary>"Replay", with the key or button that plays it for the device in use.</summary>
+    private void Caption()
+    {
+        var controls = ControlBindings.Of(Host);
+        var text = Input.LastDevice switch
+        {
+            InputDevice.Keyboard => $"Replay ({KeyNames.Name(controls.KeyOf(ControlAction.Replay))})",
+            InputDevice.Gamepad => $"Replay ({GamepadButtons.Name(controls.ButtonOf(ControlAction.Replay))})",
+            _ => "Replay",
+        };
+        if (offerCaption!.Text != text) offerCaption.Text = text;
     }
 
     private void Begin()

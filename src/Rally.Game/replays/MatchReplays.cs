@@ -16,6 +16,7 @@ public sealed class MatchReplays
     private readonly EngineHost host;
     private readonly ReplayRecorder recorder;
     private string kind = "", vehicle = "", place = "", outcome = "";
+    private bool practice;
     private GameController? race;
     private GamePlayProfile? names;
     private readonly Action raceFinished, raceCrashed;
@@ -62,6 +63,7 @@ public sealed class MatchReplays
         vehicle = kind == "race" ? WorldLoading.CarToRace()?.CarCaption ?? "" : "";
         place = kind == "race" ? WorldLoading.LoadingTrack?.LevelName ?? scene.Name : CourtName(scene.Name);
         outcome = "";
+        practice = kind == "tennis" && PracticeMatch.Of(host).Active;
         recorder.Begin(scene.Name);
     }
 
@@ -88,6 +90,8 @@ public sealed class MatchReplays
     {
         var labels = new Dictionary<string, string> { ["kind"] = kind, ["place"] = place };
         if (vehicle.Length > 0) labels["vehicle"] = vehicle;
+        // A practice match plays without stakes; its playback must too.
+        if (practice) labels["practice"] = "yes";
         // Read as the match showed it, once its names were written.
         if (names?.OpponentPlayerName is { Text.Length: > 0 } rival) labels["rival"] = rival.Text;
         names = null;

@@ -55,6 +55,9 @@ public static class GameOptions
         }
     }
 
+    /// <summary>"Quick points": the after-point scene and the count-down are cut to a moment. Off until chosen.</summary>
+    public static bool QuickPoints => PlayerProfile.Get(StoredKeys.QuickPoints) > 0f;
+
     /// <summary>The chosen graphics quality level; the level in use until one was chosen. A level the game lacks is held at the nearest one.</summary>
     public static int CurrentQuality
     {

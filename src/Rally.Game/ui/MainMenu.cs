@@ -31,6 +31,9 @@ public sealed class MainMenu : WindowShowHide
 
     public Window? SettingsWindow, DailyRewardWindow, ProfileWindow, LevelsWindow, ExitWindow, ShopWindow;
 
+    /// <summary>Asks for a difficulty at the first Play, before any was chosen.</summary>
+    public Window? DifficultyWindow;
+
     /// <summary>The nickname on the menu's profile button.</summary>
     public TextLabel? nickNameText;
 
@@ -52,6 +55,7 @@ public sealed class MainMenu : WindowShowHide
         // The profile window is left without the window controller; the menu under it comes back to life then.
         if (ProfileWindow != null) ProfileWindow.OnDisableAction += ProfileLeft;
         LiveInstance.Set(Host, this);
+        ShopVisit.Of(Host).From = null;
     }
 
     protected override void OnStart()
@@ -77,9 +81,17 @@ public sealed class MainMenu : WindowShowHide
 
     public void Levels() => OpenOrAnnounce(LevelsWindow, "Game Modes");
 
-    /// <summary>Marks the user as having played, before the load starts (also when the load is refused).</summary>
+    /// <summary>
+    /// Marks the user as having played, before the load starts (also when the load is refused). Until a difficulty
+    /// was chosen, it asks for one first.
+    /// </summary>
     public void PlayGame()
     {
+        if (DifficultyWindow != null && !PlayerProfile.Has(StoredKeys.Difficulty))
+        {
+            WindowsController.Instance?.OpenWindow(DifficultyWindow);
+            return;
+        }
         PlayerProfile.Set(StoredKeys.Tutorial, 1);
         LoadingScreenUI.LoadScene(MatchSceneName, LoadSceneMode.Single);
     }

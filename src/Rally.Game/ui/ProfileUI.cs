@@ -26,6 +26,12 @@ public sealed class ProfileUI : WindowShowHide
     public Button? leave;
 
     public SceneObject? editPanel, profilePanel;
+
+    /// <summary>The practice court list, in place of the card while it is open.</summary>
+    public SceneObject? practicePanel;
+
+    /// <summary>The practice court list's way back to the card.</summary>
+    public Button? practiceBack;
     public int levelNum;
 
     protected override void OnCreate()
@@ -33,6 +39,7 @@ public sealed class ProfileUI : WindowShowHide
         Save?.OnClick.AddListener(OnSave);
         close?.OnClick.AddListener(CloaseEditPanel);
         practiceButton?.OnClick.AddListener(Practice);
+        practiceBack?.OnClick.AddListener(CloaseEditPanel);
         editName?.OnClick.AddListener(EditName);
         editNamepanel?.OnClick.AddListener(EditName);
         leave?.OnClick.AddListener(Leave);
@@ -79,7 +86,18 @@ public sealed class ProfileUI : WindowShowHide
 
     public void CloaseEditPanel() => ShowPanel(edit: false);
 
-    public void Practice() => MessageBox.Show(MainMenu.ComingSoon, "Practice Match");
+    /// <summary>Opens the practice court list in place of the card.</summary>
+    public void Practice()
+    {
+        if (practicePanel == null)
+        {
+            MessageBox.Show(MainMenu.ComingSoon, "Practice Match");
+            return;
+        }
+        ShowPanel(edit: false);
+        profilePanel?.SetActive(false);
+        practicePanel.SetActive(true);
+    }
 
     public void EditName()
     {
@@ -95,13 +113,14 @@ public sealed class ProfileUI : WindowShowHide
     protected override void OnUpdate()
     {
         if (!BackKey.WentDown(Input) || MessageBox.IsOpen) return;
-        if (editPanel != null && editPanel.ActiveSelf) CloaseEditPanel();
+        if ((editPanel != null && editPanel.ActiveSelf) || (practicePanel != null && practicePanel.ActiveSelf)) CloaseEditPanel();
         else Leave();
     }
 
     private void ShowPanel(bool edit)
     {
         editPanel?.SetActive(edit);
+        practicePanel?.SetActive(false);
         profilePanel?.SetActive(!edit);
         if (nameProblem != null) nameProblem.Text = "";
     }

@@ -96,4 +96,31 @@ public class BonusMatchTests
         s.Frames(1);
         Assert.True(s.Manager.characterAvailableIcon!.ActiveSelf);
     }
+
+    [Fact]
+    public void With_balls_left_a_missed_ball_brings_the_next_serve_and_the_last_one_ends_the_match()
+    {
+        using var s = new MatchScene(m => { m.Manager.bonus = true; m.Manager.bonusBalls = 3; });
+        s.Frames(1);
+        for (var ball = 1; ball < 3; ball++)
+        {
+            s.Player.showBar = false;
+            s.Manager.Serve();
+            var spent = s.Manager.ballScript!;
+            s.Manager.AddBonus();
+            s.Manager.LosePoint();
+            Assert.True(spent.inactive);
+            s.Seconds(2f);
+            Assert.True(s.Player.showBar);
+            Assert.False(s.Manager.resetting);
+            Assert.Equal(1, s.MatchBuilds);
+        }
+
+        s.Manager.AddBonus();
+        s.Manager.LosePoint();
+        s.Seconds(0.5f);
+        Assert.Equal("+3", s.Manager.bonuspopupLabel!.Text);
+        s.Seconds(1f);
+        Assert.Equal(2, s.MatchBuilds);
+    }
 }

@@ -258,4 +258,38 @@ public sealed class PlayerShopTests
         Assert.Equal(index, s.Store.GetInt("Player"));
         Assert.Equal(ShopScene.Menu, s.Host.Scenes.ActiveScene.Name);
     }
+
+    [Theory]
+    [InlineData("gems", 40, 40, 0)]
+    [InlineData("gems", 39, 40, 0)]
+    [InlineData("coins", 310, 300, 10)]
+    [InlineData("coins", 299, 300, 0)]
+    public void A_diamond_pack_trades_its_price_for_five_diamonds_when_the_purse_covers_it(string currency, int held, int price, int left)
+    {
+        var key = currency == "gems" ? "Gems" : "Money";
+        using var s = new ShopScene(store: st => { st.SetInt(key, held); st.SetInt("Diamonds", 3); });
+        var bought = new List<Purchase>();
+        PurchaseLog.Of(s.Host).Made += bought.Add;
+        var covers = held >= price;
+
+        if (currency == "gems") s.Shop.BuyDiamondsWithGems();
+        else s.Shop.BuyDiamondsWithCoins();
+
+        Assert.Equal(covers ? left : held, s.Store.GetInt(key));
+        Assert.Equal(covers ? 3 + DiamondTrade.PackDiamonds : 3, s.Store.GetInt("Diamonds"));
+        Assert.Equal(s.Store.GetInt("Diamonds").ToString(), s.Shop.diamonds!.Text);
+        Assert.Equal(covers ? [new Purchase("5 diamonds", currency, price)] : [], bought);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(35, 40, 0, true)]
+    [InlineData(35, 39, 299, false)]
+    [InlineData(30, 0, 600, true)]
+    public void The_match_badge_counts_the_diamonds_gems_and_coins_could_buy(int diamonds, int gems, int coins, bool affordable)
+    {
+        using var s = new ShopScene(store: st => { st.SetInt("Diamonds", diamonds); st.SetInt("Gems", gems); st.SetInt("Money", coins); });
+        // The cheapest character to buy costs 40 here (characters up to the fourth are free, prices are 10 a place).
+        Assert.Equal(affordable, PlayerShop.CanBuyAny(s.Shop.characters));
+    }
 }

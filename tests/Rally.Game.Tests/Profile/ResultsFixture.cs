@@ -145,6 +145,7 @@ public sealed class ResultsFixture : IDisposable
         Cup = d.cupGroup.SceneObject.AddComponent<Cup>();
         Cup.cups = Enumerable.Range(0, 3).Select(i => new SceneObject($"Cup {i}", d.cupGroup.Transform)).ToArray();
         d.bonusButton = new SceneObject("Bonus button", info.Transform);
+        d.prizeLabel = new SceneObject("Prize", d.cupGroup.Transform).AddComponent<TextLabel>();
 
         Dancers = new SceneObject("Dancers").AddComponent<DanceSetup>();
         Dancers.playerPosition = Marker("Player dancer", new Vector3(-1, 0, 0));

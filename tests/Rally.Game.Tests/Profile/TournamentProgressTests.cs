@@ -26,7 +26,9 @@ public sealed class TournamentProgressTests
         Assert.Equal(10 + matchChange, f.Store.GetInt("Match"));
         Assert.Equal(numberAfter, f.Store.GetInt("Tournament Match Number"));
         Assert.Equal(4 + tournamentChange, f.Store.GetInt("Tournament"));
-        Assert.Equal(won ? 57 : 7, f.Store.GetInt("Money"));
+        // A won tournament pays its own prize on top of the match's.
+        var prize = tournamentChange == 1 ? TournamentPrize.For(4).Coins : 0;
+        Assert.Equal(won ? 7 + DanceScene.WinCoins + prize : 7, f.Store.GetInt("Money"));
         Assert.Equal(won ? 7 : 2, f.Store.GetInt("Gems"));
         Assert.Equal(tournamentChange == 1, f.Scene.wonTournament);
     }

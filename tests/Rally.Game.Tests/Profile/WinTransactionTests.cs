@@ -31,7 +31,8 @@ public sealed class WinTransactionTests : IDisposable
             f.Store.SetInt("Tournament", 4);
             Refuse(f.Store.FilePath!, refusedKey);
             f.Open(won: true).Frames(2);
-            Assert.Equal(57, f.Store.GetInt("Money"));
+            // The tournament's third win: the match's prize and the tournament's.
+            Assert.Equal(7 + DanceScene.WinCoins + TournamentPrize.For(4).Coins, f.Store.GetInt("Money"));
             Assert.Equal(5, f.Store.GetInt("Tournament"));
             Assert.Equal(1, f.Host.Log.ErrorCount);
         }

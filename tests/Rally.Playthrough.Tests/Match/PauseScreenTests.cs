@@ -72,6 +72,50 @@ public sealed class PauseScreenTests
         Assert.Equal("Player shop", session.Host.Scenes.ActiveScene.Name);
     }
 
+    [Fact]
+    public void The_pause_panels_shop_button_before_the_first_stroke_leaves_time_running()
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, "Game scene");
+        var pointer = new Pointer(session);
+        session.RunHeadless(2);
+
+        pointer.Tap("Pause");
+        session.RunHeadless(30);
+        Assert.Equal(0f, session.Host.Time.TimeScale);
+        pointer.Tap("Characters");
+        session.RunHeadless(2);
+
+        Assert.Equal("Player shop", session.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(1f, session.Host.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("Character shop", "Select button", "Game scene")]
+    [InlineData("Character shop", "Back button", "Game scene")]
+    [InlineData(null, "Select button", "MainMenu")]
+    public void The_shop_goes_back_to_where_it_was_entered_from(string? matchButton, string leaveButton, string expected)
+    {
+        using var dir = new TempDataDir();
+        using var session = Sessions.Start(dir.Path, matchButton == null ? "Player shop" : "Game scene");
+        var pointer = new Pointer(session);
+        session.RunHeadless(2);
+        if (matchButton != null)
+        {
+            pointer.Tap(matchButton);
+            session.RunHeadless(2);
+        }
+        Assert.Equal("Player shop", session.Host.Scenes.ActiveScene.Name);
+        // Away from the character in use, so the select button shows.
+        pointer.Tap("Right button");
+        session.RunHeadless(60);
+
+        pointer.Tap(leaveButton);
+        pointer.RunUntil(() => session.Host.Scenes.ActiveScene.Name != "Player shop");
+
+        Assert.Equal(expected, session.Host.Scenes.ActiveScene.Name);
+    }
+
     [Theory]
     [InlineData("Cancel", "Game scene")]
     [InlineData("Apply", "Player shop")]

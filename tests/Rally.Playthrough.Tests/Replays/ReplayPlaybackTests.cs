@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Match;
 using Rally.Game.Replays;
 
 namespace Rally.Playthrough.Tests.Replays;
@@ -41,6 +42,26 @@ public sealed class ReplayPlaybackTests
             played.AddRange(session.Report.Matches.Points);
         }
         Assert.Equal(original, played);
+    }
+
+    [Fact]
+    public void A_practice_match_plays_back_as_practice()
+    {
+        using var dir = new TempDataDir();
+        List<MatchRecorder.PointRecord> original;
+        using (var session = Sessions.Start(dir.Path, seed: 6, autoplay: true))
+        {
+            PracticeMatch.Of(session.Host).Active = true;
+            session.Host.Scenes.LoadNow("Game scene 2");
+            session.RunHeadless(2400);
+            original = session.Report.Matches.Points.ToList();
+        }
+        Assert.NotEmpty(original);
+        var playback = Play(Saved(dir.Path)[0]);
+        using var played = playback.Session;
+        Assert.True(PracticeMatch.Of(played.Host).Active);
+        Assert.Null(playback.Outcome());
+        Assert.Equal(original, played.Report.Matches.Points.Take(original.Count));
     }
 
     [Fact]

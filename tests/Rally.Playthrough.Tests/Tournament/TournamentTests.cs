@@ -9,18 +9,22 @@ public class TournamentTests
     {
         using var run = new TournamentRun();
         var seen = new List<string>();
+        // The third win also pays the tournament's own prize, shown on the cup.
+        var (prizeCoins, prizeDiamonds) = Rally.Game.Profile.TournamentPrize.For(0);
 
         for (var match = 1; match <= 3; match++)
         {
             var results = run.FinishMatch(won: true, score: "3 - 1");
             Assert.Equal("Winner", results.title!.Text);
             Assert.Equal("3 - 1", results.score!.Text);
-            Assert.Equal(50 * match, run.Store.GetInt("Money"));
-            Assert.Equal(5 * match, run.Store.GetInt("Gems"));
             var last = match == 3;
+            Assert.Equal(50 * match + (last ? prizeCoins : 0), run.Store.GetInt("Money"));
+            Assert.Equal(5 * match, run.Store.GetInt("Gems"));
+            Assert.Equal(last ? prizeDiamonds : 0, run.Store.GetInt("Diamonds"));
             run.PlayResultsScreen(screen =>
             {
                 seen.Add($"{screen.bonusButton!.ActiveInHierarchy} {screen.cupGroup!.Alpha} {screen.tournamentGroup!.Alpha}");
+                if (last) Assert.Equal($"Prize: +{prizeCoins} coins, +{prizeDiamonds} diamonds", screen.prizeLabel!.Text);
                 Assert.Equal("Tournament #1", screen.tournamentSmallLabel!.Text);
                 if (!last) AssertMarkerHeadsForTheNextPicture(screen, match);
             });
@@ -31,7 +35,7 @@ public class TournamentTests
         Assert.Equal(1, run.Store.GetInt("Tournament"));
         Assert.Equal(3, run.Store.GetInt("Match"));
         Assert.Equal(0, run.Store.GetInt("Tournament Match Number"));
-        Assert.Equal(150, run.Store.GetInt("Money"));
+        Assert.Equal(150 + prizeCoins, run.Store.GetInt("Money"));
         Assert.Equal(15, run.Store.GetInt("Gems"));
         Assert.True(run.Host.Log.WarningCount + run.Host.Log.ErrorCount == 0, Sessions.Problems(run.Host));
     }

@@ -20,13 +20,23 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>":N", for the DISPLAY of the programs the test starts.</summary>
     public string Name { get; }
 
-    public static VirtualDisplay Start(int width = 1280, int height = 1024)
+    /// <summary>
+    /// With <paramref name="endsWithLastClient"/>, the server ends once its last client leaves, as a virtual display
+    /// resets then; with <paramref name="authority"/>, it takes only the clients holding that file's cookie.
+    /// </summary>
+    public static VirtualDisplay Start(int width = 1280, int height = 1024, bool endsWithLastClient = false, string? authority = null)
     {
         Assert.True(File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xdotool"), "Xvfb and xdotool are needed for the window tests (apt-get install xvfb xdotool).");
         // The server picks a free number itself and writes it when it is ready, so tests started side by side
         // never race each other for the same number.
         var start = new ProcessStartInfo("/usr/bin/Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        if (endsWithLastClient) start.ArgumentList.Add("-terminate");
+        if (authority != null)
+        {
+            start.ArgumentList.Add("-auth");
+            start.ArgumentList.Add(authority);
+        }
         var server = Process.Start(start)!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
