@@ -8,6 +8,7 @@ public static class BenchCatalog
         new("physics-scale", PhysicsScaleBench.Run),
         new("match", MatchBench.Run),
         new("render", RenderBench.Run),
+        new("processor", ProcessorBench.Run),
         new("start", StartBench.Run),
         new("memory", MemoryBench.Run),
         new("autoplay", AutoplayStats.Run),

@@ -24,8 +24,8 @@ public static class ChildProcess
         return File.Exists(published) ? published : null;
     }
 
-    /// <summary>Runs `dotnet program.dll args` (or a published program itself); seconds from start to exit, and peak resident memory in MB (sampled).</summary>
-    public static (double Seconds, double PeakMegabytes) Run(string program, params string[] args)
+    /// <summary>Runs `dotnet program.dll args` (or a published program itself); seconds from start to exit, and peak resident memory in MiB (sampled).</summary>
+    public static (double Seconds, double PeakMebibytes) Run(string program, params string[] args)
     {
         var managed = program.EndsWith(".dll", StringComparison.Ordinal);
         var start = new ProcessStartInfo(managed ? "dotnet" : program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -58,7 +58,7 @@ public static class ChildProcess
         return output.Trim();
     }
 
-    /// <summary>The process's high-water mark of resident memory so far (Linux), in MB; 0 once it has gone.</summary>
+    /// <summary>The process's high-water mark of resident memory so far (Linux), in MiB (kB / 1024); 0 once it has gone.</summary>
     private static double PeakResident(int pid)
     {
         try

@@ -41,12 +41,19 @@ public static class FloorCapture
     }
 
     /// <summary>Saves the frame for the floor program and has it draw that frame; milliseconds per frame it printed.</summary>
-    public static double TimeFloor(FloorScene scene, int frames, string folder)
+    public static double TimeFloor(FloorScene scene, int frames, string folder) => RunFloor(scene, frames, 0, folder).MillisecondsPerFrame;
+
+    /// <summary>
+    /// The floor program drawing the frame in a process of its own, paced to <paramref name="rate"/> frames a
+    /// second (0: unpaced): milliseconds per frame and processor cores busy, as it printed them.
+    /// </summary>
+    public static (double MillisecondsPerFrame, double Cores) RunFloor(FloorScene scene, int frames, int rate, string folder)
     {
         var file = Path.Combine(folder, "floor-frame.bin");
         scene.Save(file);
-        var output = ChildProcess.Output(ChildProcess.Program("Rally.Floor"), "scene", file, frames.ToString(CultureInfo.InvariantCulture));
-        return double.Parse(output.Split(' ')[0], CultureInfo.InvariantCulture);
+        var output = ChildProcess.Output(ChildProcess.Program("Rally.Floor"), "scene", file, frames.ToString(CultureInfo.InvariantCulture), rate.ToString(CultureInfo.InvariantCulture));
+        var words = output.Split(' ');
+        return (double.Parse(words[0], CultureInfo.InvariantCulture), double.Parse(words[^2], CultureInfo.InvariantCulture));
     }
 
     private static FloorScene.Draw Draw(FloorScene scene, Dictionary<(Mesh, int), int> parts, List<DrawItem> items, bool transparent)

@@ -10,7 +10,9 @@ namespace Rally.Benchmarks;
 /// and so does a match's first second: its objects start and the crowd takes its seats (0.1 s in).
 /// Whole matches are played untimed first, until a match's frames cost no less than the ones before: the runtime
 /// keeps recompiling hot code over several matches (the first ones run some times slower). Then a fresh game with
-/// the same seed plays the timed matches, the same ones every run, in repeats of their own.
+/// the same seed plays the timed matches, the same ones every run, in repeats of their own. Beside play alone,
+/// whole runs: a third game, set up as the program sets itself up, plays on through everything that comes (the
+/// results scenes, the loads of the next matches), every frame timed, in repeats of two game minutes.
 /// </summary>
 public static class MatchBench
 {
@@ -19,6 +21,7 @@ public static class MatchBench
     private const int FramesPerRepeat = 60 * 30;
     private const int MaxFramesPerMatch = 60 * 60 * 10;
     private const int StartUpFrames = 60;
+    private const int WholeRunFrames = 60 * 120;
 
     private sealed class Sample
     {
@@ -72,6 +75,41 @@ public static class MatchBench
         yield return new BenchResult("headless match: allocated in steady play", (double)total.Bytes / total.Frames, "bytes/frame");
         yield return new BenchResult("headless match: frames of play that allocate", total.AllocatingFrames, "frames", total.Frames, "frames timed");
         yield return new BenchResult("headless match: garbage collections during play", total.Collections, "collections", matches, "matches timed");
+        foreach (var result in WholeRuns(Path.Combine(dir, "whole"), speed.Median)) yield return result;
+    }
+
+    /// <summary>Whole runs against play alone: game seconds per real second, and what a frame that changes the scene costs.</summary>
+    private static IEnumerable<BenchResult> WholeRuns(string dataDir, double playSpeed)
+    {
+        var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dataDir }, out _)!;
+        using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, ownsProcess: true);
+        session.Start(out _);
+        var scenes = session.Host.Scenes;
+        // The warm-up above compiled the match; the results scene and the loads are compiled here.
+        session.RunHeadless(WholeRunFrames);
+        var speeds = new List<double>();
+        var changeMs = new List<double>();
+        for (var repeat = 0; repeat < Repeats; repeat++)
+        {
+            long ticks = 0, changeTicks = 0;
+            var changes = 0;
+            for (var frame = 0; frame < WholeRunFrames; frame++)
+            {
+                var before = scenes.ActiveScene;
+                var loading = scenes.IsLoading;
+                var start = Stopwatch.GetTimestamp();
+                session.Step(GameSession.HeadlessStepSeconds);
+                var spent = Stopwatch.GetTimestamp() - start;
+                ticks += spent;
+                // A change's frames: from the one that asks for the next scene to the one that shows it.
+                if (loading || scenes.IsLoading || scenes.ActiveScene != before) changeTicks += spent;
+                if (scenes.ActiveScene != before) changes++;
+            }
+            speeds.Add(WholeRunFrames * GameSession.HeadlessStepSeconds / ((double)ticks / Stopwatch.Frequency));
+            if (changes > 0) changeMs.Add(changeTicks * 1000.0 / Stopwatch.Frequency / changes);
+        }
+        yield return BenchResult.Over("headless whole run (loads, results): game s per real s", Benchmarks.Repeats.Of(speeds), "x real time", playSpeed, "play only, median");
+        if (changeMs.Count > 0) yield return BenchResult.OfRepeats("headless whole run: a scene change (its frames from asking to showing)", changeMs, "ms");
     }
 
     private static GameSession Start(string dataDir)

@@ -18,15 +18,15 @@ public static class MemoryBench
         var headless = new List<double>();
         for (var round = 0; round < Rounds; round++)
         {
-            empty.Add(ChildProcess.Run(floor, "window", "600").PeakMegabytes);
-            windowed.Add(ChildProcess.Run(game, "--autoplay", "--scene", "Game scene", "--frames", "1200", "--seed", "5", "--data-dir", scratch.Path).PeakMegabytes);
-            headless.Add(ChildProcess.Run(game, "--headless", "--autoplay", "--scene", "Game scene", "--frames", "7200", "--seed", "5", "--data-dir", scratch.Path).PeakMegabytes);
+            empty.Add(ChildProcess.Run(floor, "window", "600").PeakMebibytes);
+            windowed.Add(ChildProcess.Run(game, "--autoplay", "--scene", "Game scene", "--frames", "1200", "--seed", "5", "--data-dir", scratch.Path).PeakMebibytes);
+            headless.Add(ChildProcess.Run(game, "--headless", "--autoplay", "--scene", "Game scene", "--frames", "7200", "--seed", "5", "--data-dir", scratch.Path).PeakMebibytes);
         }
         return
         [
-            BenchResult.OfRepeats("peak resident memory, match in the window (20 s)", windowed, "MB", empty, "empty Raylib-cs window"),
-            BenchResult.OfRepeats("peak resident memory, match headless (2 game minutes)", headless, "MB", [60.0], "60 MB target"),
-            BenchResult.OfRepeats("peak resident memory, empty Raylib-cs window", empty, "MB"),
+            BenchResult.OfRepeats("peak resident memory, match in the window (20 s)", windowed, "MiB", empty, "empty Raylib-cs window"),
+            BenchResult.OfRepeats("peak resident memory, match headless (2 game minutes)", headless, "MiB", [60.0], "60 MiB target"),
+            BenchResult.OfRepeats("peak resident memory, empty Raylib-cs window", empty, "MiB"),
         ];
     }
 }

@@ -6,11 +6,13 @@ namespace Rally.Benchmarks;
 /// <summary>
 /// Where this process's memory sits, beyond the managed heap: resident and private pages as the system counts
 /// them, what the C allocator holds (in use and kept free in its arenas), SQLite's own allocations, and the
-/// code the JIT compiled.
+/// code the JIT compiled; all in MiB (kB / 1024).
 /// </summary>
 public readonly record struct ProcessMemory(
     double ResidentMb, double PrivateMb, double AllocatorInUseMb, double AllocatorFreeMb, double SqliteMb, double JitIlMb, long JitMethods)
 {
+    private const double Mebibyte = 1024 * 1024;
+
     public static ProcessMemory Take()
     {
         var rollup = Fields("/proc/self/smaps_rollup");
@@ -18,15 +20,15 @@ public readonly record struct ProcessMemory(
         return new ProcessMemory(
             rollup.GetValueOrDefault("Rss") / 1024.0,
             (rollup.GetValueOrDefault("Private_Clean") + rollup.GetValueOrDefault("Private_Dirty")) / 1024.0,
-            inUse / 1e6,
-            free / 1e6,
-            SQLitePCL.raw.sqlite3_memory_used() / 1e6,
-            System.Runtime.JitInfo.GetCompiledILBytes() / 1e6,
+            inUse / Mebibyte,
+            free / Mebibyte,
+            SQLitePCL.raw.sqlite3_memory_used() / Mebibyte,
+            System.Runtime.JitInfo.GetCompiledILBytes() / Mebibyte,
             System.Runtime.JitInfo.GetCompiledMethodCount());
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"resident {ResidentMb:0.0} MB, private {PrivateMb:0.0} MB, malloc in use {AllocatorInUseMb:0.0} MB + free {AllocatorFreeMb:0.0} MB, SQLite {SqliteMb:0.00} MB, JIT {JitMethods} methods / {JitIlMb:0.00} MB of IL");
+        $"resident {ResidentMb:0.0} MiB, private {PrivateMb:0.0} MiB, malloc in use {AllocatorInUseMb:0.0} MiB + free {AllocatorFreeMb:0.0} MiB, SQLite {SqliteMb:0.00} MiB, JIT {JitMethods} methods / {JitIlMb:0.00} MiB of IL");
 
     /// <summary>The kB figures of a /proc file of "Name: value kB" lines.</summary>
     private static Dictionary<string, long> Fields(string path)

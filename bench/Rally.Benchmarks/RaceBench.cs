@@ -8,7 +8,7 @@ namespace Rally.Benchmarks;
 
 /// <summary>
 /// The racing mode: steady driving headless (frame cost and what it allocates, from the race's start to its end),
-/// the race drawn in the window, and the bot on every level over ten seeds.
+/// the race drawn in the window against the floor, and the bot on every level over ten seeds.
 /// </summary>
 public static class RaceBench
 {
@@ -38,12 +38,19 @@ public static class RaceBench
         finally { Remove(dir); }
     }
 
+    /// <summary>
+    /// The race drawn in the window, unpaced, in rounds that alternate with the floor program drawing the frame
+    /// the round ended on (the same parts, copies, camera and order, with a minimal lit shader, no interface).
+    /// </summary>
     public static IEnumerable<BenchResult> Render()
     {
+        const int rounds = 7, framesPerRound = 90;
         var dir = TempDir();
         var session = Session(FirstLevel, 5, dir, headless: false, platform: new DesktopPlatform());
-        double fps, cpuMs;
-        var frames = 0;
+        var game = new List<double>();
+        var floor = new List<double>();
+        var cpu = new List<double>();
+        long draws = 0, triangles = 0, frames = 0;
         try
         {
             using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
@@ -52,26 +59,35 @@ public static class RaceBench
             window.Open();
             while (!GameController.RaceIsStarted) window.Run(1);
             session.Host.Time.TargetFrameRate = 0;
-            var process = Process.GetCurrentProcess();
-            var cpuBefore = process.TotalProcessorTime;
-            var sw = Stopwatch.StartNew();
-            while (!GameController.Instance!.IsOver && frames < MaxRaceFrames)
+            window.Run(framesPerRound);
+            window.BeforeFrame += () =>
             {
-                window.Run(1);
+                draws += window.LastFrameDraws.DrawCalls;
+                triangles += window.LastFrameDraws.Triangles;
                 frames++;
+            };
+            var process = Process.GetCurrentProcess();
+            for (var round = 0; round < rounds && !GameController.Instance!.IsOver; round++)
+            {
+                process.Refresh();
+                var cpuBefore = process.TotalProcessorTime;
+                var clock = Stopwatch.StartNew();
+                window.Run(framesPerRound);
+                game.Add(clock.Elapsed.TotalMilliseconds / framesPerRound);
+                process.Refresh();
+                cpu.Add((process.TotalProcessorTime - cpuBefore).TotalMilliseconds / framesPerRound);
+                floor.Add(FloorCapture.TimeFloor(FloorCapture.Take(session.Host), framesPerRound, dir));
             }
-            sw.Stop();
-            process.Refresh();
-            cpuMs = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
-            fps = frames / sw.Elapsed.TotalSeconds;
         }
         finally
         {
             session.Dispose();
             Remove(dir);
         }
-        yield return new BenchResult("rendered race, 540x960, unpaced, start to finish", fps, "frames/s", 60, "60 fps target");
-        yield return new BenchResult("rendered race: processor time, all threads", cpuMs, "ms/frame");
+        yield return BenchResult.OfRepeats("drawn race, 540x960, unpaced: frame", game, "ms/frame", floor, "floor: its frame, no interface");
+        yield return new BenchResult("drawn race: 3D draws", (double)draws / Math.Max(1, frames), "calls/frame");
+        yield return new BenchResult("drawn race: 3D triangles", (double)triangles / Math.Max(1, frames), "tris/frame");
+        yield return BenchResult.OfRepeats("drawn race: processor time, all threads", cpu, "ms/frame");
     }
 
     private sealed record RaceRun(string Level, int Seed, RaceRecorder.RaceRecord? Race, int Problems, string FirstProblem);

@@ -9,7 +9,9 @@ namespace Rally.Benchmarks;
 /// stand of a tournament's first match and the full stand of its third, against the floor: the floor program,
 /// in a process of its own, drawing the frame the match drew last (the same parts, copies, camera and order)
 /// with a minimal lit shader and no interface. Rounds of the match and of the floor alternate, so a busy
-/// machine slows both alike; the match is warmed first.
+/// machine slows both alike; the match is warmed first. With RALLY_FLOOR_FRAMES naming a folder, each stand's
+/// last frame is kept there as "empty stand.bin" or "full stand.bin", and a frame kept by an earlier run (of an
+/// older build, say) and renamed "… baseline.bin" is drawn by the floor too, in the same rounds.
 /// </summary>
 public static class RenderBench
 {
@@ -25,10 +27,14 @@ public static class RenderBench
         var session = GameSession.Create(options, new DesktopPlatform(), logToConsole: false, enter: true);
         var match = new List<double>();
         var floor = new List<double>();
+        var baseline = new List<double>();
+        var keptFrames = System.Environment.GetEnvironmentVariable("RALLY_FLOOR_FRAMES");
+        var baselineFile = keptFrames == null ? null : Path.Combine(keptFrames, stand + " baseline.bin");
+        var baselineFrame = baselineFile != null && File.Exists(baselineFile) ? Rally.Floor.FloorScene.Load(baselineFile) : null;
         var bytes = new List<double>();
         var drawingBytes = new List<double>();
         long drawn = 0, drawnSince = -1;
-        long draws = 0, triangles = 0, frames = 0, floorTriangles = 0, floorDraws = 0;
+        long draws = 0, triangles = 0, framesDrawn = 0, floorTriangles = 0, floorDraws = 0;
         var collections = 0;
         try
         {
@@ -75,13 +81,15 @@ public static class RenderBench
                 bytes.Add((bytesAfter - bytesBefore) / (double)FramesPerRound);
                 drawingBytes.Add(drawn / (double)FramesPerRound);
                 collections += GC.CollectionCount(0) - collectionsBefore;
-                frames += FramesPerRound;
+                framesDrawn += FramesPerRound;
 
                 // The floor draws the frame this round of the match ended on.
                 var last = FloorCapture.Take(session.Host);
                 floorTriangles += last.Triangles;
                 floorDraws += last.Draws.Count;
                 floor.Add(FloorCapture.TimeFloor(last, FramesPerRound, dir));
+                if (baselineFrame != null) baseline.Add(FloorCapture.TimeFloor(baselineFrame, FramesPerRound, dir));
+                if (keptFrames != null) last.Save(Path.Combine(keptFrames, stand + ".bin"));
             }
         }
         finally
@@ -90,16 +98,20 @@ public static class RenderBench
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
-        return
-        [
+        var results = new List<BenchResult>
+        {
             BenchResult.OfRepeats($"drawn match, {stand}: frame, 540x960", match, "ms/frame", floor, $"floor: {floorDraws / Rounds} draws, {floorTriangles / Rounds} tris"),
             BenchResult.OfRepeats($"drawn match, {stand}: frames per second", match.Select(ms => 1000 / ms).ToArray(), "frames/s", [60.0], "60 fps"),
-            new($"drawn match, {stand}: 3D draws", (double)draws / frames, "calls/frame"),
-            new($"drawn match, {stand}: 3D triangles", (double)triangles / frames, "tris/frame"),
+            new($"drawn match, {stand}: 3D draws", (double)draws / framesDrawn, "calls/frame"),
+            new($"drawn match, {stand}: 3D triangles", (double)triangles / framesDrawn, "tris/frame"),
             // A round with a point's cut scene or the next match's load allocates; most rounds are steady play.
             BenchResult.OfRepeats($"drawn match, {stand}: allocated on the main thread, per round", bytes, "bytes/frame"),
             BenchResult.OfRepeats($"drawn match, {stand}: of which by the window (drawing, devices), per round", drawingBytes, "bytes/frame"),
-            new($"drawn match, {stand}: young-generation collections in {frames} frames", collections, "collections"),
-        ];
+            new($"drawn match, {stand}: young-generation collections in {framesDrawn} frames", collections, "collections"),
+        };
+        if (baselineFrame != null)
+            results.Insert(1, BenchResult.OfRepeats($"drawn match, {stand}: frame against the kept frame's floor", match, "ms/frame", baseline,
+                $"floor: {baselineFrame.Draws.Count} draws, {baselineFrame.Triangles} tris"));
+        return results;
     }
 }

@@ -43,13 +43,13 @@ public static class SoakBench
             var end = Measure(session.Host, matches - 1);
             var start = settled ?? end;
             Console.Error.WriteLine($"  {matches - 1} matches in {frames} frames; {session.Host.Log.ErrorCount} errors");
-            yield return new BenchResult($"resident memory after {matches - 1} matches", end.Native.ResidentMb, "MB", start.Native.ResidentMb, $"after {SettledAfter} matches");
-            yield return new BenchResult($"private memory after {matches - 1} matches", end.Native.PrivateMb, "MB", start.Native.PrivateMb, $"after {SettledAfter} matches");
+            yield return new BenchResult($"resident memory after {matches - 1} matches", end.Native.ResidentMb, "MiB", start.Native.ResidentMb, $"after {SettledAfter} matches");
+            yield return new BenchResult($"private memory after {matches - 1} matches", end.Native.PrivateMb, "MiB", start.Native.PrivateMb, $"after {SettledAfter} matches");
             var resident = end.Native.ResidentMb - start.Native.ResidentMb;
             var privately = end.Native.PrivateMb - start.Native.PrivateMb;
-            yield return new BenchResult($"resident growth after {SettledAfter} matches ({Judge(resident)})", resident, "MB", GrowthGoalMb, "goal");
-            yield return new BenchResult($"private growth after {SettledAfter} matches ({Judge(privately)})", privately, "MB", GrowthGoalMb, "goal");
-            yield return new BenchResult($"live heap after {matches - 1} matches", end.HeapMb, "MB", start.HeapMb, $"after {SettledAfter} matches");
+            yield return new BenchResult($"resident growth after {SettledAfter} matches ({Judge(resident)})", resident, "MiB", GrowthGoalMb, "goal");
+            yield return new BenchResult($"private growth after {SettledAfter} matches ({Judge(privately)})", privately, "MiB", GrowthGoalMb, "goal");
+            yield return new BenchResult($"live heap after {matches - 1} matches", end.HeapMb, "MiB", start.HeapMb, $"after {SettledAfter} matches");
             yield return new BenchResult($"objects indexed after {matches - 1} matches", end.Objects, "objects", start.Objects, $"after {SettledAfter} matches");
         }
         finally
@@ -65,9 +65,9 @@ public static class SoakBench
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        var heap = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
         var sample = new Sample(ProcessMemory.Take(), heap, host.Scenes.Names.Count);
-        Console.Error.WriteLine($"  match {matches}: live heap {sample.HeapMb:0.0} MB, {sample.Objects} objects, GC committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0.0} MB, {sample.Native}");
+        Console.Error.WriteLine($"  match {matches}: live heap {sample.HeapMb:0.0} MiB, {sample.Objects} objects, GC committed {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):0.0} MiB, {sample.Native}");
         return sample;
     }
 }

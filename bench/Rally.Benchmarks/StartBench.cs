@@ -4,7 +4,8 @@ namespace Rally.Benchmarks;
 /// Start to the first drawn menu frame, as whole processes: the game opening its window on the main menu and
 /// quitting after one frame, against the floor program opening an empty window of the same size for one
 /// frame; and the published package, compiled ahead, where it has been published. Rounds alternate; a first
-/// untimed start of each fills the disk cache, makes the profile store and keeps the interface font.
+/// untimed start of each fills the disk cache, makes the profile store and keeps the interface font. Beside them,
+/// a player's very first start: a fresh data folder each round, where the store is made and the font is laid out.
 /// </summary>
 public static class StartBench
 {
@@ -22,6 +23,7 @@ public static class StartBench
         var bare = new List<double>();
         var published = ChildProcess.Published();
         var ahead = new List<double>();
+        var first = new List<double>();
         ChildProcess.Run(game, window);
         ChildProcess.Run(floor, "window", "1");
         for (var round = 0; round < Rounds; round++)
@@ -30,11 +32,14 @@ public static class StartBench
             windowed.Add(ChildProcess.Run(game, window).Seconds);
             bare.Add(ChildProcess.Run(game, headless).Seconds);
             if (published != null) ahead.Add(ChildProcess.Run(published, window).Seconds);
+            first.Add(ChildProcess.Run(game, "--frames", "1", "--seed", "5", "--data-dir", Path.Combine(scratch.Path, "first " + round)).Seconds);
         }
         if (published == null) Console.Error.WriteLine("  publish/linux-x64 not found: dotnet publish src/Rally -p:PublishProfile=linux-x64 adds the published start");
         return
         [
             BenchResult.OfRepeats("start to the first menu frame, in a window", windowed, "s", empty, "empty Raylib-cs window, 1 frame"),
+            BenchResult.OfRepeats("first start (fresh data folder) to the first frame, in a window", first, "s", empty, "empty Raylib-cs window, 1 frame"),
+            BenchResult.OfRepeats("first start against a later one, in a window", first, "s", windowed, "later start, median"),
             .. published == null ? Array.Empty<BenchResult>() :
                 [BenchResult.OfRepeats("start to the first menu frame, published (compiled ahead)", ahead, "s", empty, "empty Raylib-cs window, 1 frame")],
             BenchResult.OfRepeats("start to the first menu frame, headless", bare, "s", empty, "empty Raylib-cs window, 1 frame"),

@@ -147,9 +147,9 @@ public sealed unsafe class FloorDraws : IDisposable
 
     /// <summary>
     /// Opens the game's kind of window, draws the saved frame until its cost settles, then times
-    /// <paramref name="frames"/> frames and prints the cost of one. Paced to <paramref name="rate"/> frames a
-    /// second when it is above 0, as the game paces its window. With <paramref name="screenshot"/>, the last
-    /// frame is written there.
+    /// <paramref name="frames"/> frames and prints the cost of one and the processor cores busy meanwhile (every
+    /// thread). Paced to <paramref name="rate"/> frames a second when it is above 0, as the game paces its
+    /// window. With <paramref name="screenshot"/>, the last frame is written there.
     /// </summary>
     public static int Run(string file, int frames, int rate, string? screenshot)
     {
@@ -159,13 +159,16 @@ public sealed unsafe class FloorDraws : IDisposable
         {
             for (var warm = 0; warm < 60; warm++) floor.Frame();
             var pacer = new FramePacer();
+            var processor = Process.GetCurrentProcess().TotalProcessorTime;
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
             {
                 floor.Frame(i == frames - 1 ? screenshot : null);
                 if (rate > 0) pacer.WaitForNextFrame(rate);
             }
-            Console.WriteLine($"{clock.Elapsed.TotalMilliseconds / frames:0.000} ms/frame, {floor.Draws} draws, {floor.Triangles} triangles");
+            var seconds = clock.Elapsed.TotalSeconds;
+            var cores = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalSeconds / seconds;
+            Console.WriteLine($"{seconds * 1000 / frames:0.000} ms/frame, {floor.Draws} draws, {floor.Triangles} triangles, {cores:0.000} cores");
         }
         Raylib.CloseWindow();
         return 0;

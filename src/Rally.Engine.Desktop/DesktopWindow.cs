@@ -13,7 +13,8 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly List<Camera> targetCameras = new();
     private EngineHost? host;
     private SceneRenderer? scene;
-    private int pacedRate = -1;
+    private readonly FramePacer pacer = new();
+    private long lastDrawn;
     private bool deviceOpen;
     private string? softwareRenderer;
 
@@ -38,6 +39,9 @@ public sealed partial class DesktopWindow : IDisposable
 
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
+
+    /// <summary>Frames drawn since the window opened: fewer than <see cref="FrameCount"/> where a still screen or a minimised window left some undrawn.</summary>
+    public int DrawnFrames { get; private set; }
 
     /// <summary>What the last drawn frame's 3D drawing sent to the device.</summary>
     public DrawStats LastFrameDraws { get; private set; }
@@ -149,25 +153,41 @@ public sealed partial class DesktopWindow : IDisposable
         while (!Raylib.WindowShouldClose() && !Host.QuitRequested && (maxFrames is not { } cap || ran < cap))
         {
             ApplyDisplayMode();
-            PaceTo(Host.Time.TargetFrameRate);
+            var rate = Host.Time.TargetFrameRate;
+            pacer.WaitForNextFrame(rate);
             WatchPresence();
             Devices.ReadPressedKeys();
             HandleWindowKeys();
             Host.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var now = Stopwatch.GetElapsedTime(started).TotalSeconds;
             BeforeFrame?.Invoke();
-            var measured = (float)(ran == 0 ? 1.0 / (pacedRate > 0 ? pacedRate : 60) : now - last);
+            var measured = (float)(ran == 0 ? 1.0 / (rate > 0 ? rate : 60) : now - last);
             if ((FrameDelta == null ? measured : FrameDelta(measured)) is { } seconds) Host.Frame(seconds);
             AfterFrame?.Invoke();
             last = now;
             ran++;
             FrameCount++;
             var isLast = Host.QuitRequested || maxFrames == ran;
-            DrawFrame(Host.Rendering.TakeCaptureRequest(), isLast ? screenshotPath : null);
+            var capture = Host.Rendering.TakeCaptureRequest();
+            if (capture != null || isLast || ShouldDraw()) DrawFrame(capture, isLast ? screenshotPath : null);
+            // Drawing is what reads the window's events; a frame left undrawn reads them itself.
+            else Raylib.PollInputEvents();
             if (ran == 1) firstDrawn = Stopwatch.GetElapsedTime(started).TotalSeconds;
         }
         var drawing = Stopwatch.GetElapsedTime(started).TotalSeconds - firstDrawn;
         DrawnFramesPerSecond = ran > 1 && drawing > 0 ? (ran - 1) / drawing : 0;
+    }
+
+    /// <summary>
+    /// Not while minimised, where nobody sees it, nor more often than a still picture's rate once nothing has
+    /// been touched for a while (see <see cref="Camera.StillFrameRate"/>); every frame otherwise.
+    /// </summary>
+    private bool ShouldDraw()
+    {
+        if (Raylib.IsWindowMinimized()) return false;
+        if (Raylib.IsWindowResized() || Host.Input.SecondsUntouched < Camera.StillAfterSeconds) return true;
+        if (Host.Rendering.MainCamera is not { StillFrameRate: > 0 and var still }) return true;
+        return Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= 1.0 / still;
     }
 
     private void DrawFrame(string? capture, string? screenshot)
@@ -195,6 +215,8 @@ public sealed partial class DesktopWindow : IDisposable
         if (capture != null) ScreenCapture.Write(capture, Host.Log);
         if (screenshot != null) ScreenCapture.Write(screenshot, Host.Log);
         Raylib.EndDrawing();
+        lastDrawn = Stopwatch.GetTimestamp();
+        DrawnFrames++;
         LastFrameDraws = renderer.Stats;
 
         // Now and then, free device copies of meshes and images the game has dropped.
@@ -203,13 +225,6 @@ public sealed partial class DesktopWindow : IDisposable
             renderer.Sweep();
             DesktopTextures.Sweep();
         }
-    }
-
-    private void PaceTo(int rate)
-    {
-        if (rate == pacedRate) return;
-        pacedRate = rate;
-        Raylib.SetTargetFPS(Math.Max(0, rate));
     }
 
     public void Dispose()

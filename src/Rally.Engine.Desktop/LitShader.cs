@@ -42,9 +42,9 @@ internal sealed unsafe class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>Null when the device could not build the shader.</summary>
-    public static LitShader? TryLoad(bool textured, bool lit, LightCounts lights)
+    public static LitShader? TryLoad(bool textured, bool lit, LightCounts lights, bool pointsPerCopy = false)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(textured, lit, lights.Directional, lights.Point), LitShaderSource.Fragment(textured, lit));
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(textured, lit, lights.Directional, lights.Point, pointsPerCopy), LitShaderSource.Fragment(textured, lit));
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault()) return null;
         return new LitShader(shader);
     }

@@ -10,8 +10,11 @@ internal static class LitShaderSource
 {
     public const int MaxLights = 8;
 
-    /// <summary>Where the per-copy values sit: placement (4 columns), colour.</summary>
-    public const int InstanceModelLocation = 8, InstanceColorLocation = 12;
+    /// <summary>Where the per-copy values sit: placement (4 columns), colour, and the point lights as the copy's centre sees them.</summary>
+    public const int InstanceModelLocation = 8, InstanceColorLocation = 12, InstancePointsLocation = 4;
+
+    /// <summary>Point lights a small copy can bring worked out for itself: as many as the inputs the device keeps free.</summary>
+    public const int MaxPointsPerCopy = 4;
 
     /// <summary>
     /// The vertex stage for one kind of surface, lit by <paramref name="directional"/> and <paramref name="point"/>
@@ -19,9 +22,13 @@ internal static class LitShaderSource
     /// blended across into what the pixel multiplies its image by and what it adds: on a software device the
     /// per-pixel work and every value blended across a triangle cost. Loops of a fixed length are unrolled by
     /// the driver; a software device pays dearly for loops counted by a uniform.
+    /// With <paramref name="pointsPerCopy"/>, each copy brings the way to each point light and its fall-off as seen
+    /// from the copy's centre, and a corner only turns that light by its normal: for small things (a figure's
+    /// parts), where neither changes across the copy, it looks the same and spares the corners most of their work.
     /// </summary>
-    public static string Vertex(bool textured, bool lit, int directional = 0, int point = 0) =>
-        "#version 330\n" + Defines(textured, lit) + (lit ? $"#define DIRECTIONAL_COUNT {directional}\n#define POINT_COUNT {point}\n" : "") + VertexBody;
+    public static string Vertex(bool textured, bool lit, int directional = 0, int point = 0, bool pointsPerCopy = false) =>
+        "#version 330\n" + Defines(textured, lit) + (lit ? $"#define DIRECTIONAL_COUNT {directional}\n#define POINT_COUNT {point}\n" : "")
+        + (lit && pointsPerCopy ? "#define POINTS_PER_COPY\n" : "") + VertexBody;
 
     /// <summary>
     /// The fragment stage for one kind of surface: the blended colour, or the image times the blended
@@ -39,6 +46,10 @@ internal static class LitShaderSource
         layout(location = 3) in vec4 vertexColor;
         layout(location = 8) in mat4 instanceModel;
         layout(location = 12) in vec4 instanceColor;
+        #ifdef POINTS_PER_COPY
+        // Per point light: the way to it from the copy's centre, and its fall-off there squared.
+        layout(location = 4) in vec4 copyPoint[4];
+        #endif
         uniform mat4 viewProjection;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
@@ -73,6 +84,10 @@ internal static class LitShaderSource
             light = ambient;
             for (int i = 0; i < DIRECTIONAL_COUNT; i++)
                 light += directionalColor[i] * max(dot(n, directionalToLight[i]), 0.0);
+        #ifdef POINTS_PER_COPY
+            for (int i = 0; i < POINT_COUNT; i++)
+                light += pointColor[i] * (max(dot(n, copyPoint[i].xyz), 0.0) * copyPoint[i].w);
+        #else
             for (int i = 0; i < POINT_COUNT; i++)
             {
                 vec3 d = pointPosition[i] - world.xyz;
@@ -81,6 +96,7 @@ internal static class LitShaderSource
                 float fade = clamp(1.0 - squared * inverse * pointInverseRange[i], 0.0, 1.0);
                 light += pointColor[i] * (max(dot(n, d) * inverse, 0.0) * fade * fade);
             }
+        #endif
         #endif
             vec3 view = viewPosition - world.xyz;
             float clearness = clamp(exp(-dot(view, view) * fogDensity * fogDensity), 0.0, 1.0);

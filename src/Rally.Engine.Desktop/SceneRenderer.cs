@@ -27,6 +27,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SolidGroups groups = new();
     private readonly InstanceBuffer instances = new();
     private readonly List<(SolidGroups.Key Key, int First, int Count, float Size)> runs = new();
+    private readonly (Vector3 Position, float InverseRange)[] points = new (Vector3, float)[LitShaderSource.MaxPointsPerCopy];
+    private int pointCount;
+
+    /// <summary>Copies smaller than this (metres across) bring their point lights along: a figure's parts, a ball, a shoe.</summary>
+    private const float SmallCopy = 1.5f;
     private int renderersReadied = -1;
     private bool renderersChanged, readyAhead;
 
@@ -109,6 +114,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         groups.Sort(queue.Solid);
         instances.Clear();
         runs.Clear();
+        var perCopy = NotePointLights(world);
+        var copyPoints = points.AsSpan(0, pointCount);
         foreach (var (key, items) in groups.Runs)
         {
             if (items.Count == 0) continue;
@@ -117,7 +124,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var i in items)
             {
                 var item = queue.Solid[i];
-                instances.Add(item.World, item.Material.Color);
+                instances.Add(item.World, item.Material.Color, CentreOf(item), copyPoints);
                 size = MathF.Max(size, SizeOf(item));
             }
             runs.Add((key, first, items.Count, size));
@@ -127,13 +134,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         runs.Sort(static (a, b) => a.Size.CompareTo(b.Size));
         var transparentFirst = instances.Count;
         var transparent = queue.Transparent;
-        for (var i = 0; i < transparent.Count; i++) instances.Add(transparent[i].World, transparent[i].Material.Color);
+        for (var i = 0; i < transparent.Count; i++) instances.Add(transparent[i].World, transparent[i].Material.Color, CentreOf(transparent[i]), copyPoints);
         instances.Upload();
 
         shader.Begin(world, camera);
-        foreach (var (key, first, count, _) in runs)
+        foreach (var (key, first, count, size) in runs)
         {
-            shader.Set(key.Surface);
+            shader.Set(key.Surface, perCopy && size < SmallCopy);
             DrawCopies(meshes.Get(key.Mesh)[key.Slot], first, count);
         }
         Rlgl.DisableDepthMask();
@@ -144,6 +151,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawCopies(meshes.Get(item.Mesh)[item.Slot], transparentFirst + i, 1);
         }
         shader.End();
+    }
+
+    /// <summary>
+    /// The scene's first point lights, in the order the shader takes them; whether copies can bring them along
+    /// (not where the scene has more than they have room for).
+    /// </summary>
+    private bool NotePointLights(RenderWorld world)
+    {
+        var lights = world.Lights;
+        var count = 0;
+        pointCount = 0;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.Kind != LightKind.Point) continue;
+            if (count++ < points.Length) points[pointCount++] = (light.Transform.Position, 1f / MathF.Max(light.Range, 0.0001f));
+        }
+        return SurfaceShaders.TakesPointsPerCopy(LitShader.CountLights(world));
+    }
+
+    private static Vector3 CentreOf(in DrawItem item)
+    {
+        var (min, max) = item.Mesh.Bounds;
+        return Vector3.Transform((min + max) * 0.5f, item.World);
     }
 
     private static float SizeOf(in DrawItem item)

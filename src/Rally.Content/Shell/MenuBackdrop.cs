@@ -24,6 +24,8 @@ public static class MenuBackdrop
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = env.FogColor;
         camera.FieldOfView = 55f;
+        // Left alone, the menu only breathes: a laptop need not draw that sixty times a second.
+        camera.StillFrameRate = 8;
 
         var sun = new SceneObject("Floodlight", t);
         sun.Transform.LocalEulerAngles = new Vector3(55, -30, 0);

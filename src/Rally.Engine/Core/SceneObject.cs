@@ -285,15 +285,24 @@ public sealed class SceneObject
     /// <summary>Keeps a root object when scenes are replaced.</summary>
     public static void KeepAcrossLoads(SceneObject o) => o.Host.Scenes.Keep(o.Transform.Root.SceneObject);
 
-    internal void FinishDestroy()
+    internal void FinishDestroy() => FinishDestroy(leavesParent: true);
+
+    /// <summary>
+    /// Children go first, then this object's components. Children going with their parent leave its list all at
+    /// once when they are gone: one by one, a stand of a thousand pieces would search the list a thousand times.
+    /// </summary>
+    private void FinishDestroy(bool leavesParent)
     {
         if (IsDestroyed) return;
-        for (var i = Transform.children.Count - 1; i >= 0; i--) Transform.children[i].SceneObject.FinishDestroy();
+        var children = Transform.children;
+        for (var i = children.Count - 1; i >= 0; i--) children[i].SceneObject.FinishDestroy(leavesParent: false);
+        children.RemoveAll(static c => c.SceneObject.IsDestroyed);
         for (var i = components.Count - 1; i >= 0; i--) components[i].Teardown();
         IsDestroyed = true;
         Host.Scenes.Names.Remove(this);
         rootScene?.RemoveRoot(this);
         rootScene = null;
+        if (!leavesParent) return;
         var p = Transform.Parent;
         p?.children.Remove(Transform);
         p?.ChildrenChanged();

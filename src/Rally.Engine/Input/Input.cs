@@ -13,6 +13,7 @@ public sealed class Input
     private readonly HashSet<int> padBefore = new();
     private bool pointerBefore;
     private Vector2 pointerPositionBefore;
+    private float lastTouched;
 
     /// <summary>A stick or trigger pushed further than this counts as the controller being used.</summary>
     private const float AxisInUse = 0.5f;
@@ -68,6 +69,12 @@ public sealed class Input
         _ => false,
     };
 
+    /// <summary>
+    /// Real seconds since anything was last touched: the pointer held or moved, the wheel turned, a key held or
+    /// typed, a controller's button held or a stick or trigger away from rest.
+    /// </summary>
+    public float SecondsUntouched { get; private set; }
+
     /// <summary>The pointer is "consumed" when the interface took this press, so the game world ignores it.</summary>
     public bool PointerOverInterface { get; internal set; }
 
@@ -91,6 +98,8 @@ public sealed class Input
         Source?.Poll(current, realTime);
         Watcher?.Polled(current);
         NoteDevice();
+        if (Touched()) lastTouched = realTime;
+        SecondsUntouched = realTime - lastTouched;
     }
 
     private void NoteDevice()
@@ -104,6 +113,15 @@ public sealed class Input
     {
         foreach (var v in current.GamepadAxes)
             if (MathF.Abs(v) > AxisInUse) return true;
+        return false;
+    }
+
+    private bool Touched()
+    {
+        if (current.PointerHeld || current.PointerPosition != pointerPositionBefore || current.KeysHeld.Count > 0
+            || current.Typed.Count > 0 || current.GamepadButtonsHeld.Count > 0 || current.Wheel != 0f) return true;
+        foreach (var axis in current.GamepadAxes)
+            if (MathF.Abs(axis) > 0.15f) return true;
         return false;
     }
 }

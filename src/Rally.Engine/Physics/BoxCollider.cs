@@ -12,17 +12,27 @@ public sealed class BoxCollider : Collider
     public Quaternion WorldRotation => Transform.Rotation;
     public Vector3 WorldHalfSize => Vector3.Abs(Size * Transform.LossyScale) * 0.5f;
 
+    // The box's bounds as last worked out, and from what: a track of hundreds of boxes is asked for them many times a step.
+    [NotCopied] private bool boundsKnown;
+    [NotCopied] private int boundsVersion;
+    [NotCopied] private Vector3 boundsCenter, boundsSize;
+    [NotCopied] private Bounds bounds;
+
     public override Bounds WorldBounds
     {
         get
         {
+            var version = Transform.WorldVersion;
+            if (boundsKnown && version == boundsVersion && Center == boundsCenter && Size == boundsSize) return bounds;
             var m = Matrix4x4.CreateFromQuaternion(WorldRotation);
             var h = WorldHalfSize;
             var extents = new Vector3(
                 MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
                 MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
                 MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
-            return new Bounds(WorldCenter, extents);
+            bounds = new Bounds(WorldCenter, extents);
+            (boundsKnown, boundsVersion, boundsCenter, boundsSize) = (true, version, Center, Size);
+            return bounds;
         }
     }
 

@@ -36,6 +36,10 @@ public sealed partial class PhysicsWorld
     private Bounds[] stepRoom = new Bounds[64];
     /// <summary>This step's way of finding neighbours: the grid, or, among a few colliders, a look at each solid.</summary>
     private bool useGrid;
+    /// <summary>Whether this step's solids are in the grid yet: they are filed when a moving body first looks for them.</summary>
+    private bool solidsFiled;
+    /// <summary>This step's colliders that move with a body, in list order: all a still trigger can meet.</summary>
+    private readonly List<int> movingThisStep = new();
 
     internal PhysicsWorld(EngineHost host) { Host = host; }
 
@@ -69,10 +73,11 @@ public sealed partial class PhysicsWorld
         direction /= length;
         var found = false;
         var best = maxDistance;
+        var reach = Bounds.FromMinMax(Vector3.Min(origin, origin + direction * maxDistance), Vector3.Max(origin, origin + direction * maxDistance));
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if ((c.IsTrigger && !hitTriggers) || !TakesPart(c)) continue;
+            if ((c.IsTrigger && !hitTriggers) || !reach.Intersects(c.WorldBounds) || !TakesPart(c)) continue;
             if (!c.Raycast(origin, direction, best, out var distance, out var normal) || distance > best) continue;
             best = distance;
             hit = new RaycastHit(c, origin + direction * distance, normal, distance);
@@ -96,7 +101,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.IsTrigger || !TakesPart(c) || !swept.Intersects(c.WorldBounds)) continue;
+            if (c.IsTrigger || !swept.Intersects(c.WorldBounds) || !TakesPart(c)) continue;
             if (!c.SweepSphere(origin, delta, radius, out var fraction, out var normal) || fraction >= best) continue;
             best = fraction;
             hit = new RaycastHit(c, origin + delta * fraction - normal * radius, normal, fraction * maxDistance);
@@ -113,7 +118,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.IsTrigger || !TakesPart(c) || !bounds.Intersects(c.WorldBounds)) continue;
+            if (c.IsTrigger || !bounds.Intersects(c.WorldBounds) || !TakesPart(c)) continue;
             var gap = c.SignedDistance(center, out var n) - radius;
             if (gap >= -depth) continue;
             depth = -gap;
@@ -145,7 +150,7 @@ public sealed partial class PhysicsWorld
             Move(body, dt);
             body.stepPose.To(body.Transform);
             // Its parts stand somewhere new now: the bodies still to move must find them there.
-            if (useGrid)
+            if (solidsFiled)
                 for (var k = body.firstPart; k >= 0; k = nextPart[k])
                     if (solidThisStep[k]) grid.Add(k, colliders[k].WorldBounds);
         }
@@ -176,7 +181,8 @@ public sealed partial class PhysicsWorld
             solidThisStep = new bool[nextPart.Length];
         }
         useGrid = colliders.Count >= GridFromColliders;
-        if (useGrid) grid.Clear(colliders.Count);
+        solidsFiled = false;
+        movingThisStep.Clear();
         // Backwards, so that pushing each collider on the front of its body's chain leaves the chain in list order.
         for (var i = colliders.Count - 1; i >= 0; i--)
         {
@@ -190,12 +196,27 @@ public sealed partial class PhysicsWorld
             }
             takesPartThisStep[i] = TakesPart(c);
             solidThisStep[i] = !c.IsTrigger && takesPartThisStep[i];
-            if (!solidThisStep[i] || !useGrid) continue;
-            // A collider carried by a body other than its own (a child of a moving body) can move while anyone
-            // looks, so everyone looks at it; the rest move only in their own body's turn, which refiles them.
+            if (takesPartThisStep[i] && c.stepBody != null) movingThisStep.Add(i);
+        }
+        movingThisStep.Reverse();
+    }
+
+    /// <summary>
+    /// Files every solid of the step in the grid where it stands now. A collider carried by a body other than its
+    /// own (a child of a moving body) can move while anyone looks, so everyone looks at it; the rest move only in
+    /// their own body's turn, which refiles them.
+    /// </summary>
+    private void FileSolids()
+    {
+        grid.Clear(colliders.Count);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (!solidThisStep[i]) continue;
+            var c = colliders[i];
             if (IsCarriedByAnotherBody(c)) grid.AddEverywhere(i);
             else grid.Add(i, c.WorldBounds);
         }
+        solidsFiled = true;
     }
 
     private static bool IsCarriedByAnotherBody(Collider c)
@@ -327,7 +348,10 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Every trigger against every collider near it that a body takes part in: new overlaps become reports.</summary>
+    /// <summary>
+    /// Every trigger against every collider near it that a body takes part in: new overlaps become reports. Two
+    /// still colliders never meet, so a still trigger looks only at the moving ones; a moving one at them all.
+    /// </summary>
     private void FindTriggerEntries()
     {
         var filed = false;
@@ -338,34 +362,27 @@ public sealed partial class PhysicsWorld
             if (!trigger.IsTrigger || !takesPartThisStep[i]) continue;
             if (!filed)
             {
-                FileStepRoom();
+                NoteStepRoom();
                 filed = true;
             }
-            if (!useGrid)
+            if (trigger.stepBody == null)
             {
-                for (var j = 0; j < count; j++)
+                foreach (var j in movingThisStep)
                     if (Near(stepRoom[i], stepRoom[j])) TryTriggerPair(trigger, j);
                 continue;
             }
-            grid.Query(stepRoom[i], candidates);
-            for (var n = 0; n < candidates.Count; n++) TryTriggerPair(trigger, candidates[n]);
+            for (var j = 0; j < count; j++)
+                if (takesPartThisStep[j] && Near(stepRoom[i], stepRoom[j])) TryTriggerPair(trigger, j);
         }
     }
 
-    /// <summary>
-    /// Everything has moved: notes all the room each collider that takes part took up during the step, and files
-    /// them in the grid when there are enough to need it.
-    /// </summary>
-    private void FileStepRoom()
+    /// <summary>Everything has moved: notes all the room each collider that takes part took up during the step.</summary>
+    private void NoteStepRoom()
     {
         var count = colliders.Count;
         if (stepRoom.Length < count) stepRoom = new Bounds[Math.Max(count, stepRoom.Length * 2)];
         for (var j = 0; j < count; j++)
             if (takesPartThisStep[j]) stepRoom[j] = StepBounds(colliders[j]);
-        if (!useGrid) return;
-        grid.Clear(count);
-        for (var j = 0; j < count; j++)
-            if (takesPartThisStep[j]) grid.Add(j, stepRoom[j]);
     }
 
     /// <summary>
@@ -376,6 +393,7 @@ public sealed partial class PhysicsWorld
     {
         if (useGrid)
         {
+            if (!solidsFiled) FileSolids();
             grid.Query(bounds, into, after);
             return;
         }

@@ -21,6 +21,15 @@ public sealed class Camera : Component
     public RenderTexture? TargetTexture { get; set; }
     public int Depth { get; set; }
 
+    /// <summary>
+    /// For a picture that barely moves by itself (a menu's backdrop under a breathing glow): once nothing has
+    /// been touched for <see cref="StillAfterSeconds"/>, the window draws it at most this many times a second,
+    /// while the game still runs every frame. 0 draws every frame.
+    /// </summary>
+    public int StillFrameRate { get; set; }
+
+    public const float StillAfterSeconds = 2f;
+
     /// <summary>Layers this camera draws, one bit per layer (all by default).</summary>
     public int CullingMask { get; set; } = ~0;
 

@@ -47,6 +47,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Set once a static renderer changed and was taken out of its merged mesh.</summary>
     [NotCopied] internal bool LeftStaticBatch;
 
+    /// <summary>Whether the render world's list still holds it, and whether it is meant to (it is let go in bulk).</summary>
+    [NotCopied] internal bool Listed, Drawn;
+
     /// <summary>Hidden renderers stay registered but are not drawn.</summary>
     public bool Visible { get; set; } = true;
 

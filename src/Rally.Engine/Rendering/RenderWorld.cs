@@ -7,6 +7,8 @@ public sealed class RenderWorld
     private readonly List<Camera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<ParticleSystem> particleSystems = new();
+    /// <summary>Renderers gone since the list was last tidied: a scene that leaves takes a thousand with it.</summary>
+    private int renderersGone;
     private string? captureRequest;
 
     internal RenderWorld(EngineHost host) { Host = host; }
@@ -23,7 +25,15 @@ public sealed class RenderWorld
 
     internal StaticBatches StaticBatches { get; } = new();
 
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    /// <summary>The shown renderers, in the order they came.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers
+    {
+        get
+        {
+            if (renderersGone > 0) TidyRenderers();
+            return renderers;
+        }
+    }
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<Light> Lights => lights;
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
@@ -65,15 +75,32 @@ public sealed class RenderWorld
 
     internal void Add(MeshRenderer r)
     {
-        renderers.Add(r);
+        // One that left and came back before the list was tidied keeps its place.
+        if (r.Listed && !r.Drawn) renderersGone--;
+        else if (!r.Listed) renderers.Add(r);
+        r.Listed = r.Drawn = true;
         if (r.Static) StaticBatches.Add(r);
     }
 
+    /// <summary>Marks it gone; the list lets go of all gone ones together, the next time it is read or once they are half of it.</summary>
     internal void Remove(MeshRenderer r)
     {
-        renderers.Remove(r);
+        if (!r.Drawn) return;
+        r.Drawn = false;
+        if (++renderersGone > renderers.Count / 2) TidyRenderers();
         // Only static renderers are ever handed to the batches; the rest come and go at every point.
         if (r.Static) StaticBatches.Remove(r);
+    }
+
+    private void TidyRenderers()
+    {
+        renderers.RemoveAll(static r =>
+        {
+            if (r.Drawn) return false;
+            r.Listed = false;
+            return true;
+        });
+        renderersGone = 0;
     }
     internal void Add(Camera c) => cameras.Add(c);
     internal void Remove(Camera c) => cameras.Remove(c);

@@ -44,8 +44,22 @@ public sealed class Scene
     internal void RemoveRoot(SceneObject o)
     {
         if (o.rootScene != this) return;
-        roots.Remove(o);
+        if (!destroyingRoots) roots.Remove(o);
         o.rootScene = null;
+    }
+
+    private bool destroyingRoots;
+
+    /// <summary>Destroys every root, as the scene is unloaded; they leave the list together once gone.</summary>
+    internal void DestroyRoots()
+    {
+        destroyingRoots = true;
+        try
+        {
+            foreach (var root in roots.ToArray()) root.FinishDestroy();
+        }
+        finally { destroyingRoots = false; }
+        roots.RemoveAll(static r => r.IsDestroyed);
     }
 
     internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);

@@ -180,7 +180,7 @@ public sealed class Scenes
     public void Unload(Scene scene)
     {
         if (!loaded.Remove(scene)) return;
-        foreach (var root in scene.Roots.ToArray()) root.FinishDestroy();
+        scene.DestroyRoots();
         scene.DropPreparedCopies();
         scene.DestroyOwnTemplates();
         scene.Running = false;
