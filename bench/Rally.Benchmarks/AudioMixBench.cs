@@ -31,6 +31,7 @@ public static class AudioMixBench
     private static (double MicrosPerFrame, double BytesPerFrame) Measure(string? wavPath)
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 7 });
+        using var hostEntered = host.Enter();
         var mixer = GameMixer.Build();
         host.Audio.DefaultOutput = mixer.FindGroup("Effects");
         var voices = new (AudioClip Clip, float Pitch, AudioMixerGroup? Output)[]

@@ -83,7 +83,7 @@ public static class AutoplayStats
         try
         {
             var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", seed.ToString(), "--scene", scene, "--data-dir", dir }, out _)!;
-            using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
+            using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, enter: true);
             session.Host.Store.SetInt("Difficulty", difficulty);
             session.Start(out _);
             var ended = false;

@@ -42,6 +42,7 @@ public static class EngineFrameBench
     private static EngineHost Build(int behaviours, int bodies)
     {
         var host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 7 });
+        using var entered = host.Enter();
         for (var i = 0; i < behaviours; i++)
             new SceneObject($"spinner {i}").AddComponent<Spinner>().speed = 10 + i % 90;
         BouncingBodies.Add(bodies);

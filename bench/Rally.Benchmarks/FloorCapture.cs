@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Rally.Engine.Backend;
 using Rally.Engine;
 using Rally.Floor;
 

@@ -40,6 +40,7 @@ public static class FrameMeter
 
     private static void RunFrames(EngineHost host, int frames)
     {
+        using var entered = host.Enter();
         for (var i = 0; i < frames; i++) host.Frame(1f / 60f);
     }
 }

@@ -115,7 +115,7 @@ public static class MatchBench
     private static GameSession Start(string dataDir)
     {
         var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dataDir }, out _)!;
-        var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
+        var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, enter: true);
         session.Start(out _);
         return session;
     }

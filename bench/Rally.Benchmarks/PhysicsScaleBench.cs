@@ -36,6 +36,7 @@ public static class PhysicsScaleBench
     private static EngineHost Build(int bodies)
     {
         var host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 7 });
+        using var entered = host.Enter();
         BouncingBodies.Add(bodies);
         return host;
     }

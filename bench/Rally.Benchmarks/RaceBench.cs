@@ -129,7 +129,6 @@ public static class RaceBench
     /// <summary>Drives the race under way to its end; when a sample is given: frames, ticks, bytes, allocating frames.</summary>
     private static void DriveOneRace(GameSession session, long[]? sample)
     {
-        session.Host.MakeCurrent();
         for (var i = 0; i < 60 * 20 && !GameController.RaceIsStarted; i++) session.Step(GameSession.HeadlessStepSeconds);
         for (var i = 0; i < MaxRaceFrames && GameController.Instance is { IsOver: false }; i++)
         {
@@ -150,7 +149,7 @@ public static class RaceBench
     {
         var args = new List<string> { "--autoplay", "--seed", seed.ToString(), "--scene", scene, "--data-dir", dir };
         if (headless) args.Add("--headless");
-        var session = GameSession.Create(CommandLine.Parse(args.ToArray(), out _)!, platform ?? new RecordingPlatform(), logToConsole: false);
+        var session = GameSession.Create(CommandLine.Parse(args.ToArray(), out _)!, platform ?? new RecordingPlatform(), logToConsole: false, enter: true);
         session.Start(out _);
         return session;
     }

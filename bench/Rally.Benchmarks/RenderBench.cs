@@ -24,7 +24,7 @@ public static class RenderBench
     {
         var dir = Path.Combine(Path.GetTempPath(), "rally-bench-" + Guid.NewGuid().ToString("N"));
         var options = CommandLine.Parse(["--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dir], out _)!;
-        var session = GameSession.Create(options, new DesktopPlatform(), logToConsole: false);
+        var session = GameSession.Create(options, new DesktopPlatform(), logToConsole: false, enter: true);
         var match = new List<double>();
         var floor = new List<double>();
         var baseline = new List<double>();

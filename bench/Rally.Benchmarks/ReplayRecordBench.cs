@@ -50,7 +50,7 @@ public static class ReplayRecordBench
     {
         var options = CommandLine.Parse(["--headless", "--data-dir", dataDir, "--seed", "11", "--autoplay", "--scene", "Game scene"], out var error)
             ?? throw new InvalidOperationException(error);
-        var session = GameSession.Create(options, new Rally.Engine.RecordingPlatform(), logToConsole: false, recordsReplays: records);
+        var session = GameSession.Create(options, new Rally.Engine.RecordingPlatform(), logToConsole: false, recordsReplays: records, enter: true);
         if (!session.Start(out var startError)) throw new InvalidOperationException(startError);
         return session;
     }

@@ -13,7 +13,7 @@ public static class SceneLoadBench
         using var scratch = new ScratchFolder();
         var options = CommandLine.Parse(new[] { "--headless", "--seed", "5", "--data-dir", scratch.Path }, out _)!;
         // The warmed game closes before the cold start, which needs the data folder to itself.
-        using (var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false))
+        using (var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, enter: true))
         {
             session.Start(out _);
             // Warm up: the first load of each scene pays for synthesizing its sounds and building shared templates.
@@ -32,7 +32,7 @@ public static class SceneLoadBench
             }
         }
         var cold = Stopwatch.StartNew();
-        using (var fresh = GameSession.Create(options, new RecordingPlatform(), logToConsole: false))
+        using (var fresh = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, enter: true))
         {
             fresh.Host.Scenes.LoadNow("Results");
             fresh.RunHeadless(1);

@@ -25,7 +25,7 @@ public static class SoakBench
         try
         {
             var options = CommandLine.Parse(["--headless", "--autoplay", "--seed", "7", "--data-dir", dir], out _)!;
-            using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
+            using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, enter: true);
             session.Start(out _);
             var matches = 0;
             session.Host.Scenes.SceneLoaded += s => { if (s.Name.StartsWith("Game scene", StringComparison.Ordinal)) matches++; };

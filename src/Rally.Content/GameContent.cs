@@ -2,6 +2,7 @@ using Rally.Content.Audio;
 using Rally.Content.Scenes;
 using Rally.Content.Shell;
 using Rally.Engine;
+using Rally.Game.Match;
 using Rally.Game.UI;
 
 namespace Rally.Content;
@@ -38,6 +39,7 @@ public static class GameContent
         host.Resources.RegisterFactory(B.SettingsPath, () => SettingsAsset.Build(host));
         Characters.CharacterContent.Register(host);
         Languages.Languages.Register(host);
+        CourtCatalogue.Register(host, MatchScenes.Catalogue());
         host.Scenes.SetBuildList(BuildList);
         SavingNoticeTemplate.Place();
     }

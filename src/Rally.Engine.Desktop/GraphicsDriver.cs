@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
 namespace Rally.Engine.Desktop;
@@ -9,11 +10,11 @@ namespace Rally.Engine.Desktop;
 public static class GraphicsDriver
 {
     private const uint VendorQuery = 0x1F00, RendererQuery = 0x1F01, VersionQuery = 0x1F02;
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "swiftshader", "lavapipe"];
+    private static readonly ImmutableArray<string> SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "swiftshader", "lavapipe"];
 
     /// <summary>True for the names software rasterizers give themselves.</summary>
     public static bool IsSoftwareRenderer(string? rendererName) =>
-        rendererName != null && Array.Exists(SoftwareRenderers, s => rendererName.Contains(s, StringComparison.OrdinalIgnoreCase));
+        rendererName != null && SoftwareRenderers.Any(s => rendererName.Contains(s, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The name of the device drawing the current context, or null where the driver cannot be asked.</summary>
     public static string? RendererName() => Query(RendererQuery);

@@ -38,7 +38,7 @@ public sealed class UiPass(UiFontSet? fonts = null) : IDesktopPass
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         shader!.Begin();
-        var items = ui.DrawItems;
+        var items = ui.DrawItems();
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];

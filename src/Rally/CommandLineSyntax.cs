@@ -29,7 +29,7 @@ internal sealed class CommandLineSyntax
     private readonly RootCommand root;
 
     /// <summary>The words of --autoplay-input, in the order of <see cref="InputDevice"/>.</summary>
-    private static readonly string[] AutoplayDevices = ["mouse", "keyboard", "gamepad"];
+    private static string[] AutoplayDevices => ["mouse", "keyboard", "gamepad"];
 
     public CommandLineSyntax()
     {

@@ -15,11 +15,14 @@ public sealed class GameSession : IDisposable
 {
     public const float HeadlessStepSeconds = 1f / 60f;
 
-    private GameSession(CommandLine options, EngineHost host)
+    private readonly EngineHost.Scope entered;
+
+    private GameSession(CommandLine options, EngineHost host, EngineHost.Scope entered)
     {
         Options = options;
         Host = host;
         Report = new RunReport(host);
+        this.entered = entered;
     }
 
     public CommandLine Options { get; }
@@ -34,12 +37,14 @@ public sealed class GameSession : IDisposable
     public static string DataDirectoryOf(CommandLine options) => options.DataDirectory ?? UserDataFolder.Of(GameFiles.DataFolderName);
 
     /// <summary>
-    /// A game on the options' data folder; one that <paramref name="keepsData"/> not (a replay's playback) has its
-    /// store in memory and no log file, and records no replays of its own.
+    /// Makes the game with its content registered, on the options' data folder; one that <paramref name="keepsData"/>
+    /// not (a replay's playback) has its store in memory and no log file, and records no replays of its own. With
+    /// <paramref name="enter"/> it stays entered on this thread until the session is disposed (the headless runner,
+    /// the test harness); without, whoever runs its frames enters it there (the window's loop).
     /// </summary>
     /// <param name="graphics">Who draws, for the log's first line: waited for as the log opens; headless or unknown when null.</param>
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true,
-        bool recordsReplays = true, Task<string>? graphics = null)
+        bool recordsReplays = true, Task<string>? graphics = null, bool enter = false)
     {
         var dataDir = keepsData ? DataDirectoryOf(options) : null;
         var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
@@ -55,13 +60,26 @@ public sealed class GameSession : IDisposable
             LogToConsole = logToConsole,
             CompactOnSceneChange = ownsProcess,
         });
-        if (moved != null) host.Log.Info(moved);
-        host.Services.Get<DebugOptions>().Enabled = options.Debug;
-        GameContent.Register(host);
-        var session = new GameSession(options, host);
-        if (keepsData && recordsReplays) MatchReplays.Attach(host);
-        if (options.Autoplay) session.Autoplay = new Autoplay(host, options.AutoplayInput);
-        return session;
+        var scope = host.Enter();
+        try
+        {
+            if (moved != null) host.Log.Info(moved);
+            host.Services.Get<DebugOptions>().Enabled = options.Debug;
+            GameContent.Register(host);
+            var session = new GameSession(options, host, enter ? scope : default);
+            if (keepsData && recordsReplays) MatchReplays.Attach(host);
+            if (options.Autoplay) session.Autoplay = new Autoplay(host, options.AutoplayInput);
+            return session;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+        finally
+        {
+            if (!enter) scope.Dispose();
+        }
     }
 
     /// <summary>Loads the first scene (or the one asked for); false with a reason when it is not in the build list.</summary>
@@ -139,5 +157,6 @@ public sealed class GameSession : IDisposable
     {
         Host.Services.Find<MatchReplays>()?.Finish();
         Host.Dispose();
+        entered.Dispose();
     }
 }

@@ -49,7 +49,7 @@ public static class Launcher
 
     private static int RunHeadless(CommandLine options, Failures failures, QuitSignals signals)
     {
-        using var session = GameSession.Create(options, ownsProcess: true);
+        using var session = GameSession.Create(options, ownsProcess: true, enter: true);
         failures.Attach(session.Host.Log, session.DataDirectory);
         signals.QuitWith(session.Host);
         if (!session.Start(out var error))
@@ -106,7 +106,6 @@ public static class Launcher
         using var session = playback.Session;
         failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
         signals.QuitWith(session.Host);
-        session.Host.MakeCurrent();
         window.AddPass(new UiPass(fonts));
         window.AddPass(new AudioPass());
         var watching = new ReplayWatching(playback, window.Devices);
@@ -141,8 +140,8 @@ public static class Launcher
         using var session = made;
         failures.Attach(session.Host.Log, session.DataDirectory);
         signals.QuitWith(session.Host);
-        // Made on a worker: the log and random draws of this thread reach it from here on.
-        session.Host.MakeCurrent();
+        // Made on a worker: from here on this thread runs its frames.
+        using var scope = session.Host.Enter();
         if (error != null)
         {
             Console.Error.WriteLine(error);
@@ -178,7 +177,8 @@ public static class Launcher
     {
         var session = GameSession.Create(options, new DesktopPlatform(), ownsProcess: true, graphics: graphics);
         session.Host.Audio.DeviceExpected = true;
-        session.Start(out var error);
+        string? error;
+        using (session.Host.Enter()) session.Start(out error);
         return (session, error);
     }
 }

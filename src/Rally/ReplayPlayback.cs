@@ -43,7 +43,7 @@ public sealed class ReplayPlayback
     /// <summary>A game set up to play <paramref name="replay"/> back, its scene loading.</summary>
     public static ReplayPlayback Start(CommandLine options, Replay replay, IPlatformServices? platform = null)
     {
-        var session = GameSession.Create(options, platform, keepsData: false);
+        var session = GameSession.Create(options, platform, keepsData: false, enter: true);
         var host = session.Host;
         var player = new ReplayPlayer(host, replay);
         player.Prepare();

@@ -56,7 +56,14 @@ public sealed class RunReport
     }
 
     /// <summary>The report's own keys are camelCase throughout, records included; the profile keeps the store's key names.</summary>
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+    private static readonly JsonSerializerOptions Json = Sealed(new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase });
+
+    /// <summary>Options shared by every game in the process, so none may change them.</summary>
+    private static JsonSerializerOptions Sealed(JsonSerializerOptions options)
+    {
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
+    }
 
     public string ToJson() => JsonSerializer.Serialize(Build(), Json);
 

@@ -4,9 +4,12 @@ namespace Rally.Engine.Tests;
 /// <summary>A quiet host for one test, stepped by hand at 60 frames per second.</summary>
 public sealed class TestHost : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public TestHost(string? dataDir = null)
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 1, DataDirectory = dataDir });
+        entered = Host.Enter();
     }
 
     public EngineHost Host { get; }
@@ -16,7 +19,11 @@ public sealed class TestHost : IDisposable
     /// <summary>Runs frames until the condition holds; fails instead of hanging.</summary>
     public void Until(Func<bool> condition, int maxFrames = 1000) => Host.RunUntil(condition, maxFrames);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }
 
 /// <summary>Writes every hook it receives to a shared journal.</summary>

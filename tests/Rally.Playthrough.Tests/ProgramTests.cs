@@ -93,7 +93,7 @@ public class ProgramTests
     {
         using var dir = new TempDataDir();
         var options = CommandLine.Parse(new[] { "--headless", "--data-dir", dir.Path, "--scene", "Moon base" }, out _)!;
-        using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false);
+        using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, enter: true);
         Assert.False(session.Start(out var error));
         Assert.Contains("Moon base", error);
         Assert.Contains("\"MainMenu\"", error);

@@ -52,7 +52,7 @@ public sealed class RunEndTests : IDisposable
     public void Changes_refused_until_the_end_are_lost_said_and_counted_with_exit_code_1_and_the_notice_shows_meanwhile()
     {
         var report = Path.Combine(scratch.Path, "report.json");
-        using var session = GameSession.Create(CommandLine.Parse(["--headless", "--data-dir", Data, "--report", report], out _)!, new Rally.Engine.RecordingPlatform(), logToConsole: false);
+        using var session = GameSession.Create(CommandLine.Parse(["--headless", "--data-dir", Data, "--report", report], out _)!, new Rally.Engine.RecordingPlatform(), logToConsole: false, enter: true);
         Assert.True(session.Start(out _));
         session.RunHeadless(30);
         var notice = SavingNotice.TextOf(Rally.Engine.SaveProblem.Refused)!;

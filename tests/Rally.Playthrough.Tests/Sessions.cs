@@ -9,9 +9,10 @@ public static class Sessions
         string? autoplayInput = null, RecordingPlatform? platform = null)
     {
         var options = CommandLine.Parse(BuildArgs(dataDir, scene, seed, autoplay, audioOut, autoplayInput), out var error) ?? throw new InvalidOperationException(error);
-        var session = GameSession.Create(options, platform ?? new RecordingPlatform(), logToConsole: false);
-        if (!session.Start(out var startError)) throw new InvalidOperationException(startError);
-        return session;
+        var session = GameSession.Create(options, platform ?? new RecordingPlatform(), logToConsole: false, enter: true);
+        if (session.Start(out var startError)) return session;
+        session.Dispose();
+        throw new InvalidOperationException(startError);
     }
 
     private static string[] BuildArgs(string dataDir, string? scene, int seed, bool autoplay, string? audioOut, string? autoplayInput)

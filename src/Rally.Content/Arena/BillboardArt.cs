@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rally.Engine;
 
 namespace Rally.Content.Arena;
@@ -5,15 +6,15 @@ namespace Rally.Content.Arena;
 /// <summary>Sponsor boards drawn procedurally: bold bands, rings and chevrons in a few brand colours.</summary>
 public static class BillboardArt
 {
-    private static readonly (Color Back, Color Mark)[] Brands =
-    {
+    private static readonly ImmutableArray<(Color Back, Color Mark)> Brands =
+    [
         (new Color(0.85f, 0.12f, 0.16f), Color.White),
         (new Color(0.06f, 0.22f, 0.55f), new Color(1f, 0.82f, 0.1f)),
         (new Color(0.05f, 0.55f, 0.35f), Color.White),
         (new Color(0.98f, 0.55f, 0.05f), new Color(0.1f, 0.1f, 0.15f)),
         (new Color(0.45f, 0.15f, 0.6f), new Color(0.4f, 0.95f, 0.9f)),
         (new Color(0.1f, 0.1f, 0.12f), new Color(0.95f, 0.3f, 0.5f)),
-    };
+    ];
 
     public static Texture2D[] Make()
     {

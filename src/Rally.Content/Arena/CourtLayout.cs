@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Rally.Content.Arena;
@@ -47,7 +48,7 @@ public static class CourtLayout
     public static readonly (Vector3 Center, Vector3 Size) UserHalfVolume = Slab(-InsideX, InsideX, -InsideZ, -UserHalfGapToNet);
 
     /// <summary>Beyond the lines, where the side that touched the ball last loses the point: both sides, both ends.</summary>
-    public static readonly (Vector3 Center, Vector3 Size)[] OutsideVolumes =
+    public static readonly ImmutableArray<(Vector3 Center, Vector3 Size)> OutsideVolumes =
     [
         Slab(-Far, -OutsideX, -Far, Far),
         Slab(OutsideX, Far, -Far, Far),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rally.Game.Profile;
 using static Rally.Content.Characters.HumanoidBuilder;
 
@@ -14,7 +15,7 @@ public static class OutfitCatalogue
     private const int NoHat = -1, Bald = -1;
 
     // The first four are free in the shop; the rest cost diamonds.
-    private static readonly Style[] Styles =
+    private static readonly ImmutableArray<Style> Styles =
     [
         new("Max", 0, false, NoHat, HairShort, false),
         new("Lena", 0, true, HatHeadband, HairPonytail, false),

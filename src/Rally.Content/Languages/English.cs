@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rally.Game.UI;
 
 namespace Rally.Content.Languages;
@@ -7,7 +8,7 @@ internal static class English
 {
     public static StringTable Build() => new(LanguageCatalogue.English, "English", StringTable.NumberStyle(",", ".", spacedPercent: false), Texts.ToDictionary(t => t, t => t));
 
-    private static readonly string[] Texts =
+    private static readonly ImmutableArray<string> Texts =
     [
         "Every control is back to its default",
         "{0} comes from the right stick on a controller",

@@ -24,7 +24,7 @@ public static class BallTemplate
         t.Tag = "Ball";
         var renderer = t.AddComponent<MeshRenderer>();
         renderer.Mesh = BallMesh;
-        renderer.SharedMaterial = MatchMaterials.Ball;
+        renderer.SharedMaterial = MatchMaterials.Current.Ball;
         t.AddComponent<SphereCollider>().Radius = Radius;
         var body = t.AddComponent<RigidBody>();
         body.Mass = 0.058f;
@@ -39,7 +39,7 @@ public static class BallTemplate
         ball.anim.Controller = EffectMotions.BallGrow();
         ball.circle = BuildRing(t.Transform);
         ball.flames = BuildFlames(t.Transform);
-        ball.flameMat = MatchMaterials.Flame;
+        ball.flameMat = MatchMaterials.Current.Flame;
         ball.ballEffect = effects.BounceMark;
         ball.wrongSideEffect = effects.OutMark;
         ball.brokenFloor = effects.BrokenFloor;
@@ -55,7 +55,7 @@ public static class BallTemplate
         tilt.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var mesh = new SceneObject("Dashes", tilt.Transform).AddComponent<MeshRenderer>();
         mesh.Mesh = dashes.Value;
-        mesh.SharedMaterial = MatchMaterials.Ring;
+        mesh.SharedMaterial = MatchMaterials.Current.Ring;
         // Every ball's ring turns gold while held.
         mesh.OwnMaterialsPerCopy = true;
         var animator = ring.AddComponent<Animator>();
@@ -71,7 +71,7 @@ public static class BallTemplate
         flames.SetActive(false);
         var glow = new SceneObject("Glow", flames.Transform).AddComponent<MeshRenderer>();
         glow.Mesh = GlowMesh;
-        glow.SharedMaterial = MatchMaterials.FlameGlow;
+        glow.SharedMaterial = MatchMaterials.Current.FlameGlow;
         var fire = flames.AddComponent<ParticleSystem>();
         fire.RateOverTime = 70f;
         fire.MaxParticles = 120;

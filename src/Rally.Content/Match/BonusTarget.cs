@@ -23,7 +23,7 @@ public static class BonusTarget
         var face = new SceneObject("Face", holder.Transform);
         var r = face.AddComponent<MeshRenderer>();
         r.Mesh = FaceMesh;
-        r.SharedMaterial = MatchMaterials.Target;
+        r.SharedMaterial = MatchMaterials.Current.Target;
         var target = holder.AddComponent<Target>();
         target.anim = holder.AddComponent<Animator>();
         target.anim.Controller = EffectMotions.TargetHit();
@@ -41,7 +41,7 @@ public static class BonusTarget
             var shard = new SceneObject("Shard", t.Transform);
             var r = shard.AddComponent<MeshRenderer>();
             r.Mesh = Mesh.Cube(new Vector3(0.07f, 0.07f, 0.015f));
-            r.SharedMaterial = i % 2 == 0 ? MatchMaterials.TargetShard : MatchMaterials.Target;
+            r.SharedMaterial = i % 2 == 0 ? MatchMaterials.Current.TargetShard : MatchMaterials.Current.Target;
             var body = shard.AddComponent<RigidBody>();
             body.Mass = 0.02f;
             body.Velocity = new Vector3(MathF.Cos(angle) * 1.2f, 1.8f + MathF.Sin(angle) * 0.6f, 0.5f);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Rally.Engine;
 
@@ -6,7 +7,7 @@ namespace Rally.Content.Match;
 /// <summary>Cannons of paper confetti around the podium; they fire each time they are switched on.</summary>
 public static class Confetti
 {
-    private static readonly Color[] Papers =
+    private static readonly ImmutableArray<Color> Papers =
     [
         new(1f, 0.3f, 0.35f), new(1f, 0.85f, 0.2f), new(0.3f, 0.8f, 1f), new(0.45f, 0.95f, 0.4f), new(0.9f, 0.45f, 1f),
     ];

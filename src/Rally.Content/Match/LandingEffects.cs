@@ -21,8 +21,8 @@ public sealed class LandingEffects
     {
         var t = SceneObject.CreateTemplate("Bounce mark");
         // Each mark fades on its own.
-        Flat("Scuff", t.Transform, Mesh.Disc(0.09f, 20), MatchMaterials.Mark, 0.006f, Vector3.One).GetComponent<MeshRenderer>()!.OwnMaterialsPerCopy = true;
-        t.AddComponent<Animator>().Controller = EffectMotions.FadeOut("Bounce mark", "Scuff", MatchMaterials.Mark.Color, 1f, 0.5f, 1.4f);
+        Flat("Scuff", t.Transform, Mesh.Disc(0.09f, 20), MatchMaterials.Current.Mark, 0.006f, Vector3.One).GetComponent<MeshRenderer>()!.OwnMaterialsPerCopy = true;
+        t.AddComponent<Animator>().Controller = EffectMotions.FadeOut("Bounce mark", "Scuff", MatchMaterials.Current.Mark.Color, 1f, 0.5f, 1.4f);
         t.AddComponent<Lifetime>().lifetime = 1.1f;
         var dust = Puff(t.Transform, new Color(0.9f, 0.85f, 0.75f, 0.6f), 8);
         dust.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
@@ -36,10 +36,10 @@ public sealed class LandingEffects
         cross.Transform.LocalPosition = new Vector3(0f, 0.008f, 0f);
         foreach (var yaw in new[] { 45f, -45f })
         {
-            var bar = Flat("Bar", cross.Transform, Mesh.Cube(new Vector3(0.42f, 0.004f, 0.07f)), MatchMaterials.Out, 0f, Vector3.One);
+            var bar = Flat("Bar", cross.Transform, Mesh.Cube(new Vector3(0.42f, 0.004f, 0.07f)), MatchMaterials.Current.Out, 0f, Vector3.One);
             bar.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         }
-        Flat("Ring", cross.Transform, Mesh.Ring(0.26f, 0.31f, 32), MatchMaterials.Out, 0f, Vector3.One);
+        Flat("Ring", cross.Transform, Mesh.Ring(0.26f, 0.31f, 32), MatchMaterials.Current.Out, 0f, Vector3.One);
         var c = new AnimatorController("Out mark");
         c.AddState("Flash", new Motion("Flash", 1.5f)
             .Scale("Cross", KeyInterpolation.Smooth, (0f, new Vector3(0.2f)), (0.15f, new Vector3(1.25f)), (0.3f, Vector3.One), (1.2f, Vector3.One), (1.5f, Vector3.Zero)), loop: false);
@@ -51,9 +51,9 @@ public sealed class LandingEffects
     private static SceneObject MakeBrokenFloor()
     {
         var t = SceneObject.CreateTemplate("Broken floor");
-        var crater = Flat("Crater", t.Transform, StarCrack(), MatchMaterials.Crater, CraterLift, Vector3.One);
+        var crater = Flat("Crater", t.Transform, StarCrack(), MatchMaterials.Current.Crater, CraterLift, Vector3.One);
         crater.GetComponent<MeshRenderer>()!.OwnMaterialsPerCopy = true;
-        crater.AddComponent<Animator>().Controller = EffectMotions.FadeOut("Crater", "", MatchMaterials.Crater.Color, 2.4f, 0.3f, 1f);
+        crater.AddComponent<Animator>().Controller = EffectMotions.FadeOut("Crater", "", MatchMaterials.Current.Crater.Color, 2.4f, 0.3f, 1f);
         t.AddComponent<Lifetime>().lifetime = 2.5f;
 
         var sparks = Puff(t.Transform, new Color(1f, 0.6f, 0.15f, 1f), 30);
@@ -71,7 +71,7 @@ public sealed class LandingEffects
             chip.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.08f, CraterLift + 0.06f, MathF.Sin(angle) * 0.08f);
             var r = chip.AddComponent<MeshRenderer>();
             r.Mesh = Mesh.Cube(new Vector3(0.05f, 0.025f, 0.04f));
-            r.SharedMaterial = i % 2 == 0 ? MatchMaterials.Debris : MatchMaterials.Ember;
+            r.SharedMaterial = i % 2 == 0 ? MatchMaterials.Current.Debris : MatchMaterials.Current.Ember;
             chip.AddComponent<SphereCollider>().Radius = 0.02f;
             var body = chip.AddComponent<RigidBody>();
             body.Mass = 0.02f;

@@ -21,15 +21,15 @@ public static class PowerupTemplate
         var orb = new SceneObject("Orb", t.Transform);
         var core = orb.AddComponent<MeshRenderer>();
         core.Mesh = Mesh.Sphere(0.08f, 16, 10);
-        core.SharedMaterial = MatchMaterials.PowerupCore;
+        core.SharedMaterial = MatchMaterials.Current.PowerupCore;
         var shell = new SceneObject("Shell", orb.Transform).AddComponent<MeshRenderer>();
         shell.Mesh = Mesh.Torus(0.17f, 0.025f, 24, 8);
-        shell.SharedMaterial = MatchMaterials.Powerup;
+        shell.SharedMaterial = MatchMaterials.Current.Powerup;
         var ring = new SceneObject("Cross ring", orb.Transform);
         ring.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var ringRenderer = ring.AddComponent<MeshRenderer>();
         ringRenderer.Mesh = Mesh.Torus(0.17f, 0.02f, 24, 8);
-        ringRenderer.SharedMaterial = MatchMaterials.Powerup;
+        ringRenderer.SharedMaterial = MatchMaterials.Current.Powerup;
         t.AddComponent<Animator>().Controller = EffectMotions.Hover();
 
         var sparkles = new SceneObject("Sparkles", t.Transform).AddComponent<ParticleSystem>();

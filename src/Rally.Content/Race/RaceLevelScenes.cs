@@ -24,7 +24,7 @@ public static class RaceLevelScenes
     /// A level's own course: its look, its track, the colour of its rough humps, its landmarks, where its checkpoints
     /// stand (as shares of the way to the finish) and what its stars ask for.
     /// </summary>
-    private sealed record Course(LevelLook Look, Action<TrackBuilder> Track, Color Rough, Action<Transform, TrackBuilder, float> Landmarks,
+    public sealed record Course(LevelLook Look, Action<TrackBuilder> Track, Color Rough, Action<Transform, TrackBuilder, float> Landmarks,
         float[] Checkpoints, StarTargets Stars, int Seed);
 
     /// <summary>
@@ -32,29 +32,30 @@ public static class RaceLevelScenes
     /// oasis jumped from a dune's crest, rocks in the sand. Canyon: mesas climbed by steps, a cliff to leap down and
     /// lava pits. Glacier: steep climbs, ice blocks in pairs and crevasses, one wide and deep.
     /// </summary>
-    private static readonly Course[] Courses =
-    [
-        new(Meadow, t => t
+    internal static readonly Course MeadowCourse = new(Meadow, t => t
             .Flat(25).Hill(30, 2.5f).Flat(10).Hill(34, 4).Flat(14).Slope(12, 2.2f).Gap(6, 0.5f).Flat(22).Rough(5, 0.7f).Flat(18)
             .Hill(28, -2.5f).Flat(12).Slope(12, 3.5f).Gap(10, 7f).Flat(16).Hill(40, 5).Flat(12).Rough(5, 0.7f).Flat(20),
-            new Color(0.86f, 0.72f, 0.36f), Windmills, [0.35f, 0.7f], new StarTargets(23f, 1), 11),
-        new(Dunes, t => t
+            new Color(0.86f, 0.72f, 0.36f), Windmills, [0.35f, 0.7f], new StarTargets(23f, 1), 11);
+
+    internal static readonly Course DunesCourse = new(Dunes, t => t
             .Flat(25).Hill(40, 6).Hill(44, 8).Flat(8).Slope(16, 5f).Gap(16, 8f).Flat(20).Rough(6, 0.9f).Flat(14)
             .Hill(36, 7).Hill(30, -4).Flat(10).Rough(5, 0.8f).Flat(12).Slope(14, 3f).Gap(10, 2f).Flat(18).Hill(50, 10).Flat(20),
-            new Color(0.62f, 0.48f, 0.34f), Cacti, [0.3f, 0.62f], new StarTargets(31f, 1), 12),
-        new(Canyon, t => t
+            new Color(0.62f, 0.48f, 0.34f), Cacti, [0.3f, 0.62f], new StarTargets(31f, 1), 12);
+
+    internal static readonly Course CanyonCourse = new(Canyon, t => t
             .Flat(25).Step(30, 7).Flat(10).Slope(12, 2.5f).Gap(10, 1f).Flat(14).Rough(5, 1f).Flat(14).Slope(10, 2.5f).Gap(10, 9f)
             .Flat(20).Hill(30, 5).Flat(10).Rough(6, 1.1f).Flat(10).Step(36, 10).Flat(8).Slope(12, 2.6f).Gap(12, 4f).Flat(16).Step(30, -6).Flat(25),
-            new Color(0.45f, 0.36f, 0.32f), RockPillars, [0.28f, 0.58f, 0.82f], new StarTargets(28f, 1), 13),
-        new(Glacier, t => t
+            new Color(0.45f, 0.36f, 0.32f), RockPillars, [0.28f, 0.58f, 0.82f], new StarTargets(28f, 1), 13);
+
+    internal static readonly Course GlacierCourse = new(Glacier, t => t
             .Flat(25).Hill(40, 9).Flat(10).Slope(14, 3f).Gap(11, 1.5f).Flat(14).Rough(5, 1f).Flat(8).Rough(5, 1f).Flat(16)
             .Step(36, 9).Hill(24, 4).Slope(12, 3f).Gap(12, 6f).Flat(18).Hill(30, -6).Hill(44, 10).Flat(12).Slope(12, 2.5f).Gap(10, 1f)
             .Flat(12).Rough(6, 1.2f).Flat(14).Hill(36, 6).Flat(25),
-            new Color(0.78f, 0.9f, 0.98f), Pines, [0.25f, 0.5f, 0.75f], new StarTargets(40f, 1), 14),
-    ];
+            new Color(0.78f, 0.9f, 0.98f), Pines, [0.25f, 0.5f, 0.75f], new StarTargets(40f, 1), 14);
 
-    public static IReadOnlyList<SceneDefinition> Definitions { get; } =
-        RaceCatalogue.LevelSceneNames.Select((name, i) => new SceneDefinition(name, _ => Build(Courses[i]))).ToArray();
+    /// <summary>One scene per level of the catalogue, in its order.</summary>
+    public static IReadOnlyList<SceneDefinition> Definitions =>
+        RaceCatalogue.Levels.Select(level => new SceneDefinition(level.SceneName, _ => Build(level.Course))).ToArray();
 
     private static void Windmills(Transform decor, TrackBuilder track, float end)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rally.Engine;
 using Rally.Game.Profile;
 
@@ -27,7 +28,7 @@ public static class ResultsLook
     ];
 
     /// <summary>The backdrop colour of each bracket picture, so the eight players read apart at a glance.</summary>
-    public static readonly Color[] BoothColours =
+    public static readonly ImmutableArray<Color> BoothColours =
     [
         new(0.20f, 0.55f, 0.35f), new(0.62f, 0.25f, 0.28f), new(0.25f, 0.38f, 0.70f), new(0.60f, 0.45f, 0.18f),
         new(0.45f, 0.27f, 0.62f), new(0.18f, 0.52f, 0.60f), new(0.66f, 0.34f, 0.16f), new(0.36f, 0.40f, 0.46f),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Rally.Content.Ui;
 using Rally.Engine;
@@ -8,7 +9,7 @@ namespace Rally.Content.Scenes;
 
 public static partial class MainMenuScene
 {
-    private static readonly string[] DifficultyLines =
+    private static readonly ImmutableArray<string> DifficultyLines =
     [
         "A generous rival: chases every ball, misses often",
         "A fair match",

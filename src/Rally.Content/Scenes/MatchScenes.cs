@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Rally.Content.Arena;
 using Rally.Content.Audio;
@@ -28,24 +29,24 @@ public static class MatchScenes
 
     private static MatchTuning TuningOf(EngineHost host) => host.Services.Find<MatchTuning>() ?? MatchTuning.Standard;
 
-    public static readonly MatchSetup[] Setups =
+    /// <summary>Every court, once, in build order: "Game scene 1" ... "Game scene 6" follow the first match; the bonus match is the one its setup marks.</summary>
+    public static ImmutableArray<MatchSetup> Setups { get; } =
     [
-        new("Game scene", ArenaLooks.HardCourt, 3),
-        new("Game scene 1", ArenaLooks.Clay, 3) { Round = 1 },
-        new("Game scene 2", ArenaLooks.Grass, 3) { Round = 2 },
-        new("Game scene 3", ArenaLooks.NightCourt, 4) { Round = 3 },
-        new("Game scene 4", ArenaLooks.Desert, 4) { Round = 4 },
-        new("Game scene 5", ArenaLooks.Ice, 5) { Round = 5 },
-        new("Game scene 6", ArenaLooks.GoldHall, 1, Bonus: true) { MaxBonusTargets = 8, BonusBalls = 3 },
+        new("Game scene", "Quillan", ArenaLooks.HardCourt, 3),
+        new("Game scene 1", "Pemrova", ArenaLooks.Clay, 3) { Round = 1 },
+        new("Game scene 2", "Torvin", ArenaLooks.Grass, 3) { Round = 2 },
+        new("Game scene 3", "Dravik", ArenaLooks.NightCourt, 4) { Round = 3 },
+        new("Game scene 4", "Ostrelka", ArenaLooks.Desert, 4) { Round = 4 },
+        new("Game scene 5", "Tesra Volmink", ArenaLooks.Ice, 5) { Round = 5 },
+        new("Game scene 6", "Emberto", ArenaLooks.GoldHall, 1, Bonus: true) { MaxBonusTargets = 8, BonusBalls = 3 },
     ];
 
-    /// <summary>"Game scene 1" ... "Game scene 6" follow the first match; the bonus match is the one its setup marks.</summary>
-    public static readonly MatchCourts Courts =
-        new(Setups[0].SceneName, Setups.Length - 1, Array.FindIndex(Setups, s => s.Bonus));
+    /// <summary>The courts as the game asks after them: which scenes are matches, who plays there, which is the bonus.</summary>
+    public static CourtCatalogue Catalogue() => new(Setups.Select(s => new Court(s.SceneName, s.Rival, s.Bonus)));
 
     /// <summary>The scenes in build order, for build indices 2 to 8.</summary>
-    public static IReadOnlyList<SceneDefinition> Definitions { get; } =
-        Setups.Select(setup => new SceneDefinition(setup.SceneName, _ => Build(setup))).ToArray();
+    public static ImmutableArray<SceneDefinition> Definitions { get; } =
+        [.. Setups.Select(setup => new SceneDefinition(setup.SceneName, _ => Build(setup)))];
 
     /// <summary>The toss: the user's ball hangs here for the serve swing (and drops a little) before it is played.</summary>
     private static readonly Vector3 SpawnPosition = new(0f, 1.9f, PlayerDepth + 0.15f);

@@ -1,7 +1,7 @@
 namespace Rally.Content.Scenes;
 
-/// <summary>What makes one match scene itself: its look, its length, and whether it is the bonus match.</summary>
-public sealed record MatchSetup(string SceneName, ArenaLook Look, int PointsToWin, bool Bonus = false)
+/// <summary>What makes one match scene itself: its rival, its look, its length, and whether it is the bonus match.</summary>
+public sealed record MatchSetup(string SceneName, string Rival, ArenaLook Look, int PointsToWin, bool Bonus = false)
 {
     /// <summary>One spawn attempt after a point in this many places a power-up.</summary>
     public int PowerupChance { get; init; } = 4;

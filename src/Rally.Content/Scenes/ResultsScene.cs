@@ -51,7 +51,6 @@ public static class ResultsScene
         results.loseFog = ResultsLook.LoseFog;
         results.title = outcome.Title;
         results.titleAnim = outcome.TitleAnim;
-        results.courts = MatchScenes.Courts;
         results.score = outcome.Score;
         results.bar = outcome.Bar;
         results.winAudio = Sound(audio.Transform, "Win audio", ResultsSounds.Win);

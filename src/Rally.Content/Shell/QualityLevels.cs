@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rally.Engine;
 
 namespace Rally.Content.Shell;
@@ -10,7 +11,7 @@ public static class QualityLevels
 {
     public const int Low = 0, Medium = 1, High = 2;
 
-    public static readonly QualityLevel[] Levels =
+    public static readonly ImmutableArray<QualityLevel> Levels =
     [
         new("Low") { DistantBelowPixels = 64f },
         new("Medium") { DistantBelowPixels = 24f },

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Rally.Content.Audio;
 using Rally.Engine;
@@ -16,7 +17,7 @@ public static class ControlsKit
     private const float NameX = -Width / 2f + 95f, KeyX = 35f, PadX = 205f;
 
     /// <summary>Keys and buttons that are not rebound: the menus' and the window's own.</summary>
-    private static readonly (string Action, string Key, string Pad)[] FixedRows =
+    private static readonly ImmutableArray<(string Action, string Key, string Pad)> FixedRows =
     [
         ("Back", "Esc", "B"),
         ("Choose", "Enter, Space", "A"),

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Rally.Engine.Backend;
 
 namespace Rally.Engine;
 

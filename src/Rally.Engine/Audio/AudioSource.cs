@@ -1,3 +1,5 @@
+using Rally.Engine.Backend;
+
 namespace Rally.Engine;
 
 /// <summary>

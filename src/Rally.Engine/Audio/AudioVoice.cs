@@ -1,4 +1,4 @@
-namespace Rally.Engine;
+namespace Rally.Engine.Backend;
 
 /// <summary>
 /// One clip playing on a source: the engine owns its position; a device mirrors it with the gain and pitch

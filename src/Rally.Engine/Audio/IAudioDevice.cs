@@ -1,4 +1,4 @@
-namespace Rally.Engine;
+namespace Rally.Engine.Backend;
 
 /// <summary>
 /// A sound backend. The engine decides what plays and where each voice is; the device only makes it heard.

@@ -6,6 +6,8 @@ namespace Rally.Engine;
 /// <summary>
 /// One running game: its scenes, clock, input, physics, interface, audio and store, stepped one frame at a
 /// time by the desktop window or by the headless host. Two hosts can live side by side (one per thread).
+/// The code that runs a game enters it on its thread (<c>using var scope = host.Enter();</c>); the engine's
+/// static entries (<see cref="Current"/>, the log, random draws) reach the entered game only.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -29,7 +31,6 @@ public sealed class EngineHost : IDisposable
     public EngineHost(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
-        current = this;
         Log = new DiagnosticLog { WriteToConsole = Options.LogToConsole };
         KeyValueStore? store = null;
         if (Options.DataDirectory != null)
@@ -44,7 +45,6 @@ public sealed class EngineHost : IDisposable
             {
                 Log.Dispose();
                 dataFolder?.Dispose();
-                if (current == this) current = null;
                 throw;
             }
         }
@@ -65,8 +65,9 @@ public sealed class EngineHost : IDisposable
         Store = store ?? KeyValueStore.InMemory(Log);
     }
 
-    /// <summary>The host running on this thread.</summary>
-    public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host runs on this thread.");
+    /// <summary>The game entered on this thread.</summary>
+    public static EngineHost Current => current ?? throw new InvalidOperationException(
+        "No game is entered on this thread: the code that runs a game enters it first (using var scope = host.Enter();), as the program's loop, the headless runner and the test harness do.");
 
     public static EngineHost? CurrentOrNull => current;
 
@@ -105,13 +106,46 @@ public sealed class EngineHost : IDisposable
         quitRequested = true;
     }
 
-    /// <summary>Makes this host the one that static entries (log, random draws) reach on this thread.</summary>
-    public void MakeCurrent() => current = this;
+    /// <summary>
+    /// Makes this the game that <see cref="Current"/> and the static entries (log, random draws) reach on this
+    /// thread, until the scope is disposed. Refused while another game is entered here: two games on one thread
+    /// would see each other's state. Entering the entered game again is allowed and leaves it entered.
+    /// </summary>
+    public Scope Enter()
+    {
+        if (current == this) return new Scope(null);
+        if (current != null)
+            throw new InvalidOperationException($"Cannot enter {this}: {current} is entered on this thread. Leave it (dispose its scope) first.");
+        current = this;
+        return new Scope(this);
+    }
+
+    /// <summary>An entered game; disposing it leaves the game. Dispose it on the thread that entered.</summary>
+    public readonly struct Scope : IDisposable
+    {
+        private readonly EngineHost? entered;
+
+        internal Scope(EngineHost? entered) => this.entered = entered;
+
+        public void Dispose()
+        {
+            if (entered != null && current == entered) current = null;
+        }
+    }
+
+    /// <summary>Names the game in messages: its data folder, or that it keeps none, and the scene it shows.</summary>
+    public override string ToString()
+    {
+        var where = Options.DataDirectory != null ? $"the game in {LogText.Quote(Options.DataDirectory)}" : "a game without a data folder";
+        var scene = Scenes?.ActiveScene is { } active && active.Name.Length > 0 ? $" (scene {LogText.Quote(active.Name)})" : "";
+        return where + scene;
+    }
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> of real time.</summary>
     public void Frame(float realDeltaSeconds)
     {
-        current = this;
+        if (current != this)
+            throw new InvalidOperationException($"A frame of {this} runs only where it is entered (using var scope = host.Enter();).");
         Time.BeginFrame(realDeltaSeconds);
 
         Input.Update(Time.RealTime);
@@ -154,9 +188,20 @@ public sealed class EngineHost : IDisposable
             Time.PhysicsAccumulator -= Time.FixedDeltaTime;
             steps++;
         }
-        // After a stall, drop the time that could not be stepped rather than spiral.
-        if (Time.PhysicsAccumulator > Time.FixedDeltaTime) Time.PhysicsAccumulator = 0f;
+        // After a stall, drop the time that could not be stepped rather than spiral, and say so now and then.
+        if (Time.PhysicsAccumulator <= Time.FixedDeltaTime) return;
+        droppedPhysicsSeconds += Time.PhysicsAccumulator;
+        Time.PhysicsAccumulator = 0f;
+        if (Time.RealTime < nextCannotKeepUpLine) return;
+        Log.Info($"The game cannot keep up: {droppedPhysicsSeconds * 1000f:0} ms of game time went unstepped since the last such line ({Time.MaxPhysicsStepsPerFrame} physics steps a frame at most).");
+        droppedPhysicsSeconds = 0f;
+        nextCannotKeepUpLine = Time.RealTime + CannotKeepUpLineSeconds;
     }
+
+    /// <summary>The "cannot keep up" line comes at most this often, in real seconds.</summary>
+    private const float CannotKeepUpLineSeconds = 5f;
+
+    private float droppedPhysicsSeconds, nextCannotKeepUpLine;
 
     private void RunPhase(PhaseList<Component> list, Action<Component> call)
     {
@@ -273,13 +318,22 @@ public sealed class EngineHost : IDisposable
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.DeclaringType != typeof(Component);
 
+    /// <summary>Unloads the scenes (their behaviours hear it as this game's) and lets go of the store, the log and the data folder.</summary>
     public void Dispose()
     {
-        foreach (var s in Scenes.Loaded.ToArray()) Scenes.Unload(s);
-        Audio.StopRecording();
+        var previous = current;
+        current = this;
+        try
+        {
+            foreach (var s in Scenes.Loaded.ToArray()) Scenes.Unload(s);
+            Audio.StopRecording();
+        }
+        finally
+        {
+            current = previous == this ? null : previous;
+        }
         Store.Dispose();
         Log.Dispose();
         dataFolder?.Dispose();
-        if (current == this) current = null;
     }
 }

@@ -3,14 +3,14 @@ namespace Rally.Engine;
 /// <summary>How a surface bounces and grips. Two touching surfaces use the average of their values.</summary>
 public sealed class PhysicsMaterial
 {
-    /// <summary>What a collider without a material behaves like: no bounce, a fair grip.</summary>
-    public static readonly PhysicsMaterial Default = new();
+    // What a collider without a material behaves like: no bounce, a fair grip.
+    private const float DefaultBounciness = 0f, DefaultFriction = 0.6f;
 
     /// <summary>0 = a dead stop along the normal, 1 = bounces back at full speed.</summary>
     public float Bounciness;
 
     /// <summary>0 = ice, 1 = the tangential speed can be taken away entirely in one contact.</summary>
-    public float Friction = 0.6f;
+    public float Friction = DefaultFriction;
 
     public PhysicsMaterial() { }
 
@@ -21,8 +21,8 @@ public sealed class PhysicsMaterial
     }
 
     internal static float CombinedBounciness(PhysicsMaterial? a, PhysicsMaterial? b) =>
-        Math.Clamp(((a ?? Default).Bounciness + (b ?? Default).Bounciness) * 0.5f, 0f, 1f);
+        Math.Clamp(((a?.Bounciness ?? DefaultBounciness) + (b?.Bounciness ?? DefaultBounciness)) * 0.5f, 0f, 1f);
 
     internal static float CombinedFriction(PhysicsMaterial? a, PhysicsMaterial? b) =>
-        Math.Clamp(((a ?? Default).Friction + (b ?? Default).Friction) * 0.5f, 0f, 1f);
+        Math.Clamp(((a?.Friction ?? DefaultFriction) + (b?.Friction ?? DefaultFriction)) * 0.5f, 0f, 1f);
 }

@@ -7,11 +7,11 @@ public sealed partial class PhysicsWorld
     private readonly List<RigidBody> shownBetweenSteps = new();
 
     /// <summary>
-    /// For drawing only: puts every moving body where it stands between its last two steps, by the share of a step
-    /// that has passed since the last one, so motion looks smooth whatever the frame rate. A body that was moved,
-    /// frozen or created outside the step is drawn where it is. Dispose to put every body back where physics left it.
+    /// For drawing only (the backend's <see cref="Backend.DrawOnly.ShowDrawnPoses"/>): puts every moving body where it
+    /// stands between its last two steps, by the share of a step that has passed since the last one. A body that was
+    /// moved, frozen or created outside the step is drawn where it is. Dispose to put every body back.
     /// </summary>
-    public DrawnPoses ShowDrawnPoses()
+    internal DrawnPoses ShowDrawnPoses()
     {
         var t = Host.Time.StepFraction;
         for (var i = 0; i < bodies.Count; i++)

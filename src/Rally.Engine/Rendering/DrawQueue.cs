@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rally.Engine;
+namespace Rally.Engine.Backend;
 
 /// <summary>
 /// What one camera draws: every shown sub-mesh that may reach its picture, solid ones in any order and

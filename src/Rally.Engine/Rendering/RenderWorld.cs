@@ -66,7 +66,7 @@ public sealed class RenderWorld
     public void RequestCapture(string path) => captureRequest = path;
 
     /// <summary>The pending capture path, cleared by taking it (the backend, once per frame).</summary>
-    public string? TakeCaptureRequest()
+    internal string? TakeCaptureRequest()
     {
         var path = captureRequest;
         captureRequest = null;

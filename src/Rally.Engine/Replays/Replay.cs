@@ -10,7 +10,7 @@ namespace Rally.Engine;
 /// </summary>
 public sealed class Replay
 {
-    private static readonly byte[] Mark = "RALLYREC"u8.ToArray();
+    private static ReadOnlySpan<byte> Mark => "RALLYREC"u8;
     private const ushort FormatVersion = 1;
 
     public required string GameVersion { get; init; }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -14,7 +15,7 @@ public sealed partial class KeyValueStore
     /// <summary>How long opening waits for another program to let go of the file before giving up.</summary>
     private const int OpenBusySeconds = 2;
 
-    private static readonly string[] CompanionSuffixes = ["-journal", "-wal", "-shm"];
+    private static readonly ImmutableArray<string> CompanionSuffixes = ["-journal", "-wal", "-shm"];
 
     /// <summary>Opens the store file, or moves a damaged one aside with a warning and starts afresh.</summary>
     public static KeyValueStore Open(string path, DiagnosticLog log)

@@ -1,4 +1,4 @@
-namespace Rally.Engine;
+namespace Rally.Engine.Backend;
 
 /// <summary>Widths close to a sans-serif font's, used where no font is loaded (tests, the headless host).</summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer

@@ -1,4 +1,4 @@
-namespace Rally.Engine;
+namespace Rally.Engine.Backend;
 
 /// <summary>Glyph widths for wrapping and fitting text, given for a font size of 1 (the backend's real font).</summary>
 public interface ITextMeasurer

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Engine.Backend;
 
 namespace Rally.Engine;
 

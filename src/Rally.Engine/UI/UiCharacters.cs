@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text;
 
@@ -10,7 +11,7 @@ namespace Rally.Engine;
 /// </summary>
 public static class UiCharacters
 {
-    private static readonly (int First, int Last)[] Ranges =
+    private static readonly ImmutableArray<(int First, int Last)> Ranges =
     [
         (0x20, 0x7E), (0xA0, 0x17F), (0x218, 0x21B),
         (0x370, 0x3FF), (0x400, 0x45F), (0x490, 0x4FF),

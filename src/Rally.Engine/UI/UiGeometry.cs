@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rally.Engine;
+namespace Rally.Engine.Backend;
 
 /// <summary>
 /// Turns images into screen triangles: plain, 9-sliced, filled along an axis or around the centre, with the

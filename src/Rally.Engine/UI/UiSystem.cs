@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Rally.Engine.Backend;
 
 namespace Rally.Engine;
 
@@ -95,7 +96,15 @@ public sealed class UiSystem
     /// What to draw, bottom first, as the last layout left it: the backend draws exactly this list and lays out
     /// nothing itself. A graphic destroyed since the layout is still listed; skip it (<c>IsAlive</c>).
     /// </summary>
-    public IReadOnlyList<UiDrawItem> DrawItems => drawItems;
+    internal IReadOnlyList<UiDrawItem> DrawItems => drawItems;
+
+    /// <summary>How opaque <paramref name="graphic"/> was drawn after the last layout (its groups' fades included), or 0 when it was not drawn.</summary>
+    public float ShownAlpha(UiGraphic graphic)
+    {
+        for (var i = drawItems.Count - 1; i >= 0; i--)
+            if (drawItems[i].Graphic == graphic) return drawItems[i].Alpha;
+        return 0f;
+    }
 
     public void SetSelected(SceneObject? o)
     {
@@ -124,7 +133,7 @@ public sealed class UiSystem
             rect.Place(parent.Size, parent.Pivot);
         }
         LayoutScale = RootCanvas(rect)?.ScaleFactor ?? 1f;
-        Visit(rect.SceneObject, rect, 1f, true, true, default, false, placeAll: true, collect: false);
+        Visit(rect.SceneObject, rect, 1f, default, Walk.Interactable | Walk.BlocksRaycasts | Walk.PlaceAll);
         // This walk listed nothing to draw: the next layout walks the canvas again.
         UiRect.NoteChanged(rect.Transform);
     }
@@ -221,7 +230,7 @@ public sealed class UiSystem
                 var placeAll = !rect.laidOut || moved;
                 rect.laidOut = true;
                 if (placeAll) PlacedLastLayout++;
-                Visit(canvas.SceneObject, rect, 1f, true, true, default, false, placeAll, collect: true);
+                Visit(canvas.SceneObject, rect, 1f, default, Walk.Interactable | Walk.BlocksRaycasts | Walk.Collect | (placeAll ? Walk.PlaceAll : Walk.None));
                 canvas.laidMeasurer = TextMeasurer;
                 canvas.laidTextStyle = TextStyleVersion;
                 canvas.laidScreen = screen;
@@ -328,11 +337,25 @@ public sealed class UiSystem
         pointer.Dragging = false;
     }
 
-    /// <summary>
-    /// Walks an element for drawing; with <paramref name="placeAll"/> (it was placed again) its children are placed
-    /// again too, otherwise only those marked changed.
-    /// </summary>
-    private void Visit(SceneObject o, UiRect rect, float alpha, bool interactable, bool blocks, Rect clip, bool clipped, bool placeAll, bool collect)
+    /// <summary>What the layout walk carries down to an element from the ones around it.</summary>
+    [Flags]
+    private enum Walk
+    {
+        None = 0,
+        /// <summary>No canvas group above switched interaction off.</summary>
+        Interactable = 1,
+        /// <summary>No canvas group above lets the pointer through.</summary>
+        BlocksRaycasts = 2,
+        /// <summary>A mask or scroll view above clips the element to the walk's clip rectangle.</summary>
+        Clipped = 4,
+        /// <summary>The element was placed again, so its children are too, not only those marked changed.</summary>
+        PlaceAll = 8,
+        /// <summary>The walk lists what it passes for drawing.</summary>
+        Collect = 16,
+    }
+
+    /// <summary>Walks an element for drawing, carrying the group, clip and placing state of its parents in <paramref name="walk"/>.</summary>
+    private void Visit(SceneObject o, UiRect rect, float alpha, Rect clip, Walk walk)
     {
         // Cleared first: a change made during the walk has the next layout walk the canvas again.
         rect.treeChanged = false;
@@ -358,23 +381,24 @@ public sealed class UiSystem
         if (group != null)
         {
             alpha *= group.Alpha;
-            interactable &= group.Interactable;
-            blocks &= group.BlocksRaycasts;
+            if (!group.Interactable) walk &= ~Walk.Interactable;
+            if (!group.BlocksRaycasts) walk &= ~Walk.BlocksRaycasts;
         }
-        rect.interactableInGroups = interactable;
+        rect.interactableInGroups = (walk & Walk.Interactable) != 0;
         rect.arrangesChildren = layout != null;
-        if (placeAll) layout?.Arrange(rect);
+        if ((walk & Walk.PlaceAll) != 0) layout?.Arrange(rect);
         if (graphic != null)
         {
             graphic.PrepareLayout(this, rect);
-            if (collect) drawItems.Add(new UiDrawItem(graphic, rect, alpha, clip, clipped, blocks));
+            if ((walk & Walk.Collect) != 0)
+                drawItems.Add(new UiDrawItem(graphic, rect, alpha, clip, (walk & Walk.Clipped) != 0, (walk & Walk.BlocksRaycasts) != 0));
         }
         var viewport = scroll?.ViewportRect;
         if (viewport != null) viewport.clipWalk = walkId;
         if (mask || rect.clipWalk == walkId)
         {
-            clip = clipped ? clip.Intersect(rect.Rect) : rect.Rect;
-            clipped = true;
+            clip = (walk & Walk.Clipped) != 0 ? clip.Intersect(rect.Rect) : rect.Rect;
+            walk |= Walk.Clipped;
         }
 
         var children = o.Transform.children;
@@ -385,7 +409,7 @@ public sealed class UiSystem
             var childRect = RectOf(child);
             if (childRect == null) continue;
             child.Transform.uiRect = childRect;
-            var place = placeAll || !childRect.laidOut;
+            var place = (walk & Walk.PlaceAll) != 0 || !childRect.laidOut;
             if (place)
             {
                 // Marked clean first: a change the placing itself makes is looked at again next frame.
@@ -394,7 +418,7 @@ public sealed class UiSystem
                 RunningLayout(child)?.FitSelf(childRect);
                 childRect.Place(rect.Size, rect.Pivot);
             }
-            Visit(child, childRect, alpha, interactable, blocks, clip, clipped, place, collect);
+            Visit(child, childRect, alpha, clip, place ? walk | Walk.PlaceAll : walk & ~Walk.PlaceAll);
         }
     }
 

@@ -39,7 +39,6 @@ public sealed class RaceAutoplay
 
     public void Step()
     {
-        host.MakeCurrent();
         var race = GameController.Instance;
         if (race == null || LoadingScreenUI.Instance != null)
         {

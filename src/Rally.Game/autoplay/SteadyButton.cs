@@ -60,17 +60,9 @@ public sealed class SteadyButton
         if (r.X < 0f || r.Y < 0f || r.X + r.Width > screen.X || r.Y + r.Height > screen.Y) return false;
         // The graphic a press there would reach must be the button's, and drawn clearly enough to be seen.
         var hit = host.Ui.Raycast(r.Center);
-        if (hit == null || !Visible(host, hit)) return false;
+        if (hit == null || host.Ui.ShownAlpha(hit) < MinAlpha) return false;
         for (var t = hit.SceneObject.Transform; t != null; t = t.Parent)
             if (t.SceneObject == button) return true;
-        return false;
-    }
-
-    private static bool Visible(EngineHost host, UiGraphic graphic)
-    {
-        var items = host.Ui.DrawItems;
-        for (var i = items.Count - 1; i >= 0; i--)
-            if (items[i].Graphic == graphic) return items[i].Alpha >= MinAlpha;
         return false;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rally.Engine;
 using Rally.Game.Profile;
 
@@ -15,9 +16,9 @@ public sealed class ControlBindings
     /// <summary>What a rebinding did, in words for the player; empty when nothing needed saying.</summary>
     public readonly record struct Outcome(bool Changed, string Message);
 
-    public static readonly ControlAction[] Actions = Enum.GetValues<ControlAction>();
+    public static readonly ImmutableArray<ControlAction> Actions = [.. Enum.GetValues<ControlAction>()];
 
-    private static readonly Binding[] Defaults =
+    private static readonly ImmutableArray<Binding> Defaults =
     [
         new(Key.Space, GamepadButtons.RightTrigger),
         new(Key.Left, GamepadButtons.None),
@@ -26,7 +27,7 @@ public sealed class ControlBindings
         new(Key.R, GamepadButtons.X),
     ];
 
-    private readonly Binding[] current = (Binding[])Defaults.Clone();
+    private readonly Binding[] current = [.. Defaults];
     private EngineHost? loadedFor;
 
     /// <summary>The running game's bindings, read from its profile the first time (the game must be the current one).</summary>

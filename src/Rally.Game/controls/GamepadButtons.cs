@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Rally.Game.Controls;
 
 /// <summary>The first controller's buttons by number, as the devices report them, with the names a player reads.</summary>
@@ -10,7 +11,7 @@ public static class GamepadButtons
     /// <summary>No button: the action is played with a stick.</summary>
     public const int None = -1;
 
-    private static readonly string[] Names =
+    private static readonly ImmutableArray<string> Names =
     [
         "A", "B", "X", "Y", "LB", "RB", "Back", "Start", "Left stick press", "Right stick press",
         "D-pad up", "D-pad right", "D-pad down", "D-pad left", "LT", "RT",

@@ -10,7 +10,7 @@ namespace Rally.Game.Players;
 /// The computer opponent: walks to where the user's shot goes (or tracks the ball's x), returns every ball that
 /// reaches its volume close enough to its body, and aims each return at a random x across the user's half.
 /// </summary>
-public class Opponent : Behaviour
+public partial class Opponent : Behaviour
 {
     /// <summary>How far to its side, across the court, the opponent still reaches a ball.</summary>
     private const float Reach = 1.3f;
@@ -83,9 +83,6 @@ public class Opponent : Behaviour
     [NotCopied] public bool right;
     [NotCopied] public bool moving;
     [NotCopied] public bool justHit;
-
-    /// <summary>Kept for the content; nothing reads it.</summary>
-    public float lastDist;
 
     [NotCopied] public Vector3 serveStart;
     [NotCopied] public float rotation;

@@ -138,7 +138,7 @@ public partial class Player
     /// <summary>The serve swing, then the launch: 0.8 x force for an empty bar up to 1.1 x force for a full one.</summary>
     private IEnumerator<Wait> ServeAnim(RigidBody rb, Vector3 direction, bool powerShot)
     {
-        anim?.SetTrigger(powerShot ? "Power serve" : "Serve");
+        anim?.SetTrigger(powerShot ? FigureParameters.PowerServe : FigureParameters.Serve);
         yield return Wait.Seconds(0.28f);
         Launch(rb, direction);
     }

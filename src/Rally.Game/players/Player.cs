@@ -28,9 +28,6 @@ public partial class Player : Behaviour
     public float powerbarSpeedMax;
     public float powerbarMaxSlowdown;
 
-    /// <summary>Kept for the content; nothing reads it.</summary>
-    public float ballMoveSpeed;
-
     [AnimatorParameters(typeof(FigureParameters))] public Animator? anim;
     public Transform? head;
     [RequiredReference] public Transform? lookAt;
@@ -41,15 +38,6 @@ public partial class Player : Behaviour
     public Image? indicatorFill;
     public Transform? opponent;
 
-    /// <summary>Kept for the content; nothing reads it.</summary>
-    public Transform? ballPosition;
-
-    /// <summary>Filled by the character loader; play does not use it.</summary>
-    public Animator? comboLabel;
-
-    /// <summary>Filled by the character loader; play does not use it.</summary>
-    public TextLabel? comboNumberLabel;
-
     public AudioSource? hitAudio;
 
     /// <summary>The racket's sound as a serve, with its caption; played on the hit source. Without one the serve plays the hit's clip.</summary>
@@ -57,9 +45,6 @@ public partial class Player : Behaviour
     public AudioSource? fireBallAudio;
     public RandomPitch? randomPitch;
     [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Play)] public Animator? swipeLabel;
-
-    /// <summary>Filled by the character loader; play does not use it.</summary>
-    public Animator? shootTip;
 
     public Transform? arrowHolder;
     [AnimatorParameters(typeof(MotionTriggers), MotionTriggers.Show)] public Animator? playerArrow;
@@ -83,15 +68,6 @@ public partial class Player : Behaviour
     [NotCopied] public float powerbarSpeed;
     [NotCopied] public bool right;
     [NotCopied] public bool moving;
-
-    /// <summary>Pressed state of the on-screen right button; nothing reads it.</summary>
-    [NotCopied] public bool buttonRight;
-
-    /// <summary>Pressed state of the on-screen left button; nothing reads it.</summary>
-    [NotCopied] public bool buttonLeft;
-
-    /// <summary>Kept for the content; nothing reads it.</summary>
-    public float lastDist;
 
     [NotCopied] public float delta;
     [NotCopied] public bool max;

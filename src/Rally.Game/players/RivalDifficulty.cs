@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Rally.Game.Players;
 
 /// <summary>
@@ -10,7 +11,7 @@ public static class RivalDifficulty
     public readonly record struct Level(string Name, float Speed, float Reach, float Errors, float LeavesOutBalls = 0f);
 
     /// <summary>Easy, Normal (the courts' own tuning) and Hard, in their stored order.</summary>
-    public static readonly Level[] Levels =
+    public static readonly ImmutableArray<Level> Levels =
     [
         new("Easy", Speed: 1.25f, Reach: 1.15f, Errors: 2f),
         new("Normal", Speed: 1f, Reach: 1f, Errors: 1f),

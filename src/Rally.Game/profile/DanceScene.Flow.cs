@@ -14,7 +14,7 @@ public sealed partial class DanceScene
         }
         if (!won)
         {
-            Scenes.Load(courts.FirstMatch);
+            Scenes.Load(Courts.FirstMatch);
             yield break;
         }
 
@@ -40,9 +40,9 @@ public sealed partial class DanceScene
     /// </summary>
     private IEnumerator<Wait> LoadScene(bool bonus)
     {
-        levelIndex = bonus ? courts.Bonus : courts.DrawOrdinary(Random);
+        levelIndex = bonus ? Courts.Bonus : Courts.DrawOrdinary(Random);
         transition!.SetTrigger(MotionTriggers.Transition);
         yield return Wait.Seconds(0.25f);
-        Scenes.Load(courts.SceneName(levelIndex));
+        Scenes.Load(Courts.SceneName(levelIndex));
     }
 }

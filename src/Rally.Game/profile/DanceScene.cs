@@ -56,7 +56,7 @@ public sealed partial class DanceScene : Behaviour
     [RequiredReference] public TextLabel? prizeLabel;
 
     /// <summary>The first match, where a loss starts over, the numbered courts that follow it, and which of them is the bonus match.</summary>
-    public MatchCourts courts = MatchCourts.Standard;
+    private CourtCatalogue Courts => CourtCatalogue.Of(Host);
 
     [NotCopied] public Vector3 indicatorTarget;
     [NotCopied] public bool moveIndicator;

@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Match;
 using Rally.Game.UI;
 
 namespace Rally.Game.Profile;
@@ -7,13 +8,13 @@ namespace Rally.Game.Profile;
 public sealed class LevelComplete : Component
 {
     [RequiredReference] public Button? continueButton;
-    public MatchCourts courts = MatchCourts.Standard;
     [NotCopied] public int levelIndex;
 
     protected override void OnCreate() => continueButton!.OnClick.AddListener(ContinueGame);
 
     private void ContinueGame()
     {
+        var courts = CourtCatalogue.Of(Host);
         levelIndex = courts.DrawOrdinary(Random);
         LoadingScreenUI.LoadScene(courts.SceneName(levelIndex), LoadSceneMode.Single);
     }

@@ -13,7 +13,6 @@ public static class RaceLauncher
     /// </summary>
     public static bool TryStart(EngineHost host, string sceneName)
     {
-        host.MakeCurrent();
         var levels = B.GameSettings.Levels;
         var level = levels.Find(l => l!.SceneName == sceneName);
         if (level == null && levels.Count > 0 && sceneName == WorldLoading.RegimeSettings?.RegimeSceneName)

@@ -49,8 +49,7 @@ public sealed class MatchReplays
     /// <summary>What kind of match a scene is: "tennis", "race", or "" for none.</summary>
     public static string KindOf(string sceneName)
     {
-        var courts = MatchCourts.Standard;
-        if (sceneName == courts.FirstMatch || sceneName.StartsWith(courts.FirstMatch + " ", StringComparison.Ordinal)) return "tennis";
+        if (CourtCatalogue.Of(EngineHost.Current).IsMatchScene(sceneName)) return "tennis";
         return B.GameSettings.Levels.Exists(l => l!.SceneName == sceneName) ? "race" : "";
     }
 
@@ -78,11 +77,12 @@ public sealed class MatchReplays
     }
 
     /// <summary>The court as a player knows it: the opening court, a numbered one, or the bonus court.</summary>
-    private static string CourtName(string sceneName)
+    private string CourtName(string sceneName)
     {
-        var courts = MatchCourts.Standard;
-        if (sceneName == courts.FirstMatch) return "Opening court";
-        return sceneName == courts.SceneName(courts.Bonus) ? "Bonus court" : "Court " + sceneName[(courts.FirstMatch.Length + 1)..];
+        var courts = CourtCatalogue.Of(host);
+        var court = courts.IndexOf(sceneName);
+        if (court == 0) return "Opening court";
+        return court == courts.Bonus ? "Bonus court" : "Court " + court.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Saves the match under way, if any (the game is ending).</summary>

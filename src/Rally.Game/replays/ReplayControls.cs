@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Rally.Engine;
 
@@ -10,7 +11,7 @@ namespace Rally.Game.Replays;
 /// </summary>
 public sealed class ReplayControls : Component
 {
-    public static readonly float[] Speeds = [0.5f, 1f, 2f];
+    public static readonly ImmutableArray<float> Speeds = [0.5f, 1f, 2f];
 
     [RequiredReference] public UiRect? pauseButton;
     [RequiredReference] public UiRect? slowerButton;

@@ -38,7 +38,7 @@ public sealed class DisplayRows : Behaviour
     private void NextFrameCap()
     {
         var caps = DisplaySettings.FrameCaps;
-        DisplaySettings.FrameCap = caps[(Array.IndexOf(caps, DisplaySettings.FrameCap) + 1) % caps.Length];
+        DisplaySettings.FrameCap = caps[(caps.IndexOf(DisplaySettings.FrameCap) + 1) % caps.Length];
         ShowFrameCap();
     }
 

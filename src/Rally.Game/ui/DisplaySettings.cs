@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rally.Engine;
 using Rally.Game.Profile;
 
@@ -11,7 +12,7 @@ namespace Rally.Game.UI;
 public static class DisplaySettings
 {
     /// <summary>The caps offered, in frames per second; 0 draws as fast as the machine can.</summary>
-    public static readonly int[] FrameCaps = [30, 60, 120, 144, 0];
+    public static readonly ImmutableArray<int> FrameCaps = [30, 60, 120, 144, 0];
 
     private static EngineHost Host => EngineHost.Current;
 
@@ -20,13 +21,13 @@ public static class DisplaySettings
         get
         {
             var stored = PlayerProfile.Get(StoredKeys.FrameCap, B.GraphicsSettings.TargetFPS);
-            if (Array.IndexOf(FrameCaps, stored) >= 0) return stored;
+            if (FrameCaps.IndexOf(stored) >= 0) return stored;
             Host.Log.Warning($"The stored frame cap {stored} is not one of the game's; {B.GraphicsSettings.TargetFPS} is used.");
             return B.GraphicsSettings.TargetFPS;
         }
         set
         {
-            if (Array.IndexOf(FrameCaps, value) < 0) return;
+            if (FrameCaps.IndexOf(value) < 0) return;
             PlayerProfile.Set(StoredKeys.FrameCap, value);
             Host.Time.TargetFrameRate = value;
         }

@@ -1,4 +1,5 @@
 using Rally.Engine;
+using Rally.Game.Match;
 
 namespace Rally.Game.UI;
 
@@ -30,7 +31,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         var scene = Host.Scenes.ActiveScene.Name;
         Log.Info(scene);
         if (scene == MainMenuScene) PlaySound(NameOfSounds.MainMenu);
-        else if (IsMatchScene(scene)) PlaySound(NameOfSounds.GamePlay);
+        else if (CourtCatalogue.Of(Host).IsMatchScene(scene)) PlaySound(NameOfSounds.GamePlay);
     }
 
     protected override void AwakeSingleton() => throw new NotSupportedException("The sound manager makes itself the instance at creation.");
@@ -68,7 +69,4 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         source.Enabled = false;
         Destroy(source);
     }
-
-    private static bool IsMatchScene(string name) =>
-        name == "Game scene" || (name.StartsWith("Game scene ", StringComparison.Ordinal) && name.Length == 12 && name[11] is >= '1' and <= '6');
 }

@@ -4,11 +4,14 @@ namespace Rally.Engine.Tests.Animation;
 /// <summary>A running host with one empty scene, stepped at 60 frames a second.</summary>
 internal sealed class AnimationScene : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public const float Frame = 1f / 60f;
 
     public AnimationScene()
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 7 });
+        entered = Host.Enter();
         Host.Scenes.SetBuildList([new SceneDefinition("Test", _ => { })]);
         Host.Scenes.LoadNow("Test");
     }
@@ -19,5 +22,9 @@ internal sealed class AnimationScene : IDisposable
 
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds, Frame);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

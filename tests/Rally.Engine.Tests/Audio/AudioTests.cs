@@ -1,3 +1,4 @@
+using Rally.Engine.Backend;
 using Rally.Engine.Tests.Animation;
 
 namespace Rally.Engine.Tests.Audio;

@@ -19,6 +19,7 @@ public class InputDeviceTests
     public void The_device_touched_last_is_the_one_in_use(string use, InputDevice expected)
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var entered = host.Enter();
         var script = new ScriptedInput();
         host.Input.Source = script;
         // Another device first, so the change is seen.
@@ -46,6 +47,7 @@ public class InputDeviceTests
     public void Only_a_key_or_button_that_went_down_this_frame_is_the_one_pressed()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var entered = host.Enter();
         var script = new ScriptedInput();
         host.Input.Source = script;
         script.HoldKey(Key.Enter);

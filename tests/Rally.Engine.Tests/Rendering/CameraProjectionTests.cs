@@ -23,6 +23,7 @@ public class CameraProjectionTests
         float px, float py, float pz, float tx, float ty, float tz, float fov, float sx, float sy, float distance)
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = MakeCamera(host, new Vector3(px, py, pz), new Vector3(tx, ty, tz), fov);
 
         var ray = camera.ScreenPointToRay(new Vector2(sx, sy));
@@ -42,6 +43,7 @@ public class CameraProjectionTests
     public void A_camera_that_moved_since_the_last_question_projects_from_where_it_stands_now(string move)
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var rig = new SceneObject("rig");
         var camera = MakeCamera(host, new Vector3(0, 0, -10), Vector3.Zero, 60f);
         camera.Transform.SetParent(rig.Transform);
@@ -68,6 +70,7 @@ public class CameraProjectionTests
     public void Right_and_up_of_the_camera_land_right_and_above_the_centre_with_depth_in_world_units()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = MakeCamera(host, new Vector3(0, 0, -10), Vector3.Zero, 60f);
 
         var centre = camera.WorldToScreenPoint(Vector3.Zero);
@@ -86,6 +89,7 @@ public class CameraProjectionTests
     public void Main_camera_is_the_tagged_one_else_the_first_drawing_to_the_screen()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var toTexture = new SceneObject("portrait").AddComponent<Camera>();
         toTexture.TargetTexture = new RenderTexture(64, 64);
         var screen = new SceneObject("screen").AddComponent<Camera>();

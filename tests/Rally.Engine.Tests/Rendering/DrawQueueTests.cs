@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Engine.Backend;
 
 namespace Rally.Engine.Tests.Rendering;
 
@@ -31,6 +32,7 @@ public class DrawQueueTests
     public void A_renderer_is_drawn_unless_it_lies_wholly_outside_the_view(float x, float y, float z, bool drawn)
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = LookingDownZ(host);
         Box("box", new Vector3(x, y, z));
 
@@ -44,6 +46,7 @@ public class DrawQueueTests
     public void A_big_renderer_whose_centre_is_out_of_view_but_whose_edge_is_in_is_drawn()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = LookingDownZ(host);
         // Centre 12 units to the side at 10 ahead (the view is about 3.3 wide there), 20 units across.
         Box("wall", new Vector3(12f, 0f, 10f), size: 20f);
@@ -58,6 +61,7 @@ public class DrawQueueTests
     public void Scaled_renderers_are_judged_by_their_scaled_size()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = LookingDownZ(host);
         var r = Box("scaled", new Vector3(12f, 0f, 10f));
         r.Transform.LocalScale = new Vector3(20f, 1f, 1f);
@@ -74,6 +78,7 @@ public class DrawQueueTests
     public void A_mesh_that_covers_few_pixels_is_drawn_in_its_distant_form(float distance, bool distantDrawn)
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = LookingDownZ(host);
         var r = new SceneObject("ball").AddComponent<MeshRenderer>();
         var distant = Mesh.Sphere(0.5f, 6, 4);
@@ -92,6 +97,7 @@ public class DrawQueueTests
     public void Everything_the_camera_could_show_lists_what_is_out_of_view_or_far_in_its_full_form_and_nothing_hidden()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = LookingDownZ(host);
         var behind = Box("behind", new Vector3(0f, 0f, -10f));
         Box("hidden", new Vector3(0f, 0f, 10f)).Visible = false;

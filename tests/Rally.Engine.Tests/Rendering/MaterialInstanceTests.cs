@@ -7,6 +7,7 @@ public class MaterialInstanceTests
     public void Reading_material_gives_this_renderer_a_copy_and_leaves_the_shared_one_alone()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var shared = new Material(Color.White, "Shirt");
         var a = new SceneObject("a").AddComponent<MeshRenderer>();
         var b = new SceneObject("b").AddComponent<MeshRenderer>();
@@ -26,6 +27,7 @@ public class MaterialInstanceTests
     public void Changing_the_shared_material_shows_on_every_renderer_that_has_not_copied_it()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var shared = new Material(Color.White);
         var a = new SceneObject("a").AddComponent<MeshRenderer>();
         var b = new SceneObject("b").AddComponent<MeshRenderer>();
@@ -43,6 +45,7 @@ public class MaterialInstanceTests
     public void Material_list_is_a_copy_until_written_back()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var (pants, shirt, red) = (new Material(), new Material(), new Material(Color.Red));
         var r = new SceneObject("visitor").AddComponent<MeshRenderer>();
         r.SharedMaterials = [pants, shirt];
@@ -59,6 +62,7 @@ public class MaterialInstanceTests
     public void Materials_copies_every_slot_once_and_a_copied_template_starts_from_the_template_slot()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var (m0, m1) = (new Material(), new Material());
         var template = SceneObject.CreateTemplate("figure");
         var r = template.AddComponent<MeshRenderer>();
@@ -86,6 +90,7 @@ public class MaterialInstanceTests
     public void Materials_changed_is_raised_once_for_each_change_of_the_list(string change, int raised)
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var r = new SceneObject("body").AddComponent<MeshRenderer>();
         r.SharedMaterials = [new Material(), new Material()];
         if (change == "copy read again") _ = r.Material;
@@ -110,6 +115,7 @@ public class MaterialInstanceTests
     public void A_copied_object_starts_without_the_original_listeners()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var r = new SceneObject("body").AddComponent<MeshRenderer>();
         var heard = 0;
         r.MaterialsChanged += () => heard++;
@@ -123,6 +129,7 @@ public class MaterialInstanceTests
     public void A_copy_of_a_renderer_marked_to_own_its_materials_draws_its_own_copy_from_the_start()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var shared = new Material(Color.White, "Ring");
         var template = SceneObject.CreateTemplate("ball");
         var renderer = template.AddComponent<MeshRenderer>();

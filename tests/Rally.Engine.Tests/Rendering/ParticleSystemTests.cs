@@ -14,6 +14,7 @@ public class ParticleSystemTests
     public void Emits_its_bursts_and_its_rate_then_stop_lets_the_particles_die_out()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var ps = MakeSystem(host, p =>
         {
             p.RateOverTime = 30f;
@@ -38,6 +39,7 @@ public class ParticleSystemTests
     public void A_one_shot_system_stops_playing_once_its_particles_are_gone()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var ps = MakeSystem(host, p =>
         {
             p.Loop = false;
@@ -60,6 +62,7 @@ public class ParticleSystemTests
     public void Emit_respects_the_buffer_and_gravity_pulls_particles_down()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var ps = MakeSystem(host, p =>
         {
             p.PlayOnStart = false;
@@ -80,6 +83,7 @@ public class ParticleSystemTests
     public void A_playing_looping_system_allocates_nothing_per_frame()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var ps = MakeSystem(host, p =>
         {
             p.RateOverTime = 100f;
@@ -103,6 +107,7 @@ public class ParticleSystemTests
     public void A_system_taking_a_destroyed_ones_buffer_starts_empty_and_fresh()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         void Setup(ParticleSystem p)
         {
             p.PlayOnStart = false;

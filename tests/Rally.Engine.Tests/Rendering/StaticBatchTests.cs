@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Engine.Backend;
 
 namespace Rally.Engine.Tests.Rendering;
 
@@ -33,6 +34,7 @@ public class StaticBatchTests
     public void Static_renderers_of_one_material_are_drawn_as_one_merged_mesh_that_follows_the_shared_material()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = LookingDownZ(host);
         var shared = new Material(Color.White, "Seat");
         StaticBox(new Vector3(-1, 0, 10), shared);
@@ -51,6 +53,7 @@ public class StaticBatchTests
     public void A_static_renderer_recoloured_on_its_own_is_drawn_apart_in_its_own_colour()
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = LookingDownZ(host);
         var shared = new Material(Color.White, "Seat");
         StaticBox(new Vector3(-1, 0, 10), shared);
@@ -71,6 +74,7 @@ public class StaticBatchTests
     public void A_static_renderer_that_moves_or_hides_is_shown_as_it_now_is(string change)
     {
         using var host = QuietHost.Create();
+        using var entered = host.Enter();
         var camera = LookingDownZ(host);
         var shared = new Material(Color.White, "Seat");
         StaticBox(new Vector3(-1, 0, 10), shared);

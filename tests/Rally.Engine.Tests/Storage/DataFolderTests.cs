@@ -54,7 +54,6 @@ public class DataFolderTests : IDisposable
         first.Host.Store.SetInt("Money", 250);
         var e = Assert.Throws<StorageUnavailableException>(() => new TestHost(dir));
         Assert.Contains("Another game", e.Message);
-        first.Host.MakeCurrent();
         first.Host.Store.SetInt("Money", 300);
         Assert.Equal(SaveProblem.None, first.Host.Store.SaveProblem);
     }

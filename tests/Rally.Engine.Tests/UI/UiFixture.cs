@@ -5,9 +5,12 @@ namespace Rally.Engine.Tests.UI;
 /// <summary>A host with one canvas and a scripted pointer, for interface tests.</summary>
 public sealed class UiFixture : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public UiFixture(float screenWidth = 720, float screenHeight = 1280)
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false });
+        entered = Host.Enter();
         Host.Input.ScreenSize = new Vector2(screenWidth, screenHeight);
         Host.Input.Source = Pointer;
         Canvas = new SceneObject("Canvas").AddComponent<Canvas>();
@@ -45,5 +48,9 @@ public sealed class UiFixture : IDisposable
         Frames();
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

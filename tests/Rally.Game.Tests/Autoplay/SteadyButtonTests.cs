@@ -9,17 +9,23 @@ public sealed class SteadyButtonTests : IDisposable
 {
     private const int Look = 5;
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false });
+    private readonly EngineHost.Scope entered;
     private readonly UiRect root, button;
 
     public SteadyButtonTests()
     {
+        entered = host.Enter();
         host.Input.ScreenSize = new Vector2(720, 1280);
         root = new SceneObject("Canvas").AddComponent<Canvas>().GetComponent<UiRect>()!;
         button = Element("Shop", new Vector2(0, 300));
         button.SceneObject.AddComponent<Button>();
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        entered.Dispose();
+    }
 
     [Theory]
     [InlineData("still", true)]

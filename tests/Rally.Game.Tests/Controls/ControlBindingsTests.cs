@@ -9,7 +9,6 @@ public class ControlBindingsTests
     private static EngineHost NewHost(string? dataDir = null)
     {
         var host = new EngineHost(new EngineOptions { LogToConsole = false, DataDirectory = dataDir, StoreFileName = GameFiles.StoreFileName });
-        host.MakeCurrent();
         return host;
     }
 
@@ -17,6 +16,7 @@ public class ControlBindingsTests
     public void Binding_a_key_another_action_holds_swaps_the_two_and_says_so()
     {
         using var host = NewHost();
+        using var entered = host.Enter();
         var controls = ControlBindings.Of(host);
         var pauseKey = controls.KeyOf(ControlAction.Pause);
         var swingKey = controls.KeyOf(ControlAction.Swing);
@@ -37,6 +37,7 @@ public class ControlBindingsTests
     public void Keys_with_jobs_of_their_own_are_refused_with_a_reason(Key key)
     {
         using var host = NewHost();
+        using var entered = host.Enter();
         var controls = ControlBindings.Of(host);
         var before = controls.KeyOf(ControlAction.Swing);
 
@@ -51,6 +52,7 @@ public class ControlBindingsTests
     public void Buttons_swap_like_keys_and_a_stick_action_takes_no_button()
     {
         using var host = NewHost();
+        using var entered = host.Enter();
         var controls = ControlBindings.Of(host);
         var swing = controls.ButtonOf(ControlAction.Swing);
 
@@ -69,6 +71,7 @@ public class ControlBindingsTests
         {
             Key defaultSwing;
             using (var host = NewHost(dir))
+            using (host.Enter())
             {
                 var controls = ControlBindings.Of(host);
                 defaultSwing = controls.KeyOf(ControlAction.Swing);
@@ -76,6 +79,7 @@ public class ControlBindingsTests
                 controls.BindButton(ControlAction.Swing, GamepadButtons.X);
             }
             using (var host = NewHost(dir))
+            using (host.Enter())
             {
                 var controls = ControlBindings.Of(host);
                 Assert.Equal(Key.J, controls.KeyOf(ControlAction.Swing));
@@ -83,6 +87,7 @@ public class ControlBindingsTests
                 controls.ResetToDefaults();
             }
             using (var host = NewHost(dir))
+            using (host.Enter())
                 Assert.Equal(defaultSwing, ControlBindings.Of(host).KeyOf(ControlAction.Swing));
         }
         finally { Directory.Delete(dir, true); }
@@ -95,6 +100,7 @@ public class ControlBindingsTests
     public void A_bad_or_clashing_stored_key_falls_back_with_a_warning(string storedKey, string value)
     {
         using var host = NewHost();
+        using var entered = host.Enter();
         host.Store.SetString(storedKey, value);
 
         var controls = ControlBindings.Of(host);

@@ -8,14 +8,19 @@ public sealed class DeviceHintTests : IDisposable
 {
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false });
     private readonly ScriptedInput input = new();
+    private readonly EngineHost.Scope entered;
 
     public DeviceHintTests()
     {
-        host.MakeCurrent();
+        entered = host.Enter();
         host.Input.Source = input;
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        entered.Dispose();
+    }
 
     [Fact]
     public void A_hint_speaks_of_the_device_touched_last_with_the_keys_bound_now()

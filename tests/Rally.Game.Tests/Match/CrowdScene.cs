@@ -10,6 +10,8 @@ namespace Rally.Game.Tests.Match;
 /// </summary>
 public sealed class CrowdScene : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public const int Rows = 3;
     public const int SeatsPerRow = 10;
     public const float Space = 0.5f;
@@ -18,6 +20,7 @@ public sealed class CrowdScene : IDisposable
     public CrowdScene(int tournamentMatchNumber)
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 11 });
+        entered = Host.Enter();
         Host.Store.SetInt("Tournament Match Number", tournamentMatchNumber);
         Host.Scenes.SetBuildList([new SceneDefinition("Game scene", _ => Build())]);
         Host.Scenes.LoadNow("Game scene");
@@ -58,7 +61,7 @@ public sealed class CrowdScene : IDisposable
         var t = SceneObject.CreateTemplate("Spectator");
         var v = t.AddComponent<Visitor>();
         v.anim = t.AddComponent<Animator>();
-        var body = new AnimatorController("Spectator").AddInt("Type").AddFloat("CheeringType").AddFloat("SadType");
+        var body = new AnimatorController("Spectator").AddInt("Type").AddFloat(CrowdParameters.CheeringType).AddFloat(CrowdParameters.SadType);
         body.AddState("Idle");
         foreach (var trigger in new[] { "Cheer", "Sad" })
         {
@@ -74,5 +77,9 @@ public sealed class CrowdScene : IDisposable
         return t;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

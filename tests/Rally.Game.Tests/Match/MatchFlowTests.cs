@@ -1,5 +1,6 @@
 using Rally.Engine;
 using Rally.Game.Match;
+using Rally.Game.Players;
 
 namespace Rally.Game.Tests.Match;
 
@@ -173,11 +174,11 @@ public class MatchFlowTests
         using var s = Started();
         s.Manager.Serve();
         var ball = s.Manager.ballScript!;
-        s.Player.rangeCircle!.SetBool("Show", true);
+        s.Player.rangeCircle!.SetBool(ReachRingParameters.Show, true);
         Point(s, userWins: false);
 
         Assert.True(ball.inactive);
-        Assert.False(s.Player.rangeCircle.GetBool("Show"));
+        Assert.False(s.Player.rangeCircle.GetBool(ReachRingParameters.Show));
         Assert.Equal(new System.Numerics.Vector3(0f, 0f, -4f), s.Player.target);
         Assert.Equal(new System.Numerics.Vector3(0f, 0f, 4f), s.Opponent.target);
     }
@@ -187,7 +188,7 @@ public class MatchFlowTests
     {
         using var s = Started();
         s.Manager.Pause();
-        Assert.True(s.Manager.pausePanel!.GetBool("Show"));
+        Assert.True(s.Manager.pausePanel!.GetBool(PausePanelParameters.Show));
         s.Seconds(0.3f);
         Assert.Equal(1f, s.Host.Time.TimeScale);
         s.Seconds(0.05f);
@@ -195,7 +196,7 @@ public class MatchFlowTests
 
         s.Manager.Pause();
         Assert.Equal(1f, s.Host.Time.TimeScale);
-        Assert.False(s.Manager.pausePanel.GetBool("Show"));
+        Assert.False(s.Manager.pausePanel.GetBool(PausePanelParameters.Show));
     }
 
     [Fact]
@@ -207,7 +208,7 @@ public class MatchFlowTests
         s.Manager.Pause();
         s.Seconds(1f);
         Assert.Equal(1f, s.Host.Time.TimeScale);
-        Assert.False(s.Manager.pausePanel!.GetBool("Show"));
+        Assert.False(s.Manager.pausePanel!.GetBool(PausePanelParameters.Show));
     }
 
     [Theory]

@@ -12,6 +12,8 @@ namespace Rally.Game.Tests.Match;
 /// </summary>
 public sealed class MatchScene : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public const float Frame = 1f / 60f;
     public const string ResultsScene = "Results";
 
@@ -21,6 +23,7 @@ public sealed class MatchScene : IDisposable
     {
         this.configure = configure;
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 7 });
+        entered = Host.Enter();
         store?.Invoke(Host.Store);
         Host.Resources.Register(B.SettingsPath, new Settings(new GameSettings(), new ResourcesSettings(), new GraphicsSettings(), new SoundSettings()));
         Host.Scenes.SetBuildList(new[]
@@ -202,6 +205,7 @@ public sealed class MatchScene : IDisposable
     {
         var problems = Host.Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToArray();
         Host.Dispose();
+        entered.Dispose();
         Assert.Empty(problems);
     }
 }

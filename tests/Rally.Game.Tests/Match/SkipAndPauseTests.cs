@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Match;
 
 namespace Rally.Game.Tests.Match;
 
@@ -109,12 +110,12 @@ public class SkipAndPauseTests
         }
 
         Press();
-        Assert.True(s.Manager.pausePanel!.GetBool("Show"));
+        Assert.True(s.Manager.pausePanel!.GetBool(PausePanelParameters.Show));
         s.Seconds(0.5f);
         Assert.Equal(0f, s.Host.Time.TimeScale);
 
         Press();
-        Assert.False(s.Manager.pausePanel.GetBool("Show"));
+        Assert.False(s.Manager.pausePanel.GetBool(PausePanelParameters.Show));
         Assert.Equal(1f, s.Host.Time.TimeScale);
     }
 }

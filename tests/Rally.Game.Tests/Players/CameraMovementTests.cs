@@ -9,11 +9,13 @@ public class CameraMovementTests
     private sealed class Rig : IDisposable
     {
         public readonly EngineHost Host = new(new EngineOptions { LogToConsole = false, Seed = 5 });
+        private readonly EngineHost.Scope entered;
         public readonly CameraMovement Camera;
         public readonly Transform Target;
 
         public Rig(float pitch = 0f)
         {
+            entered = Host.Enter();
             Target = new SceneObject("Target").Transform;
             Target.Position = new Vector3(1.5f, 0f, -3f);
             var o = new SceneObject("Camera");
@@ -29,7 +31,11 @@ public class CameraMovementTests
 
         public void Frames(int n) => Host.RunFrames(n);
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose()
+        {
+            Host.Dispose();
+            entered.Dispose();
+        }
     }
 
     [Fact]

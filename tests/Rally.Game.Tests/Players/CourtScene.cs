@@ -12,12 +12,15 @@ namespace Rally.Game.Tests.Players;
 /// </summary>
 public sealed class CourtScene : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public const float Frame = 1f / 60f;
     public const float PlayerZ = -3.5f, OpponentZ = 3.5f;
 
     public CourtScene(Action<CourtScene>? configure = null, Action<KeyValueStore>? store = null)
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 3 });
+        entered = Host.Enter();
         Host.Input.Source = Input;
         store?.Invoke(Host.Store);
         Host.Scenes.SetBuildList([new SceneDefinition("Court", _ => { Build(); configure?.Invoke(this); })]);
@@ -190,5 +193,9 @@ public sealed class CourtScene : IDisposable
         return o;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

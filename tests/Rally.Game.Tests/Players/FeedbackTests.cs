@@ -24,6 +24,7 @@ public class FeedbackTests
     public void The_praise_word_comes_from_the_band_above_its_lower_bound(float level, string? word)
     {
         using var host = NewHost();
+        using var entered = host.Enter();
         var text = new SceneObject("Praise").AddComponent<EncouragingText>();
         text.anim = CourtScene.Anim("PraiseAnim", bools: ["Show"]);
         text.label = new SceneObject("Label").AddComponent<TextLabel>();
@@ -47,6 +48,7 @@ public class FeedbackTests
     {
         var input = new ScriptedInput();
         using var host = NewHost(input);
+        using var entered = host.Enter();
         var trail = new SceneObject("Trail").AddComponent<FingerTrail>();
         trail.sprites = Enumerable.Range(0, 5).Select(i => new SceneObject("Dot" + i).Transform).ToArray();
         host.Frame(1f / 60f);
@@ -83,6 +85,7 @@ public class FeedbackTests
     public void The_tutorial_panel_shows_until_the_first_game_and_the_hands_tap_regardless(int tutorial, bool panel)
     {
         using var host = NewHost();
+        using var entered = host.Enter();
         host.Store.SetInt("Tutorial", tutorial);
         var menu = new SceneObject("Menu");
         menu.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Game.Match;
+using Rally.Game.Players;
 
 namespace Rally.Game.Tests.Players;
 
@@ -50,7 +51,7 @@ public class OpponentTests
         s.Seconds(0.6f);
         Assert.True(ball.playerHit);
         Assert.True(s.BallBody!.Velocity.Z > 0f);
-        Assert.True(s.Opponent.anim!.IsTriggerSet("Hit right"));
+        Assert.True(s.Opponent.anim!.IsTriggerSet(FigureParameters.HitRight));
     }
 
     [Fact]
@@ -76,11 +77,11 @@ public class OpponentTests
         s.Opponent.target = new Vector3(1.5f, 0f, CourtScene.OpponentZ);
         s.Frames(2);
         Assert.True(s.Opponent.moving);
-        Assert.True(s.Opponent.anim!.GetBool("Moving"));
-        Assert.True(s.Opponent.anim.GetBool("Right"));
+        Assert.True(s.Opponent.anim!.GetBool(FigureParameters.Moving));
+        Assert.True(s.Opponent.anim.GetBool(FigureParameters.Right));
         s.Seconds(1f);
         Assert.False(s.Opponent.moving);
-        Assert.False(s.Opponent.anim.GetBool("Moving"));
+        Assert.False(s.Opponent.anim.GetBool(FigureParameters.Moving));
         Assert.InRange(s.Opponent.Transform.Position.X, 1.4f, 1.5f);
         // The return point follows the opponent sideways.
         Assert.Equal(s.Opponent.Transform.Position.X, s.Opponent.servePoint!.Position.X, 4);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.Players;
 
 namespace Rally.Game.Tests.Players;
 
@@ -41,11 +42,11 @@ public class PlayerServeTests
         Assert.Equal(speedFactor * s.Player.force, s.BallBody.Velocity.Length(), 3);
         Assert.True(s.BallScript!.playerHit);
         Assert.Equal(praise, s.Praise.label!.Text);
-        Assert.True(s.Praise.anim!.GetBool("Show"));
+        Assert.True(s.Praise.anim!.GetBool(PraiseParameters.Show));
         Assert.Equal(diamonds, s.Host.Store.GetInt("Diamonds"));
 
         s.Seconds(1f);
-        Assert.False(s.Praise.anim.GetBool("Show"));
+        Assert.False(s.Praise.anim.GetBool(PraiseParameters.Show));
     }
 
     [Fact]

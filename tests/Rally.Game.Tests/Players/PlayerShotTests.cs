@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Game.UI;
+using Rally.Game.Players;
 
 namespace Rally.Game.Tests.Players;
 
@@ -13,7 +15,7 @@ public class PlayerShotTests
         s.Player.showBar = false;
         s.LiveBall(new Vector3(0.5f, 1f, CourtScene.PlayerZ + 0.5f));
         s.Frames(1);
-        Assert.True(s.Player.rangeCircle!.GetBool("Show"));
+        Assert.True(s.Player.rangeCircle!.GetBool(ReachRingParameters.Show));
         return s;
     }
 
@@ -93,7 +95,7 @@ public class PlayerShotTests
         // Far to the side: the x distance never matters.
         s.LiveBall(new Vector3(5f, 1f, CourtScene.PlayerZ + zDistance));
         s.Frames(1);
-        Assert.Equal(shown, s.Player.rangeCircle!.GetBool("Show"));
+        Assert.Equal(shown, s.Player.rangeCircle!.GetBool(ReachRingParameters.Show));
     }
 
     [Fact]
@@ -107,12 +109,12 @@ public class PlayerShotTests
         s.Frames(1);
         var x = s.Player.Transform.Position.X;
         s.Frames(5);
-        Assert.True(s.Player.rangeCircle!.GetBool("Show"));
+        Assert.True(s.Player.rangeCircle!.GetBool(ReachRingParameters.Show));
         Assert.Equal(x, s.Player.Transform.Position.X);
 
         ball.inactive = true;
         s.Frames(5);
-        Assert.False(s.Player.rangeCircle.GetBool("Show"));
+        Assert.False(s.Player.rangeCircle.GetBool(ReachRingParameters.Show));
         Assert.True(s.Player.Transform.Position.X > x);
     }
 
@@ -123,7 +125,7 @@ public class PlayerShotTests
         s.Frames(2);
         Assert.True(s.Player.showBar);
         Assert.Null(s.Player.ball);
-        Assert.True(s.Player.rangeCircle!.GetBool("Show"));
+        Assert.True(s.Player.rangeCircle!.GetBool(ReachRingParameters.Show));
     }
 
     [Fact]
@@ -135,7 +137,7 @@ public class PlayerShotTests
         s.Swipe(new Vector2(30f, 100f));
         Assert.True(s.Camera.Enabled);
         Assert.True(s.Player.gamePanel.ActiveSelf);
-        Assert.True(s.Player.startPanel!.IsTriggerSet("Hide"));
+        Assert.True(s.Player.startPanel!.IsTriggerSet(MotionTriggers.Hide));
     }
 
     [Theory]

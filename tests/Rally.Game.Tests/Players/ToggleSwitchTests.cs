@@ -8,6 +8,9 @@ namespace Rally.Game.Tests.Players;
 public sealed class ToggleSwitchTests : IDisposable
 {
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false, Seed = 11 });
+    private readonly EngineHost.Scope entered;
+
+    public ToggleSwitchTests() => entered = host.Enter();
 
     private static ToggleSwitch NewSwitch(string name, SceneObject? parent = null, bool withSlider = true, string key = "Vibration")
     {
@@ -210,5 +213,6 @@ public sealed class ToggleSwitchTests : IDisposable
     {
         ToggleSwitch.Instance = null;
         host.Dispose();
+        entered.Dispose();
     }
 }

@@ -11,6 +11,9 @@ public sealed class CurrencyTests : IDisposable
     private static readonly Vector2 CounterAt = new(300f, 560f);
 
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false, Seed = 8 });
+    private readonly EngineHost.Scope entered;
+
+    public CurrencyTests() => entered = host.Enter();
     private TotalCoins coins = null!;
     private TotalGems gems = null!;
     private TotalMatches matches = null!;
@@ -71,7 +74,11 @@ public sealed class CurrencyTests : IDisposable
 
     private int Flying => flight.Transform.Children.Count(c => c.SceneObject.ActiveSelf);
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        entered.Dispose();
+    }
 
     [Fact]
     public void Coin_and_gem_counters_show_the_totals_and_follow_every_change()

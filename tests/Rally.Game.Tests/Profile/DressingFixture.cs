@@ -9,9 +9,12 @@ namespace Rally.Game.Tests.Profile;
 /// </summary>
 public sealed class DressingFixture : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public DressingFixture()
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 3 });
+        entered = Host.Enter();
         Outfits =
         [
             Make(0, hat: -1, hair: 0, glasses: false, female: false),
@@ -78,5 +81,9 @@ public sealed class DressingFixture : IDisposable
 
     private static Material Mat(string name) => new(new Color(0.9f, 0.9f, 0.9f), name);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

@@ -11,9 +11,12 @@ public sealed class LoadCharactersTests
 {
     private sealed class Scene : IDisposable
     {
+        private readonly EngineHost.Scope entered;
+
         public Scene(bool withPlayer = true, bool withOpponent = true, bool playerOnly = false)
         {
             Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 5 });
+            entered = Host.Enter();
             if (withPlayer) Host.Resources.Register(CharacterTemplates.PlayerPath, Template<Player>("Player base"));
             if (withOpponent) Host.Resources.Register(CharacterTemplates.OpponentPath, Template<Opponent>("Opponent base"));
             Host.Scenes.SetBuildList([new SceneDefinition("Game scene", _ => Build(playerOnly))]);
@@ -66,7 +69,11 @@ public sealed class LoadCharactersTests
             return t;
         }
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose()
+        {
+            Host.Dispose();
+            entered.Dispose();
+        }
     }
 
     [Fact]

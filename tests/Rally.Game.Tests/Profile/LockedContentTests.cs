@@ -6,9 +6,16 @@ namespace Rally.Game.Tests.Profile;
 public sealed class LockedContentTests : IDisposable
 {
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false });
+    private readonly EngineHost.Scope entered;
+
+    public LockedContentTests() => entered = host.Enter();
     private readonly LevelPreset firstLevel = new("Hills", "Green Hills", null, "Hills scene", UnlockType.Unlocked, 0, null, 50, 0);
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        entered.Dispose();
+    }
 
     [Theory]
     [InlineData(100, 100, true, 0)]

@@ -1,5 +1,7 @@
 using Rally.Engine;
+using Rally.Game.Match;
 using Rally.Game.Profile;
+using Rally.Game.Tests.Match;
 using Rally.Game.Tests.UI;
 
 namespace Rally.Game.Tests.Profile;
@@ -19,16 +21,16 @@ public sealed class MatchLabelsTests
     }
 
     [Theory]
-    [InlineData("Game scene", "Quillan")]
-    [InlineData("Game scene 1", "Pemrova")]
-    [InlineData("Game scene 3", "Dravik")]
-    [InlineData("Game scene 5", "Tesra Volmink")]
-    [InlineData("Game scene 6", "Emberto")]
+    [InlineData("Game scene", "Rival 0")]
+    [InlineData("Game scene 1", "Rival 1")]
+    [InlineData("Game scene 6", "Rival 6")]
     [InlineData("Practice court", "authored")]
     public void The_court_names_its_opponent_and_the_user_by_nickname(string court, string opponent)
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 2 });
+        using var hostEntered = host.Enter();
         host.Store.SetString("nn", "Ace");
+        CourtCatalogue.Register(host, CourtCatalogueTests.Numbered(6, 6));
         GamePlayProfile? labels = null;
         host.Scenes.SetBuildList([new SceneDefinition(court, _ => labels = Labels(new SceneObject("Profile")))]);
         host.Scenes.LoadNow(court);
@@ -45,6 +47,7 @@ public sealed class MatchLabelsTests
     {
         var courts = Enumerable.Range(1, 6).Select(i => $"Game scene {i}").ToArray();
         using var f = new ShellFixture(["Race end", .. courts]);
+        CourtCatalogue.Register(f.Host, CourtCatalogueTests.Numbered(6, 6));
         var root = new SceneObject("Level complete");
         root.SetActive(false);
         var panel = root.AddComponent<LevelComplete>();
@@ -66,7 +69,7 @@ public sealed class MatchLabelsTests
         var root = new SceneObject("Level complete");
         root.SetActive(false);
         var panel = root.AddComponent<LevelComplete>();
-        panel.courts = new MatchCourts("Game scene", 2, 1);
+        CourtCatalogue.Register(f.Host, CourtCatalogueTests.Numbered(2, 1));
         panel.continueButton = new SceneObject("Continue", root.Transform).AddComponent<Button>();
         root.SetActive(true);
         f.Frames(1);

@@ -6,11 +6,13 @@ namespace Rally.Game.Tests.Profile;
 public sealed class PlayerProfileTests : IDisposable
 {
     private readonly EngineHost host = new(new EngineOptions { LogToConsole = false });
+    private EngineHost.Scope entered;
     private readonly List<(string Which, int Value, int StoredDuring)> heard = new();
     private readonly Action<int> moneyListener, gemsListener;
 
     public PlayerProfileTests()
     {
+        entered = host.Enter();
         moneyListener = v => heard.Add(("money", v, host.Store.GetInt("Money")));
         gemsListener = v => heard.Add(("gems", v, host.Store.GetInt("Gems")));
         PlayerProfile.Watch(StoredKeys.Money, moneyListener);
@@ -22,23 +24,25 @@ public sealed class PlayerProfileTests : IDisposable
         PlayerProfile.Unwatch(StoredKeys.Money, moneyListener);
         PlayerProfile.Unwatch(StoredKeys.Gems, gemsListener);
         host.Dispose();
+        entered.Dispose();
     }
 
     [Fact]
     public void A_second_game_in_the_process_neither_hears_nor_raises_this_games_notifications()
     {
+        entered.Dispose();
+        var otherHeard = 0;
         using (var other = new EngineHost(new EngineOptions { LogToConsole = false }))
+        using (other.Enter())
         {
-            var otherHeard = 0;
             PlayerProfile.Watch(StoredKeys.Money, _ => otherHeard++);
             PlayerProfile.Set(StoredKeys.Money, 7);
             Assert.Equal(1, otherHeard);
             Assert.Empty(heard);
-
-            host.MakeCurrent();
-            PlayerProfile.Set(StoredKeys.Money, 3);
-            Assert.Equal(1, otherHeard);
         }
+        entered = host.Enter();
+        PlayerProfile.Set(StoredKeys.Money, 3);
+        Assert.Equal(1, otherHeard);
         Assert.Equal([("money", 3, 0)], heard);
     }
 
@@ -142,5 +146,35 @@ public sealed class PlayerProfileTests : IDisposable
         Assert.False(PlayerProfile.Has(StoredKeys.BoughtMarker.For(car.Name)));
         host.Store.SetInt("Jeep_Bought", 0);
         Assert.True(PlayerProfile.Has(StoredKeys.BoughtMarker.For(car.Name)));
+    }
+
+    [Fact]
+    public void Every_key_is_declared_once_and_reads_as_a_default_inside_its_range()
+    {
+        var declared = typeof(StoredKeys).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Select(f => f.GetValue(null)).ToList();
+        var names = declared.Select(d => d switch { StoredKey k => k.Name, _ => (string)d!.GetType().GetProperty("Pattern")!.GetValue(d)! }).ToList();
+
+        Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
+        Assert.All(declared.OfType<IntKey>(), k => Assert.InRange(k.Default, k.Min, k.Max));
+        Assert.All(declared.OfType<IntKey>().Where(k => k.IsCurrency), k => Assert.Equal(0, k.Min));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(30, -50, 0)]
+    [InlineData(30, 12, 42)]
+    public void Adding_to_a_purse_stops_at_its_ends(int stored, int amount, int expected)
+    {
+        host.Store.SetInt("Diamonds", stored);
+
+        Assert.Equal(expected, PlayerProfile.Add(StoredKeys.Diamonds, amount));
+        Assert.Equal(expected, host.Store.GetInt("Diamonds"));
+    }
+
+    [Fact]
+    public void Only_a_purse_can_be_watched()
+    {
+        Assert.Throws<ArgumentException>(() => PlayerProfile.Watch(StoredKeys.Match, _ => { }));
     }
 }

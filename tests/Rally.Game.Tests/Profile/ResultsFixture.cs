@@ -3,6 +3,8 @@ using Rally.Engine;
 using Rally.Game.Match;
 using Rally.Game.Players;
 using Rally.Game.Profile;
+using Rally.Game.Tests.Match;
+using Rally.Game.UI;
 
 namespace Rally.Game.Tests.Profile;
 
@@ -13,6 +15,8 @@ namespace Rally.Game.Tests.Profile;
 /// </summary>
 public sealed class ResultsFixture : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public const float Step = 1f / 60f;
     public const float Duration = 2f;
     public const float RevealDelay = 0.5f;
@@ -26,6 +30,7 @@ public sealed class ResultsFixture : IDisposable
     public ResultsFixture(int seed = 11, bool withTemplates = true, string? dataDir = null)
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = seed, DataDirectory = dataDir, StoreFileName = GameFiles.StoreFileName });
+        entered = Host.Enter();
         Host.Input.Source = Input;
         Outfits = Enumerable.Range(0, 3).Select(i => new Outfit { shirt = new Material(OutfitColour(i), $"shirt {i}") }).ToArray();
         for (var i = 0; i < Outfits.Length; i++) Host.Resources.Register(Outfit.PathOf(i), Outfits[i]);
@@ -34,6 +39,7 @@ public sealed class ResultsFixture : IDisposable
             Host.Resources.Register(CharacterTemplates.PlayerPath, Template<Player>("Player base", player: true));
             Host.Resources.Register(CharacterTemplates.OpponentPath, Template<Opponent>("Opponent base", player: false));
         }
+        CourtCatalogue.Register(Host, CourtCatalogueTests.Numbered(6, 6));
         Host.Scenes.SetBuildList([new SceneDefinition("Results", _ => Build()), .. Courts.Select(c => new SceneDefinition(c, _ => new SceneObject(c + " root")))]);
     }
 
@@ -116,14 +122,14 @@ public sealed class ResultsFixture : IDisposable
         d.winFog = WinFog;
         d.loseFog = LoseFog;
         d.title = new SceneObject("Title").AddComponent<TextLabel>();
-        d.titleAnim = Animated("Title anim", Controller("Title").AddBool("Won"));
+        d.titleAnim = Animated("Title anim", Controller("Title").AddBool(ResultsTitleParameters.Won));
         d.score = new SceneObject("Score").AddComponent<TextLabel>();
         d.score.Text = AuthoredScore;
         d.bar = new SceneObject("Bar").AddComponent<Image>();
         d.winAudio = Sound("Win audio");
         d.loseAudio = Sound("Lose audio");
-        d.mainPanel = Animated("Main panel", Controller("Panel").AddTrigger("Fade"));
-        d.transition = Animated("Transition", Controller("Curtain").AddTrigger("transition"));
+        d.mainPanel = Animated("Main panel", Controller("Panel").AddTrigger(MotionTriggers.Fade));
+        d.transition = Animated("Transition", Controller("Curtain").AddTrigger(MotionTriggers.Transition));
 
         d.tournamentInfo = info;
         d.tournamentTitle = new SceneObject("Tournament title", info.Transform).AddComponent<StyledTextLabel>();
@@ -194,5 +200,9 @@ public sealed class ResultsFixture : IDisposable
         return t;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

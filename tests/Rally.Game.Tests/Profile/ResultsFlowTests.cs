@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rally.Game.UI;
 
 namespace Rally.Game.Tests.Profile;
 
@@ -15,7 +16,7 @@ public sealed class ResultsFlowTests
         Assert.False(f.Scene.tournamentInfo!.ActiveSelf);
         f.Tap();
         Assert.True(f.Scene.tournamentInfo.ActiveSelf);
-        Assert.True(f.Scene.mainPanel!.IsTriggerSet("Fade"));
+        Assert.True(f.Scene.mainPanel!.IsTriggerSet(MotionTriggers.Fade));
         Assert.True(f.Scene.bar!.FillAmount < 0.5f);
     }
 
@@ -53,7 +54,7 @@ public sealed class ResultsFlowTests
             Assert.Equal("Results", f.ActiveScene);
         }
         f.Tap();
-        Assert.True(f.Scene.transition!.IsTriggerSet("transition"));
+        Assert.True(f.Scene.transition!.IsTriggerSet(MotionTriggers.Transition));
         f.FramesUntil(() => f.ActiveScene != "Results", cap: 30);
         Assert.Contains(f.ActiveScene, ResultsFixture.Courts[1..]);
     }

@@ -12,6 +12,8 @@ namespace Rally.Game.Tests.Profile;
 /// </summary>
 public sealed class ShopScene : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public const float Frame = 1f / 60f;
     public const float Dist = 2f;
     public const string Menu = "Menu";
@@ -19,6 +21,7 @@ public sealed class ShopScene : IDisposable
     public ShopScene(int outfits = 8, Action<KeyValueStore>? store = null, bool withTemplate = true, string? dataDir = null)
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 4, DataDirectory = dataDir, StoreFileName = GameFiles.StoreFileName });
+        entered = Host.Enter();
         Host.Input.Source = Input;
         store?.Invoke(Host.Store);
         for (var n = 0; n < outfits; n++)
@@ -113,5 +116,9 @@ public sealed class ShopScene : IDisposable
         return t;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

@@ -63,7 +63,7 @@ public sealed class TournamentProgressTests
         Assert.Equal(won ? "3 - 1" : "0 - 3", f.Scene.score!.Text);
         Assert.Null(f.Host.Scenes.FindObjectOfType<Rally.Game.Match.MatchInfo>(includeInactive: true));
         Assert.Equal(headline, f.Scene.title!.Text);
-        Assert.Equal(won, f.Scene.titleAnim!.GetBool("Won"));
+        Assert.Equal(won, f.Scene.titleAnim!.GetBool(ResultsTitleParameters.Won));
         var fog = won ? ResultsFixture.WinFog : ResultsFixture.LoseFog;
         Assert.Equal(fog, f.Host.Rendering.Environment.FogColor);
         Assert.Same(won ? f.WinMat : f.LoseMat, f.Dressing.SharedMaterial);

@@ -12,6 +12,7 @@ public sealed class WinningAnimationsTests
         for (var seed = 0; seed < 60; seed++)
         {
             using var host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = seed });
+            using var hostEntered = host.Enter();
             var o = SceneObject.CreateTemplate("Dancers");
             var w = o.AddComponent<WinningAnimations>();
             w.player = Dancer(o, "Player");
@@ -19,9 +20,9 @@ public sealed class WinningAnimationsTests
 
             var copy = SceneObject.Instantiate(o, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity).GetComponent<WinningAnimations>()!;
 
-            var dance = copy.player!.GetInteger("Type");
+            var dance = copy.player!.GetInteger(DanceParameters.Type);
             Assert.InRange(dance, 1, 6);
-            Assert.Equal(dance, copy.opponent!.GetInteger("Type"));
+            Assert.Equal(dance, copy.opponent!.GetInteger(DanceParameters.Type));
             picked.Add(dance);
         }
         Assert.Equal(6, picked.Count);

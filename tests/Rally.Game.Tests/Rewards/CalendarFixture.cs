@@ -10,6 +10,8 @@ namespace Rally.Game.Tests.Rewards;
 /// </summary>
 public sealed class CalendarFixture : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public const float Step = 1f / 60f;
 
     /// <summary>10:00 in the morning, an hour east of Greenwich.</summary>
@@ -18,6 +20,7 @@ public sealed class CalendarFixture : IDisposable
     public CalendarFixture()
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 3 });
+        entered = Host.Enter();
         Clock.Set(Morning);
     }
 
@@ -74,5 +77,12 @@ public sealed class CalendarFixture : IDisposable
 
     public int Warnings => Host.Log.WarningCount;
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Leaves the game, so that another can be entered on this thread.</summary>
+    public void Leave() => entered.Dispose();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

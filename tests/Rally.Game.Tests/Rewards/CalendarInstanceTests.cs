@@ -25,22 +25,29 @@ public class CalendarInstanceTests
     {
         using var one = new CalendarFixture();
         one.Start();
+        one.Leave();
         using var two = new CalendarFixture();
         two.Clock.Set(CalendarFixture.Morning.AddDays(3));
         two.Start();
+        two.Leave();
 
-        one.Host.MakeCurrent();
-        Assert.Same(one.Calendar, DailyRewards.instance);
-        Assert.Equal(CalendarFixture.Morning, one.Calendar.now);
-        two.Host.MakeCurrent();
-        Assert.Same(two.Calendar, DailyRewards.instance);
-        Assert.Equal(CalendarFixture.Morning.AddDays(3), two.Calendar.now);
+        using (one.Host.Enter())
+        {
+            Assert.Same(one.Calendar, DailyRewards.instance);
+            Assert.Equal(CalendarFixture.Morning, one.Calendar.now);
+        }
+        using (two.Host.Enter())
+        {
+            Assert.Same(two.Calendar, DailyRewards.instance);
+            Assert.Equal(CalendarFixture.Morning.AddDays(3), two.Calendar.now);
+        }
     }
 
     [Fact]
     public void Asked_for_where_none_is_placed_a_calendar_is_made_and_offers_nothing()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
         host.Scenes.SetBuildList([new SceneDefinition("Empty", _ => new SceneObject("Nothing"))]);
         host.Scenes.LoadNow("Empty");
         var made = DailyRewards.instance;

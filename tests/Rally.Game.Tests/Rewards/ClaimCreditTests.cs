@@ -50,6 +50,7 @@ public class ClaimCreditTests
         Assert.Equal(CalendarFixture.Morning.AddHours(5.5).ToString("O", CultureInfo.InvariantCulture), game.Host.Store.GetString("LastRewardTime"));
         Assert.Equal("2026-06-01T15:30:00.0000000+01:00", game.Host.Store.GetString("LastRewardTime"));
         Assert.Equal(5, game.Host.Store.GetInt("DebugTime"));
+        game.Leave();
 
         using var later = new CalendarFixture();
         later.Host.Store.SetString("LastRewardTime", game.Host.Store.GetString("LastRewardTime"));

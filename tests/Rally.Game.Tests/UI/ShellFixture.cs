@@ -10,11 +10,14 @@ namespace Rally.Game.Tests.UI;
 /// </summary>
 public sealed class ShellFixture : IDisposable
 {
+    private readonly EngineHost.Scope entered;
+
     public const float Step = 1f / 60f;
 
     public ShellFixture(params string[] sceneNames)
     {
         Host = new EngineHost(new EngineOptions { LogToConsole = false, Seed = 7 });
+        entered = Host.Enter();
         Host.Input.Source = Input;
         Host.Scenes.SetBuildList((sceneNames.Length > 0 ? sceneNames : ["Start"]).Select(n => new SceneDefinition(n, _ => new SceneObject($"{n} root"))));
         Resources = new ResourcesSettings
@@ -100,5 +103,9 @@ public sealed class ShellFixture : IDisposable
         return root;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        entered.Dispose();
+    }
 }

@@ -1,4 +1,6 @@
 using Rally.Engine;
+using Rally.Game.Match;
+using Rally.Game.Tests.Match;
 using Rally.Game.UI;
 
 namespace Rally.Game.Tests.UI;
@@ -11,6 +13,7 @@ public sealed class SoundManagerTests : IDisposable
     public SoundManagerTests()
     {
         game = new ShellFixture("MainMenu", "Game scene", "Results");
+        CourtCatalogue.Register(game.Host, CourtCatalogueTests.Numbered(6, 6));
         game.Host.Scenes.SetBuildList(new[] { "MainMenu", "Game scene 3", "Results" }.Select(name =>
             new SceneDefinition(name, _ => AudioShell.Place(game, MenuPiece, MatchPiece, Click))));
     }

@@ -41,6 +41,7 @@ public sealed class UtilityTests
     public void SetAlphaKeepsTheColour()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
         var label = new SceneObject("Label").AddComponent<TextLabel>();
         label.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
         label.SetAlpha(0.3f);
@@ -51,6 +52,7 @@ public sealed class UtilityTests
     public void DuplicateCollisionLayerKeepsTheFirstClip()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
         var sounds = new SoundSettings { m_Layers = [3, 5, 3], m_AudioClips = [ShellFixture.Clip("a"), ShellFixture.Clip("b"), ShellFixture.Clip("c")] };
         Assert.Equal("a", sounds.GetAudioClipCollision(3)?.Name);
         Assert.Null(sounds.GetAudioClipCollision(9));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rally.Engine;
+using Rally.Engine.Backend;
 using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests.Access;
@@ -82,7 +83,7 @@ public class TextFitTests
     private static void Check(EngineHost host, SortedSet<string> problems)
     {
         host.Ui.VisibleTexts();
-        foreach (var item in host.Ui.DrawItems)
+        foreach (var item in host.Ui.DrawItems())
         {
             if (item.Graphic is not TextLabel label || !label.IsAlive() || label.Lines.Count == 0 || item.Alpha < 0.01f) continue;
             var scale = item.Rect.GetComponentInParent<Canvas>()!.ScaleFactor;

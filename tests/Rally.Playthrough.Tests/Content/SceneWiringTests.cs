@@ -1,6 +1,10 @@
 using System.Reflection;
 using Rally.Content;
+using Rally.Content.Race;
 using Rally.Engine;
+using Rally.Game.Match;
+using Rally.Game.Race;
+using Rally.Game.UI;
 
 namespace Rally.Playthrough.Tests.Content;
 
@@ -26,6 +30,8 @@ public class SceneWiringTests
         using var session = Sessions.Start(dir.Path);
         var driven = 0;
         var missing = new List<string>();
+        GameManager? match = null;
+        var raceLevel = false;
         // Walked as soon as it is built: a locked racing level sends the user back to the menu at once.
         session.Host.Scenes.SceneLoaded += built =>
         {
@@ -33,6 +39,8 @@ public class SceneWiringTests
             foreach (var root in built.Roots.ToList())
                 foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
                 {
+                    match ??= component as GameManager;
+                    raceLevel |= component is GameController;
                     if (!component.Enabled) continue; // a switched-off one uses nothing (the shop's mannequins)
                     driven += MissingParameters(component, missing);
                     UnsetReferences(component, missing);
@@ -43,13 +51,31 @@ public class SceneWiringTests
 
         Assert.True(missing.Count == 0, string.Join("\n", missing));
         // A match scene drives its figures, the reach ring, the power bar, the ball, the crowd and its overlays.
-        if (scene.StartsWith("Game scene", StringComparison.Ordinal)) Assert.InRange(driven, 20, int.MaxValue);
+        if (match != null) Assert.InRange(driven, 20, int.MaxValue);
+        // What the scene builds is what the catalogues say of it, so the game never takes one kind for another.
+        var court = CourtCatalogue.Of(session.Host).Find(scene);
+        Assert.Equal(court != null, match != null);
+        Assert.Equal(court?.Bonus, match?.bonus);
+        Assert.Equal(RaceCatalogue.Levels.Any(l => l.SceneName == scene), raceLevel);
+    }
+
+    [Fact]
+    public void Every_court_and_race_level_of_the_catalogues_is_in_the_build_list()
+    {
+        using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
+        GameContent.Register(host);
+        var built = GameContent.BuildList.Select(s => s.Name).ToHashSet(StringComparer.Ordinal);
+
+        Assert.All(CourtCatalogue.Of(host).Courts, c => Assert.Contains(c.SceneName, built));
+        Assert.All(B.GameSettings.Levels, l => Assert.Contains(l!.SceneName, built));
     }
 
     [Fact]
     public void A_controller_without_a_parameter_its_behaviour_sets_is_named()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
         var o = new SceneObject("Light");
         var light = o.AddComponent<Blinker>();
         light.lamp = o.AddComponent<Animator>();
@@ -64,6 +90,7 @@ public class SceneWiringTests
     public void A_required_reference_left_unset_is_named()
     {
         using var host = new EngineHost(new EngineOptions { LogToConsole = false });
+        using var hostEntered = host.Enter();
         var light = new SceneObject("Light").AddComponent<Blinker>();
         var missing = new List<string>();
 

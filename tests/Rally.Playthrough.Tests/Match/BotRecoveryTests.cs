@@ -15,10 +15,10 @@ public sealed class BotRecoveryTests
         var manager = host.Scenes.FindObjectOfType<GameManager>()!;
         session.RunHeadless(240);
         manager.Pause();
-        Assert.True(manager.pausePanel!.GetBool("Show"));
+        Assert.True(manager.pausePanel!.GetBool(PausePanelParameters.Show));
 
         session.RunHeadless(300);
-        Assert.False(manager.pausePanel.GetBool("Show"));
+        Assert.False(manager.pausePanel.GetBool(PausePanelParameters.Show));
         Assert.Equal(1f, host.Time.TimeScale);
         var points = session.Report.Matches.Points.Count;
         session.RunHeadless(1200);

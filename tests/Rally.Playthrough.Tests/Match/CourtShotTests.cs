@@ -24,7 +24,7 @@ public sealed class CourtShotTests
         using var court = new Court();
         var ball = court.HangBall(new Vector3(court.Player.Transform.Position.X, height, depth));
         court.Session.RunHeadless(2);
-        Assert.True(court.Player.rangeCircle!.GetBool("Show"));
+        Assert.True(court.Player.rangeCircle!.GetBool(ReachRingParameters.Show));
 
         var at = court.Host.Input.ScreenSize * 0.5f;
         court.Input.PointerDown(at);

@@ -17,7 +17,7 @@ public sealed class LeavingTheWindowTests
 
         host.SetPaused(true);
         session.RunHeadless(60);
-        Assert.True(manager.pausePanel!.GetBool("Show"));
+        Assert.True(manager.pausePanel!.GetBool(PausePanelParameters.Show));
         Assert.Equal(0f, host.Time.TimeScale);
 
         host.SetPaused(false);
@@ -27,6 +27,6 @@ public sealed class LeavingTheWindowTests
 
         host.SetPaused(true);
         session.RunHeadless(2);
-        Assert.True(manager.pausePanel.GetBool("Show"));
+        Assert.True(manager.pausePanel.GetBool(PausePanelParameters.Show));
     }
 }

@@ -18,11 +18,11 @@ public sealed class PauseScreenTests
 
         pointer.Tap("Pause");
         session.RunHeadless(30);
-        Assert.True(manager.pausePanel!.GetBool("Show"));
+        Assert.True(manager.pausePanel!.GetBool(PausePanelParameters.Show));
         Assert.Equal(0f, session.Host.Time.TimeScale);
 
         pointer.TapKey(Key.Escape);
-        Assert.False(manager.pausePanel.GetBool("Show"));
+        Assert.False(manager.pausePanel.GetBool(PausePanelParameters.Show));
         Assert.Equal(1f, session.Host.Time.TimeScale);
     }
 

@@ -20,8 +20,8 @@ public sealed class ServePraiseTests
         Assert.True(praise.SceneObject.ActiveInHierarchy);
 
         var frame = 0;
-        while (frame++ < FrameCap && !praise.anim!.GetBool("Show")) session.Step(GameSession.HeadlessStepSeconds);
-        Assert.True(praise.anim!.GetBool("Show"), "no serve was praised");
+        while (frame++ < FrameCap && !praise.anim!.GetBool(PraiseParameters.Show)) session.Step(GameSession.HeadlessStepSeconds);
+        Assert.True(praise.anim!.GetBool(PraiseParameters.Show), "no serve was praised");
         for (var i = 0; i < 30; i++) session.Step(GameSession.HeadlessStepSeconds);
 
         var level = praise.states.Last(s => s.min < player.lastFillAmount);

@@ -103,7 +103,7 @@ public sealed class RacePlaythroughTests
     [Fact]
     public void Each_level_has_a_course_of_its_own_with_its_own_hazards_and_landmarks()
     {
-        var courses = RaceCatalogue.LevelSceneNames.Select(name =>
+        var courses = RaceCatalogue.Levels.Select(level => level.SceneName).Select(name =>
         {
             using var dir = new TempDataDir();
             using var session = Sessions.Start(dir.Path, scene: name);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rally.Engine;
 using Rally.Game.Profile;
 
@@ -11,7 +12,7 @@ namespace Rally.Game.UI;
 public static class AccessOptions
 {
     /// <summary>The text sizes offered, in percent.</summary>
-    public static readonly int[] TextSizes = [100, 125, 150];
+    public static readonly ImmutableArray<int> TextSizes = [100, 125, 150];
 
     /// <summary>No interface text is drawn smaller than this, in screen pixels, whatever the window's size.</summary>
     public const float MinimumTextPixels = 12f;

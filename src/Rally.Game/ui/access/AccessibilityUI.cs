@@ -34,7 +34,7 @@ public sealed class AccessibilityUI : WindowShowHide
     public void NextTextSize()
     {
         var sizes = AccessOptions.TextSizes;
-        AccessOptions.TextSize = sizes[(Array.IndexOf(sizes, AccessOptions.TextSize) + 1) % sizes.Length];
+        AccessOptions.TextSize = sizes[(sizes.IndexOf(AccessOptions.TextSize) + 1) % sizes.Length];
     }
 
     public void NextPalette()
