@@ -35,7 +35,7 @@ public static partial class MainMenuScene
         Place(row.title);
         row.who = UiKit.Label("Who", b, "", new Vector2(0, 0.5f), new Vector2(22, -2), new Vector2(300, 34), 24, UiPalette.Text, bold: false, TextAlign.MiddleLeft);
         Place(row.who);
-        row.detail = UiKit.Label("Detail", b, "", new Vector2(0, 0.5f), new Vector2(22, -36), new Vector2(340, 32), 21, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft);
+        row.detail = UiKit.Label("Detail", b, "", new Vector2(0, 0.5f), new Vector2(22, -36), new Vector2(268, 32), 21, UiPalette.TextSoft, bold: false, TextAlign.MiddleLeft);
         Place(row.detail);
         row.keptMark = UiKit.Icon("Kept", b, UiIcons.Star, new Vector2(1, 0.5f), new Vector2(-206, 0), 46, UiPalette.Gold).SceneObject;
         row.play = UiKit.IconButton("Play replay", b, UiIcons.Play, new Vector2(1, 0.5f), new Vector2(-56, 0), 80, UiPalette.Ball, null, clickSound: SoundBank.Click);
