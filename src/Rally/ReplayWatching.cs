@@ -37,7 +37,7 @@ public sealed class ReplayWatching
         var host = playback.Session.Host;
         if (controls.broadcast != null) return;
         if (host.Scenes.FindObjectOfType<GameManager>() is { } match)
-            controls.broadcast = BroadcastCamera.Place(host, () => match.ballScript?.Transform ?? match.player?.Transform, new Vector3(-15f, 8.5f, 0f), 46f);
+            controls.broadcast = BroadcastCamera.Place(host, () => match.ballScript?.Transform ?? match.player?.Transform, new Vector3(-7.5f, 9f, 0f), 52f);
         else if (host.Scenes.FindObjectOfType<GameController>() is { })
             controls.broadcast = BroadcastCamera.Place(host, () => WorldLoading.CarInScene?.Transform, new Vector3(0f, 9f, -28f), 45f);
     }
