@@ -33,9 +33,13 @@ public sealed class ReplayPlayback
         {
             error = $"{LogText.Quote(path)} can't be played: {e.Message}.";
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            error = $"{LogText.Quote(path)} can't be read: {(Directory.Exists(path) ? "it is a folder" : "there is no such file")}.";
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = $"{LogText.Quote(path)} can't be read: {(Directory.Exists(path) ? "it is a folder" : DataFolder.Reason(e))}.";
+            error = $"{LogText.Quote(path)} can't be read: {(Directory.Exists(path) ? "it is a folder" : e.Message)}.";
         }
         return null;
     }

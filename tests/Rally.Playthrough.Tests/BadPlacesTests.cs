@@ -51,6 +51,10 @@ public sealed class BadPlacesTests : IDisposable
         { "--data-dir {s}/data --backup {s}/missing/copy.db", 2, "--backup cannot write" },
         { "--data-dir {s}/data --backup {s}/folder", 2, "--backup names a folder" },
         { "--data-dir {s}/nothing --backup {s}/copy.db", 1, "no profile store" },
+        { "--headless --replay {s}/absent.rallyreplay", 2, "there is no such file" },
+        { "--headless --replay {s}/missing/match.rallyreplay", 2, "there is no such file" },
+        { "--headless --replay {s}/folder", 2, "it is a folder" },
+        { "--headless --replay {s}/file", 2, "it is not a replay of this game" },
     };
 
     [Theory]
