@@ -38,7 +38,7 @@ public static class DayCell
         var available = UiKit.Backdrop("Claimable", t, UiPalette.Accent, blocksPointer: false, UiSprites.Rounded);
         UiKit.Breathing(available.SceneObject, UiMotions.Breathe("Claimable breathe", 0.05f, 1.1f), unscaledTime: true);
         // The day to claim carries a star as well as its colour, which a colour-blind eye may not tell apart.
-        UiKit.Icon("Claimable star", available.Transform, UiIcons.Star, UiKit.TopRight, new Vector2(-size.X * 0.13f, -size.Y * 0.1f), size.X * 0.22f, UiPalette.Text);
+        UiKit.Icon("Claimable star", available.Transform, UiIcons.Star, UiKit.BottomRight, new Vector2(-size.X * 0.1f, size.Y * 0.1f), size.X * 0.16f, UiPalette.Text);
         cell.unclaimedAvailable = available.SceneObject;
 
         cell.textDay = UiKit.Styled("Day", t, "Day", UiKit.Top, new Vector2(0f, -size.Y * 0.04f), new Vector2(size.X, size.Y * 0.22f), fontSize, UiPalette.Text, 3f);
