@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rally.Content.Audio;
 using Rally.Engine;
-using Rally.Game.Profile;
 using Rally.Game.UI;
 
 namespace Rally.Content.Ui;

@@ -14,19 +14,17 @@ public static class PlayerProfile
 #pragma warning disable RS0030
     private static KeyValueStore Store => EngineHost.Current.Store;
 
-    public static int Get(IntKey key) =>
-        key.IsRanged ? Store.GetInt(key.Name, key.Default, key.Min, key.Max) : Store.GetInt(key.Name, key.Default);
+    public static int Get(IntKey key) => Store.Read(key);
 
     /// <summary>The stored value, or <paramref name="whenAbsent"/> when the key was never written.</summary>
-    public static int Get(IntKey key, int whenAbsent) =>
-        key.IsRanged ? Store.GetInt(key.Name, whenAbsent, key.Min, key.Max) : Store.GetInt(key.Name, whenAbsent);
+    public static int Get(IntKey key, int whenAbsent) => Store.Read(key, whenAbsent);
 
-    public static float Get(FloatKey key) => Store.GetFloat(key.Name, key.Default);
+    public static float Get(FloatKey key) => Store.Read(key);
 
-    public static string Get(TextKey key) => Store.GetString(key.Name, key.Default);
+    public static string Get(TextKey key) => Store.Read(key);
 
     /// <summary>Whether the key holds a value at all (a mark is set, a choice was made).</summary>
-    public static bool Has(StoredKey key) => Store.HasKey(key.Name);
+    public static bool Has(StoredKey key) => Store.Holds(key);
 
     /// <summary>Stores the value; a currency tells its watchers the new value first, and only when it changes.</summary>
     public static void Set(IntKey key, int value)
@@ -34,15 +32,15 @@ public static class PlayerProfile
         var watchers = key.IsCurrency ? Watchers.For(key) : null;
         if ((watchers != null || key.StoresOnlyChanges) && value == Get(key)) return;
         if (watchers != null) Tell(key, watchers, value);
-        Store.SetInt(key.Name, value);
+        Store.Write(key, value);
     }
 
-    public static void Set(FloatKey key, float value) => Store.SetFloat(key.Name, value);
+    public static void Set(FloatKey key, float value) => Store.Write(key, value);
 
-    public static void Set(TextKey key, string value) => Store.SetString(key.Name, value);
+    public static void Set(TextKey key, string value) => Store.Write(key, value);
 
     /// <summary>Sets the mark.</summary>
-    public static void Set(MarkKey key) => Store.SetInt(key.Name, 0);
+    public static void Set(MarkKey key) => Store.Write(key);
 
     /// <summary>Adds <paramref name="amount"/> (which may be negative), stopping at the key's ends; returns the new value.</summary>
     public static int Add(IntKey key, int amount)
@@ -52,7 +50,7 @@ public static class PlayerProfile
         return sum;
     }
 
-    public static void Delete(StoredKey key) => Store.DeleteKey(key.Name);
+    public static void Delete(StoredKey key) => Store.Delete(key);
 
     /// <summary>Why the profile is not being saved right now (the store keeps the changes and tries again); None while it is.</summary>
     public static SaveProblem SaveProblem => Store.SaveProblem;

@@ -1,3 +1,5 @@
+using Rally.Engine;
+
 namespace Rally.Game.Profile;
 
 /// <summary>

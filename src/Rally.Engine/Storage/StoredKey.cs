@@ -1,10 +1,10 @@
 using System.Globalization;
 
-namespace Rally.Game.Profile;
+namespace Rally.Engine;
 
 /// <summary>
-/// One stored key's declaration: its name exactly as stored, and what an absent or odd value reads as. The
-/// declarations live in <see cref="StoredKeys"/>; <see cref="PlayerProfile"/> reads and writes through them.
+/// One stored key's declaration: its name exactly as stored, and what an absent or odd value reads as. The game
+/// declares each key once; <see cref="KeyValueStore"/> reads and writes a value only through its declaration.
 /// </summary>
 public abstract class StoredKey
 {
