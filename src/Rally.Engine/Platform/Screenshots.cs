@@ -38,9 +38,7 @@ public static class Screenshots
         var stem = "Screenshot_" + taken.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
         try
         {
-            // A link in the folder's place is replaced, never followed out of the data folder.
-            PlainFiles.RemoveLink(folder);
-            Directory.CreateDirectory(folder);
+            PlainFiles.MakeFolder(folder);
             for (var n = 1; n < 1000; n++)
             {
                 var path = Path.Combine(folder, n == 1 ? $"{stem}.png" : $"{stem}-{n}.png");

@@ -1,13 +1,20 @@
 namespace Rally.Engine;
 
 /// <summary>Files the game creates in its own folders, opened without following a symbolic link planted in their place.</summary>
-internal static class PlainFiles
+public static class PlainFiles
 {
     /// <summary>Removes a symbolic link at the path (never what it points to).</summary>
     public static void RemoveLink(string path)
     {
         var info = new FileInfo(path);
         if (info.LinkTarget != null) info.Delete();
+    }
+
+    /// <summary>A folder of the game's own at the path: a link planted in its place is removed, never followed out.</summary>
+    public static void MakeFolder(string path)
+    {
+        RemoveLink(path);
+        Directory.CreateDirectory(path);
     }
 
     /// <summary>

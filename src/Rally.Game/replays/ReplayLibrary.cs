@@ -31,7 +31,7 @@ public sealed class ReplayLibrary
     {
         try
         {
-            MakeFolder(Folder);
+            PlainFiles.MakeFolder(Folder);
             var stem = replay.RecordedUtc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + "-" + Slug(replay.Scene);
             var path = Path.Combine(Folder, stem + Extension);
             for (var n = 2; File.Exists(path); n++) path = Path.Combine(Folder, $"{stem}-{n}{Extension}");
@@ -73,7 +73,7 @@ public sealed class ReplayLibrary
         if (!IsRecent(path)) return IsKept(path) ? path : null;
         try
         {
-            MakeFolder(KeptFolder);
+            PlainFiles.MakeFolder(KeptFolder);
             var kept = Path.Combine(KeptFolder, Path.GetFileName(path));
             File.Move(path, kept, overwrite: false);
             return kept;
@@ -117,15 +117,6 @@ public sealed class ReplayLibrary
 
     private bool IsRecent(string path) => Path.GetDirectoryName(Path.GetFullPath(path)) == Path.GetFullPath(Folder) && path.EndsWith(Extension, StringComparison.Ordinal);
     private bool IsKept(string path) => Path.GetDirectoryName(Path.GetFullPath(path)) == Path.GetFullPath(KeptFolder) && path.EndsWith(Extension, StringComparison.Ordinal);
-
-    /// <summary>A real folder of the data folder's own: a link planted in its place is removed, never followed out.</summary>
-    private static void MakeFolder(string folder)
-    {
-        var info = new DirectoryInfo(folder);
-        if (info.Exists && info.LinkTarget != null) info.Delete();
-        else if (File.Exists(folder) && new FileInfo(folder).LinkTarget != null) File.Delete(folder);
-        Directory.CreateDirectory(folder);
-    }
 
     private static string Slug(string scene)
     {
