@@ -99,8 +99,9 @@ public sealed class InstantReplay : Behaviour
         if (!Running)
         {
             if (Time.TimeScale > 0f) tape!.Sample(Time.GameTime, match!.ballScript.IsAlive() ? match.ballScript!.Transform : null);
-            if (offer!.ActiveSelf != Offered) offer.SetActive(Offered);
-            if (Offered) Caption();
+            var offered = Offered;
+            if (offer!.ActiveSelf != offered) offer.SetActive(offered);
+            if (offered) Caption();
             return;
         }
         // Paused over the replay: the pause panel has the clock now.

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Rally.Engine;
 using Rally.Game.Match;
-using Rally.Game.Profile;
 using Rally.Game.Race;
 using Rally.Game.UI;
 
@@ -15,10 +14,9 @@ public sealed class MatchReplays
 {
     private readonly EngineHost host;
     private readonly ReplayRecorder recorder;
-    private string kind = "", vehicle = "", place = "", outcome = "";
+    private string kind = "", vehicle = "", place = "", outcome = "", rival = "";
     private bool practice;
     private GameController? race;
-    private GamePlayProfile? names;
     private readonly Action raceFinished, raceCrashed;
 
     private MatchReplays(EngineHost host, ReplayLibrary library)
@@ -63,13 +61,13 @@ public sealed class MatchReplays
         vehicle = kind == "race" ? WorldLoading.CarToRace()?.CarCaption ?? "" : "";
         place = kind == "race" ? WorldLoading.LoadingTrack?.LevelName ?? scene.Name : CourtName(scene.Name);
         outcome = "";
+        rival = kind == "tennis" ? CourtCatalogue.Of(host).Find(scene.Name)?.Rival ?? "" : "";
         practice = kind == "tennis" && PracticeMatch.Of(host).Active;
         recorder.Begin(scene.Name);
     }
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (recorder.Recording && kind == "tennis") names = host.Scenes.FindObjectOfType<GamePlayProfile>();
         if (!recorder.Recording || kind != "race" || host.Scenes.FindObjectOfType<GameController>() is not { } controller || controller == race) return;
         race = controller;
         controller.OnEndGameAction.Add(raceFinished);
@@ -92,9 +90,7 @@ public sealed class MatchReplays
         if (vehicle.Length > 0) labels["vehicle"] = vehicle;
         // A practice match plays without stakes; its playback must too.
         if (practice) labels["practice"] = "yes";
-        // Read as the match showed it, once its names were written.
-        if (names?.OpponentPlayerName is { Text.Length: > 0 } rival) labels["rival"] = rival.Text;
-        names = null;
+        if (rival.Length > 0) labels["rival"] = rival;
         foreach (var info in host.Scenes.FindObjectsOfType<MatchInfo>(includeInactive: true))
             outcome = (info.won ? "Won " : "Lost ") + info.scoreText;
         labels["outcome"] = outcome.Length > 0 ? outcome : "Not finished";
