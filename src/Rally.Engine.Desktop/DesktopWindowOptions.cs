@@ -1,7 +1,7 @@
 namespace Rally.Engine.Desktop;
 
 /// <summary>How the game window opens. Portrait by default, like the phone the game is laid out for.</summary>
-public sealed class DesktopWindowOptions
+public sealed record DesktopWindowOptions
 {
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;

@@ -91,10 +91,8 @@ public static class Launcher
     {
         var fonts = UiFontSet.StartBuilding(GameSession.DataDirectoryOf(options));
         // The window takes the recorded screen's size: the recorded pointer presses land where they did.
-        using var window = new DesktopWindow(new DesktopWindowOptions
+        using var window = new DesktopWindow(WindowOptions(options) with
         {
-            Verbose = options.Verbose,
-            IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
             Width = (int)replay.Start.ScreenSize.X,
             Height = (int)replay.Start.ScreenSize.Y,
             Title = "Rally - replay",
@@ -106,8 +104,7 @@ public static class Launcher
         using var session = playback.Session;
         failures.Attach(session.Host.Log, GameSession.DataDirectoryOf(options));
         signals.QuitWith(session.Host);
-        window.AddPass(new UiPass(fonts));
-        window.AddPass(new AudioPass());
+        AddPasses(window, fonts);
         var watching = new ReplayWatching(playback, window.Devices);
         window.BeforeFrame += watching.BeforeFrame;
         window.FrameDelta = watching.FrameSeconds;
@@ -127,12 +124,7 @@ public static class Launcher
         // worker waits for the answer only when it opens the log.
         var graphics = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = Task.Run(() => StartSession(options, graphics.Task));
-        using var window = new DesktopWindow(new DesktopWindowOptions
-        {
-            Verbose = options.Verbose,
-            IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png"),
-            PlacementFile = Path.Combine(dataDirectory, WindowPlacement.FileName),
-        });
+        using var window = new DesktopWindow(WindowOptions(options) with { PlacementFile = Path.Combine(dataDirectory, WindowPlacement.FileName) });
         graphics.SetResult(SystemRequirements.GraphicsBeforeWindow() ?? "not known before the window opens");
         var noWindow = TryOpen(window);
         failures.Graphics = window.Graphics ?? "unknown (the driver could not be asked)";
@@ -149,13 +141,22 @@ public static class Launcher
         }
         if (noWindow != null) return failures.Refuse(noWindow);
         session.Host.Log.Info($"Graphics: {failures.Graphics}.");
-        window.AddPass(new UiPass(fonts));
-        window.AddPass(new AudioPass());
+        AddPasses(window, fonts);
         if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
         window.Attach(session.Host);
         window.Run(options.Frames, options.ScreenshotPath);
         session.Report.FramesPerSecond = Math.Round(window.DrawnFramesPerSecond, 1);
         return session.End();
+    }
+
+    private static DesktopWindowOptions WindowOptions(CommandLine options) =>
+        new() { Verbose = options.Verbose, IconFile = Path.Combine(AppContext.BaseDirectory, "rally.png") };
+
+    /// <summary>What the window draws and plays over the scene: the interface and the sound.</summary>
+    private static void AddPasses(DesktopWindow window, UiFontSet fonts)
+    {
+        window.AddPass(new UiPass(fonts));
+        window.AddPass(new AudioPass());
     }
 
     /// <summary>Starts the window's graphics device; the reason when it could not be started.</summary>
