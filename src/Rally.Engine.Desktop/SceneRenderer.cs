@@ -30,7 +30,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly (Vector3 Position, float InverseRange)[] points = new (Vector3, float)[LitShaderSource.MaxPointsPerCopy];
     private int pointCount;
 
-    /// <summary>Copies smaller than this (metres across) bring their point lights along: a figure's parts, a ball, a shoe.</summary>
+    /// <summary>Copies smaller than this (metres across) bring their point lights along: a figure's parts, small props.</summary>
     private const float SmallCopy = 1.5f;
     private int renderersReadied = -1;
     private bool renderersChanged, readyAhead;

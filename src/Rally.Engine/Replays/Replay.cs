@@ -4,8 +4,8 @@ using System.Text;
 namespace Rally.Engine;
 
 /// <summary>
-/// One recorded match: what it was (the game's version, the scene, when, labels such as the rival and the
-/// score), where it began (<see cref="ReplayStart"/>) and its input, frame by frame. Written whole to a small
+/// One recording of a scene: what it was (the game's version, the scene, when, the labels the game
+/// gives it), where it began (<see cref="ReplayStart"/>) and its input, frame by frame. Written whole to a small
 /// file; read back it is checked whole (its mark, its version, its length and its checksum) before anything plays.
 /// </summary>
 public sealed class Replay
@@ -22,10 +22,10 @@ public sealed class Replay
     public required byte[] Frames { get; init; }
     public required int FrameCount { get; init; }
 
-    /// <summary>Whether the window was paused (unfocused) when the match began.</summary>
+    /// <summary>Whether the window was paused (unfocused) when the recording began.</summary>
     public bool StartedPaused { get; init; }
 
-    /// <summary>What the game says of the match, for lists: "rival", "score", "kind" and the like.</summary>
+    /// <summary>What the game says of the recording, for its lists: a kind, a place, an outcome and the like.</summary>
     public SortedDictionary<string, string> Labels { get; init; } = new(StringComparer.Ordinal);
 
     public string Label(string key) => Labels.TryGetValue(key, out var value) ? value : "";

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Rally.Engine;
 
-/// <summary>A growing byte buffer, sized up front for a long match, so that recording a frame allocates nothing.</summary>
+/// <summary>A growing byte buffer, sized up front for a long recording, so that recording a frame allocates nothing.</summary>
 internal sealed class ReplayBuffer
 {
     private byte[] bytes;

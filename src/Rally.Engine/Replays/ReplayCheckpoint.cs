@@ -1,7 +1,7 @@
 namespace Rally.Engine;
 
 /// <summary>
-/// A small hash of where a running match stands: the draws, game time and every body's place and speed.
+/// A small hash of where a running scene stands: the draws, game time and every body's place and speed.
 /// Equal hashes at the same frame of a recording and its playback mean they have not parted.
 /// </summary>
 internal static class ReplayCheckpoint

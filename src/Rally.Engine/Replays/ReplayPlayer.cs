@@ -1,7 +1,7 @@
 namespace Rally.Engine;
 
 /// <summary>
-/// Plays a recorded match back into a fresh host: its stored values before the scene is built, its draws,
+/// Plays a recording back into a fresh host: its stored values before the scene is built, its draws,
 /// clocks and input as the scene comes alive, then each recorded frame with its own real seconds. At every
 /// recorded state hash the host's own is compared; the first that differs stops the playback as drifted.
 /// </summary>

@@ -1,7 +1,7 @@
 namespace Rally.Engine;
 
 /// <summary>
-/// Records a match as it is played: where it began, then each frame's real seconds and input, with a state hash
+/// Records a scene as it is played: where it began, then each frame's real seconds and input, with a state hash
 /// every second so that a playback that drifts is caught. Recording a frame allocates nothing.
 /// </summary>
 public sealed class ReplayRecorder : IInputWatcher

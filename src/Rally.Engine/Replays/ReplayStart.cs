@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Rally.Engine;
 
 /// <summary>
-/// Where a recorded match began: the draws, the clocks, the screen, last frame's input and every stored value,
-/// so that playing the recorded input from here meets the same moments as the match did.
+/// Where a recording began: the draws, the clocks, the screen, last frame's input and every stored value,
+/// so that playing the recorded input from here meets the same moments as the recorded run did.
 /// </summary>
 public sealed class ReplayStart
 {
