@@ -38,6 +38,7 @@ public sealed class InstantReplay : Behaviour
     [NotCopied] private BroadcastCamera? broadcast;
     [NotCopied] private float pointStart, lastShot, pointEnd = -1f, cursor, heldScale;
     [NotCopied] private bool pointOver, cutSceneWasUp, opponentWasUp;
+    [NotCopied] private InputDevice? captionDevice;
 
     public bool Running { get; private set; }
 
@@ -122,6 +123,9 @@ public sealed class InstantReplay : Behaviour
     /// <summary>"Replay", with the key or button that plays it for the device in use.</summary>
     private void Caption()
     {
+        // Worded again only when the player picks up another device, so a standing offer costs nothing a frame.
+        if (captionDevice == Input.LastDevice) return;
+        captionDevice = Input.LastDevice;
         var controls = ControlBindings.Of(Host);
         var text = Input.LastDevice switch
         {
@@ -129,7 +133,7 @@ public sealed class InstantReplay : Behaviour
             InputDevice.Gamepad => $"Replay ({GamepadButtons.Name(controls.ButtonOf(ControlAction.Replay))})",
             _ => "Replay",
         };
-        if (offerCaption!.Text != text) offerCaption.Text = text;
+        offerCaption!.Text = text;
     }
 
     private void Begin()
