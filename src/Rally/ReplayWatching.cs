@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rally.Content.Replays;
 using Rally.Engine;
 using Rally.Game.Match;
@@ -37,9 +36,9 @@ public sealed class ReplayWatching
         var host = playback.Session.Host;
         if (controls.broadcast != null) return;
         if (host.Scenes.FindObjectOfType<GameManager>() is { } match)
-            controls.broadcast = BroadcastCamera.Place(host, () => match.ballScript?.Transform ?? match.player?.Transform, new Vector3(-7.5f, 9f, 0f), 52f);
+            controls.broadcast = BroadcastCamera.OverCourt(host, () => match.ballScript?.Transform ?? match.player?.Transform);
         else if (host.Scenes.FindObjectOfType<GameController>() is { })
-            controls.broadcast = BroadcastCamera.Place(host, () => WorldLoading.CarInScene?.Transform, new Vector3(0f, 9f, -28f), 45f);
+            controls.broadcast = BroadcastCamera.OverTrack(host, () => WorldLoading.CarInScene?.Transform);
     }
 
     public void BeforeFrame()

@@ -38,8 +38,14 @@ public sealed class BroadcastCamera : Behaviour
         Transform.LookAt(new Vector3(watched.X * 0.3f, MathF.Max(0.3f, watched.Y * 0.5f), watched.Z * follow));
     }
 
+    /// <summary>High over the side of the court, clear of the stand behind it, wide enough for both players.</summary>
+    public static BroadcastCamera OverCourt(EngineHost host, Func<Transform?> watch) => Place(host, watch, new Vector3(-7.5f, 9f, 0f), 52f);
+
+    /// <summary>Behind and above the vehicle, seeing the track ahead of it.</summary>
+    public static BroadcastCamera OverTrack(EngineHost host, Func<Transform?> watch) => Place(host, watch, new Vector3(0f, 9f, -28f), 45f);
+
     /// <summary>A broadcast camera in the running scene, drawn only while it is the rendering's view camera.</summary>
-    public static BroadcastCamera Place(EngineHost host, Func<Transform?> watch, Vector3 offset, float fieldOfView = 38f)
+    private static BroadcastCamera Place(EngineHost host, Func<Transform?> watch, Vector3 offset, float fieldOfView)
     {
         var o = new SceneObject("Broadcast camera");
         var camera = o.AddComponent<Camera>();

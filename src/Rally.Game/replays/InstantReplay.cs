@@ -54,7 +54,7 @@ public sealed class InstantReplay : Behaviour
         heldPositions = new Vector3[parts.Count];
         heldRotations = new Quaternion[parts.Count];
         ghostBall = GhostOf(match.ball!);
-        broadcast = BroadcastCamera.Place(Host, () => ghostBall.ActiveSelf ? ghostBall.Transform : match.player!.Transform, new Vector3(-7.5f, 9f, 0f), 52f);
+        broadcast = BroadcastCamera.OverCourt(Host, () => ghostBall.ActiveSelf ? ghostBall.Transform : match.player!.Transform);
         broadcast.SceneObject.SetActive(false);
         match.ShotPlayed += OnShot;
         match.PointDecided += OnPoint;
