@@ -23,7 +23,7 @@ public static class ProcessorBench
         using var scratch = new ScratchFolder();
         var args = new List<string> { "--seed", "5", "--scene", scene, "--data-dir", scratch.Path };
         if (autoplay) args.Add("--autoplay");
-        var session = GameSession.Create(CommandLine.Parse(args.ToArray(), out _)!, new DesktopPlatform(), logToConsole: false);
+        var session = GameSession.Create(CommandLine.Parse(args.ToArray(), out _)!, new DesktopPlatform(), logToConsole: false, enter: true);
         var game = new List<double>();
         var floor = new List<double>();
         var drawn = new List<double>();
