@@ -37,6 +37,8 @@ public static class ProcessorBench
             session.Start(out _);
             using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
             window.AddPass(new UiPass());
+            // The floor's window takes the focus between rounds: that must not pause the match the bot plays.
+            window.ReportsPresence = false;
             if (session.Autoplay != null) window.BeforeFrame += session.Autoplay.BeforeFrame;
             window.Open();
             // Past the start's own work, and long enough untouched for a still screen to slow down.
