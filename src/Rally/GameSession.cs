@@ -50,7 +50,8 @@ public sealed class GameSession : IDisposable
         var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
         var host = new EngineHost(new EngineOptions
         {
-            LogHeader = () => BuildInfo.LogHeader(graphics?.GetAwaiter().GetResult() ?? (options.Headless ? "none (headless)" : "not known before the window opens")),
+            LogHeader = graphics?.ContinueWith(asked => BuildInfo.LogHeader(asked.Result), TaskScheduler.Default)
+                ?? Task.FromResult(BuildInfo.LogHeader(options.Headless ? "none (headless)" : "not known before the window opens")),
             Seed = options.Seed ?? System.Environment.TickCount,
             DataDirectory = dataDir,
             LogFileName = GameFiles.LogFileName,
