@@ -42,7 +42,7 @@ public sealed class GameSession : IDisposable
     /// <paramref name="enter"/> it stays entered on this thread until the session is disposed (the headless runner,
     /// the test harness); without, whoever runs its frames enters it there (the window's loop).
     /// </summary>
-    /// <param name="graphics">Who draws, for the log's first line: waited for as the log opens; headless or unknown when null.</param>
+    /// <param name="graphics">Who draws, for the log's first line: not waited for, the header goes in when it comes; headless or unknown when null.</param>
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true,
         bool recordsReplays = true, Task<string>? graphics = null, bool enter = false)
     {
