@@ -16,7 +16,8 @@ internal sealed unsafe class SdfAtlas
     public const float Spread = 12f;
 
     private const int Supersample = 2;
-    private const int Margin = (int)Spread + 1;
+    /// <summary>The empty border round each glyph's bitmap in its cell, in base pixels: room for the field to fall off.</summary>
+    internal const int Margin = (int)Spread + 1;
     internal const int AtlasWidth = 2048;
     private const int Gap = 4;
 

@@ -27,6 +27,7 @@ internal sealed class UiTextDrawer(SdfAtlas? atlas, uint atlasTexture, bool shad
         var size = label.ResolvedFontSize;
         var perBasePixel = size / SdfAtlas.BaseSize;
         var mode = UiShader.ModeOffset(outline / perBasePixel);
+        var inset = Inset(mode, perBasePixel * MathF.Min(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()));
         var drop = (label.LineHeight - size) * 0.5f;
         var face = label.Bold ? atlas!.Bold : atlas!.Regular;
         var color = DesktopColors.ToRaylib(c);
@@ -44,20 +45,36 @@ internal sealed class UiTextDrawer(SdfAtlas? atlas, uint atlasTexture, bool shad
                 if (ch != ' ' && ch != '\t')
                 {
                     Rlgl.CheckRenderBatchLimit(4);
-                    var x0 = pen.X + g.Left * perBasePixel;
-                    var y0 = pen.Y - g.Top * perBasePixel;
-                    var x1 = x0 + g.Width * perBasePixel;
-                    var y1 = y0 - g.Height * perBasePixel;
-                    Corner(m, x0, y0, g.U0 + mode, g.V0, screenHeight);
-                    Corner(m, x0, y1, g.U0 + mode, g.V1, screenHeight);
-                    Corner(m, x1, y1, g.U1 + mode, g.V1, screenHeight);
-                    Corner(m, x1, y0, g.U1 + mode, g.V0, screenHeight);
+                    var x0 = pen.X + (g.Left + inset) * perBasePixel;
+                    var y0 = pen.Y - (g.Top + inset) * perBasePixel;
+                    var x1 = x0 + (g.Width - 2f * inset) * perBasePixel;
+                    var y1 = y0 - (g.Height - 2f * inset) * perBasePixel;
+                    var du = (g.U1 - g.U0) / g.Width * inset;
+                    var dv = (g.V1 - g.V0) / g.Height * inset;
+                    Corner(m, x0, y0, g.U0 + du + mode, g.V0 + dv, screenHeight);
+                    Corner(m, x0, y1, g.U0 + du + mode, g.V1 - dv, screenHeight);
+                    Corner(m, x1, y1, g.U1 - du + mode, g.V1 - dv, screenHeight);
+                    Corner(m, x1, y0, g.U1 - du + mode, g.V0 + dv, screenHeight);
                 }
                 pen.X += g.PenStep * perBasePixel;
             }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// How far, in base pixels, a glyph's quad can be drawn inside its cell without losing a covered pixel: the
+    /// cell's margin less the reach of the layer (its outline, the edge's smoothing over a screen pixel or so,
+    /// the filtering's texel). Past that reach the field reads as fully outside: the border cut off was blended
+    /// at nothing, yet it was most of a glyph's pixels for a renderer that shades each one on the processor.
+    /// </summary>
+    internal static float Inset(float mode, float screenPixelsPerBasePixel)
+    {
+        var dilation = (mode / 2f - 1f) / 127f * SdfAtlas.Spread; // the steps UiShader.ModeOffset encoded, none for a fill
+        var smoothing = MathF.Max(2f / MathF.Max(screenPixelsPerBasePixel, 1e-3f), 0.1f);
+        var reach = dilation + smoothing + 1.5f;
+        return MathF.Max(0f, SdfAtlas.Margin - reach);
     }
 
     private static void Corner(in Matrix4x4 m, float x, float y, float u, float v, float screenHeight)
