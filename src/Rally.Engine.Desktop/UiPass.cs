@@ -7,7 +7,8 @@ namespace Rally.Engine.Desktop;
 /// <summary>
 /// Draws every active canvas over the 3D view: images and raw images as textured triangles, text from the
 /// distance-field atlas of the system font, clipped to scroll views, faded by canvas groups, tinted by
-/// control states. One shader draws it all, so draws break only where the texture changes.
+/// control states. Images go through the plain textured shader and text through the distance-field one:
+/// draws break where the texture changes, which is also where one gives way to the other.
 /// </summary>
 public sealed class UiPass(UiFontSet? fonts = null) : IDesktopPass
 {
@@ -17,6 +18,7 @@ public sealed class UiPass(UiFontSet? fonts = null) : IDesktopPass
     private UiTextDrawer? text;
     private float screenHeight;
     private Rect? scissor;
+    private bool textShader;
 
     public void Open(EngineHost host)
     {
@@ -37,7 +39,6 @@ public sealed class UiPass(UiFontSet? fonts = null) : IDesktopPass
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        shader!.Begin();
         var items = ui.DrawItems();
         for (var i = 0; i < items.Count; i++)
         {
@@ -57,23 +58,38 @@ public sealed class UiPass(UiFontSet? fonts = null) : IDesktopPass
                     DrawRaw(raw, item.Rect, c);
                     break;
                 case StyledTextLabel styled:
+                    UseTextShader(true);
                     DrawStyled(styled, item.Rect, c, item.Alpha);
                     break;
                 case TextLabel label:
+                    UseTextShader(true);
                     text.Draw(label, item.Rect, c, Vector2.Zero, 0f, screenHeight);
                     DrawCaret(label, item.Rect, c);
                     break;
             }
         }
         SetClip(null);
+        UseTextShader(false);
         Rlgl.DrawRenderBatchActive();
-        shader.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }
 
+    /// <summary>
+    /// Text's shader for glyphs, the plain one for everything else: a pixel of an image then pays for no field,
+    /// edge or outline it does not have, which is most of what the software renderer spends on the interface.
+    /// </summary>
+    private void UseTextShader(bool on)
+    {
+        if (on == textShader) return;
+        textShader = on;
+        if (on) shader!.Begin();
+        else shader!.End();
+    }
+
     private void DrawImage(Image image, UiRect rect, EngineColor c)
     {
+        UseTextShader(false);
         triangles.Clear();
         UiGeometry.BuildImage(image, rect, c, triangles);
         var texture = image.Sprite != null ? DesktopTextures.Get(image.Sprite.Texture).Id : Rlgl.GetTextureIdDefault();
@@ -91,6 +107,7 @@ public sealed class UiPass(UiFontSet? fonts = null) : IDesktopPass
         }
         else if (raw.Picture != null) id = DesktopTextures.Get(raw.Picture).Id;
         else id = Rlgl.GetTextureIdDefault();
+        UseTextShader(false);
         triangles.Clear();
         UiGeometry.BuildQuad(rect, raw.UvRect, c, triangles);
         Push(id, flip);
@@ -151,6 +168,7 @@ public sealed class UiPass(UiFontSet? fonts = null) : IDesktopPass
         var top = Vector2.Transform(topLeft, m);
         var bottom = Vector2.Transform(topLeft - new Vector2(0f, label.LineHeight), m);
         var scale = new Vector2(m.M11, m.M12).Length();
+        UseTextShader(false);
         Raylib.DrawLineEx(new Vector2(top.X, screenHeight - top.Y), new Vector2(bottom.X, screenHeight - bottom.Y), MathF.Max(1f, 2f * scale), DesktopColors.ToRaylib(c));
     }
 

@@ -3,10 +3,9 @@ using Raylib_cs;
 namespace Rally.Engine.Desktop;
 
 /// <summary>
-/// The one shader of the interface pass. A vertex's texture coordinate says what it draws: images as they
-/// are (u in 0..1), or glyphs of the distance-field atlas, filled (u + 2) or dilated into an outline
-/// (u + 2n, n = 2..127 giving the width). So shadows, outlines and fills of every label share one draw
-/// with the images between them, broken only where the texture changes.
+/// The interface pass's shader for text. A vertex's texture coordinate says how it draws a glyph of the
+/// distance-field atlas: filled (u + 2) or dilated into an outline (u + 2n, n = 2..127 giving the width).
+/// So the shadows, outlines and fills of every label share one draw.
 /// </summary>
 internal sealed class UiShader : IDisposable
 {
@@ -31,23 +30,17 @@ internal sealed class UiShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            // Rounded, not cut: a coordinate a hair below 0 on an image's edge must not read as another mode.
+            // Rounded, not cut: a coordinate a hair outside its glyph must not read as another mode.
             float mode = floor((fragTexCoord.x + 0.5) * 0.5);
             vec2 uv = vec2(fragTexCoord.x - 2.0 * mode, fragTexCoord.y);
-            vec4 texel = texture(texture0, uv);
+            float field = texture(texture0, uv).r;
             // Half the change of the field across one screen pixel: the edge is smoothed over one pixel at any size.
-            float smoothing = max(fwidth(texel.r) * 0.7, 0.004);
-            if (mode < 0.5)
-            {
-                finalColor = texel * colDiffuse * fragColor;
-                return;
-            }
+            float smoothing = max(fwidth(field) * 0.7, 0.004);
             float edge = mode < 1.5 ? 0.5 : 0.5 - (mode - 1.0) / 254.0;
-            float cover = smoothstep(edge - smoothing, edge + smoothing, texel.r);
+            float cover = smoothstep(edge - smoothing, edge + smoothing, field);
             finalColor = vec4(fragColor.rgb, fragColor.a * cover);
         }
         """;
