@@ -120,6 +120,9 @@ public sealed partial class GameManager : Behaviour
 
     private const int LoudSkipHintPoints = 2;
 
+    /// <summary>Frames a second for a paused match left alone: as a still menu's, enough for the panel's breathing buttons.</summary>
+    internal const int PausedFrameRate = 8;
+
     /// <summary>With "Quick points" on, the after-point scene and the count-down last this share of their usual time.</summary>
     public const float QuickShare = 0.1f;
 
@@ -175,6 +178,8 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnUpdate()
     {
+        // Paused, the court stands still behind the panel: the window may draw it at the still rate once untouched.
+        if (Host.Rendering.MainCamera is { } view) view.StillFrameRate = Time.TimeScale == 0f && pausePanel!.GetBool(PausePanelParameters.Show) ? PausedFrameRate : 0;
         // A question on screen, or the controls card, takes Escape for itself.
         if (MessageBox.IsOpen || ControlsCard.IsOpen(Host)) return;
         var controls = ControlBindings.Of(Host);

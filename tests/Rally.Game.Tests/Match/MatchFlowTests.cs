@@ -200,6 +200,25 @@ public class MatchFlowTests
     }
 
     [Fact]
+    public void Only_a_stopped_match_behind_its_panel_may_be_drawn_at_the_still_rate()
+    {
+        using var s = Started();
+        var view = new SceneObject("View") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var rates = new List<int>();
+        s.Seconds(0.1f);
+        rates.Add(view.StillFrameRate);
+        s.Manager.Pause();
+        s.Seconds(0.1f);
+        rates.Add(view.StillFrameRate); // the panel opening, time still running
+        s.Seconds(0.5f);
+        rates.Add(view.StillFrameRate);
+        s.Manager.Pause();
+        s.Seconds(0.1f);
+        rates.Add(view.StillFrameRate);
+        Assert.Equal([0, 0, GameManager.PausedFrameRate, 0], rates);
+    }
+
+    [Fact]
     public void A_quick_second_press_keeps_the_game_running()
     {
         using var s = Started();
