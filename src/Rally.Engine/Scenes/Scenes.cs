@@ -161,19 +161,32 @@ public sealed class Scenes
         SceneLoaded?.Invoke(scene);
         host.Log.Info($"Scene '{scene.Name}' loaded.");
         if (!host.Options.CompactOnSceneChange) return;
-        if (replaces) CompactHeap();
-        else if (loaded.Count == 1) compactInFrames = 2;
+        if (!replaces) { if (loaded.Count == 1) compactInFrames = 2; }
+        else if (HeapRegrown()) CompactHeap();
     }
 
     /// <summary>
-    /// The scene just replaced and the garbage of building this one (or, behind the first scene, of building the
+    /// A heap this much larger than after its last compaction is compacted at the next change of scene: about a
+    /// match's and its results' leftovers. Compacting costs a pause as long as the live heap is large (some
+    /// milliseconds), whether there is much to let go of or little; in between, the collector's own young
+    /// collections keep up.
+    /// </summary>
+    private const long RegrowthBeforeCompacting = 4L << 20;
+
+    private long heapAfterCompaction;
+
+    private bool HeapRegrown() => GC.GetTotalMemory(forceFullCollection: false) - heapAfterCompaction >= RegrowthBeforeCompacting;
+
+    /// <summary>
+    /// The scenes replaced and the garbage of building the ones since (or, behind the first scene, of building the
     /// content and opening the window) are let go at once, large buffers included, so that they do not sit under
     /// the scene's play until the collector gets round to them.
     /// </summary>
-    private static void CompactHeap()
+    private void CompactHeap()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        heapAfterCompaction = GC.GetTotalMemory(forceFullCollection: false);
     }
 
     /// <summary>Unloads a scene added beside the active one.</summary>
