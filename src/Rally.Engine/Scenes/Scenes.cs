@@ -166,16 +166,16 @@ public sealed class Scenes
     }
 
     /// <summary>
-    /// A heap this much larger than after its last compaction is compacted at the next change of scene: about a
-    /// match's and its results' leftovers. Compacting costs a pause as long as the live heap is large (some
-    /// milliseconds), whether there is much to let go of or little; in between, the collector's own young
-    /// collections keep up.
+    /// A heap that came out of its last collection this much larger than out of its last compaction is compacted at
+    /// the next change of scene: the scenes replaced since have reached the old generation, where only a full
+    /// collection lets them go. Compacting is a pause as long as the live heap is large (some milliseconds), however
+    /// little it lets go of; while the young collections keep up with a change's garbage, it is not needed.
     /// </summary>
-    private const long RegrowthBeforeCompacting = 4L << 20;
+    private const long RegrowthBeforeCompacting = 1L << 20;
 
     private long heapAfterCompaction;
 
-    private bool HeapRegrown() => GC.GetTotalMemory(forceFullCollection: false) - heapAfterCompaction >= RegrowthBeforeCompacting;
+    private bool HeapRegrown() => GC.GetGCMemoryInfo().HeapSizeBytes - heapAfterCompaction >= RegrowthBeforeCompacting;
 
     /// <summary>
     /// The scenes replaced and the garbage of building the ones since (or, behind the first scene, of building the
@@ -186,7 +186,7 @@ public sealed class Scenes
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        heapAfterCompaction = GC.GetTotalMemory(forceFullCollection: false);
+        heapAfterCompaction = GC.GetGCMemoryInfo().HeapSizeBytes;
     }
 
     /// <summary>Unloads a scene added beside the active one.</summary>
