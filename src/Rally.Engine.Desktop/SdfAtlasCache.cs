@@ -1,20 +1,25 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
 namespace Rally.Engine.Desktop;
 
 /// <summary>
-/// The built atlas kept in a file of the data folder, so only the first start builds it. The file names the
-/// font files (with their sizes and dates) and the atlas's layout; one that does not match, or cannot be
-/// read whole, is built again and written anew.
+/// A laid-out atlas kept in a file: the one the game ships beside its fonts, made when the game is built, and
+/// the one a start lays out and keeps in the data folder when that is missing. The file names what the atlas
+/// was laid out from (the font files' contents, the characters, the layout); one that does not match, or
+/// cannot be read whole, is refused.
 /// </summary>
 internal static class SdfAtlasCache
 {
     public const string FileName = "ui-font.cache";
-    private const int Format = 2;
+    private const int Format = 3;
 
-    /// <summary>What the atlas was built from: a different font file or layout makes a different key.</summary>
-    public static string KeyOf(string regular, string? bold)
+    /// <summary>What the atlas is laid out from: other font files, characters or layout make another key, wherever the files lie.</summary>
+    public static string KeyOf(string regular, string? bold, int[] codepoints)
     {
-        static string Stamp(string? path) => path == null ? "-" : $"{path}|{new FileInfo(path).Length}|{File.GetLastWriteTimeUtc(path).Ticks}";
-        return $"{Format}|{SdfAtlas.BaseSize}|{SdfAtlas.Spread}|{Stamp(regular)}|{Stamp(bold)}";
+        static string Digest(string? path) => path == null ? "-" : Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+        var characters = Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(codepoints.AsSpan())));
+        return $"{Format}|{SdfAtlas.BaseSize}|{SdfAtlas.Spread}|{characters}|{Digest(regular)}|{Digest(bold)}";
     }
 
     public static SdfAtlas? Load(string path, string key)

@@ -10,6 +10,9 @@ internal static class UiFontFiles
 
     public static string PathOf(bool bold) => Path.Combine(AppContext.BaseDirectory, Folder, bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf");
 
+    /// <summary>The atlas laid out from these fonts when the game was built.</summary>
+    public static string AtlasPath => Path.Combine(AppContext.BaseDirectory, Folder, SdfAtlasCache.FileName);
+
     /// <summary>The font file, or null when it is missing from the program's folder.</summary>
     public static string? Find(bool bold) => File.Exists(PathOf(bold)) ? PathOf(bold) : null;
 }

@@ -42,7 +42,7 @@ public sealed class GameSession : IDisposable
     /// <paramref name="enter"/> it stays entered on this thread until the session is disposed (the headless runner,
     /// the test harness); without, whoever runs its frames enters it there (the window's loop).
     /// </summary>
-    /// <param name="graphics">Who draws, for the log's first line: waited for as the log opens; headless or unknown when null.</param>
+    /// <param name="graphics">Who draws, for the log's first line: not waited for, the header goes in when it comes; headless or unknown when null.</param>
     public static GameSession Create(CommandLine options, IPlatformServices? platform = null, bool logToConsole = true, bool ownsProcess = false, bool keepsData = true,
         bool recordsReplays = true, Task<string>? graphics = null, bool enter = false)
     {
@@ -50,7 +50,8 @@ public sealed class GameSession : IDisposable
         var moved = keepsData && options.DataDirectory == null ? OldDataFolder.MoveInto(dataDir!) : null;
         var host = new EngineHost(new EngineOptions
         {
-            LogHeader = () => BuildInfo.LogHeader(graphics?.GetAwaiter().GetResult() ?? (options.Headless ? "none (headless)" : "not known before the window opens")),
+            LogHeader = graphics?.ContinueWith(asked => BuildInfo.LogHeader(asked.Result), TaskScheduler.Default)
+                ?? Task.FromResult(BuildInfo.LogHeader(options.Headless ? "none (headless)" : "not known before the window opens")),
             Seed = options.Seed ?? System.Environment.TickCount,
             DataDirectory = dataDir,
             LogFileName = GameFiles.LogFileName,

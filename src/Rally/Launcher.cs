@@ -120,8 +120,8 @@ public static class Launcher
         // The interface font is built on one worker and the game made and started on another, while the
         // graphics device starts here: each takes about as long as the other.
         var fonts = UiFontSet.StartBuilding(dataDirectory);
-        // The log's first line names who draws: the driver is asked here first (a few milliseconds), and the
-        // worker waits for the answer only when it opens the log.
+        // The log's first line names who draws: the driver is asked here first, and the worker goes on without
+        // waiting for the answer (the lines it logs meanwhile follow the header into the file).
         var graphics = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = Task.Run(() => StartSession(options, graphics.Task));
         using var window = new DesktopWindow(WindowOptions(options) with { PlacementFile = Path.Combine(dataDirectory, WindowPlacement.FileName) });

@@ -38,7 +38,9 @@ public sealed class EngineHost : IDisposable
             try
             {
                 dataFolder = DataFolder.Claim(Options.DataDirectory, Options.LockFileName);
-                Log.OpenFile(Path.Combine(Options.DataDirectory, Options.LogFileName), Options.LogHeader?.Invoke());
+                var logFile = Path.Combine(Options.DataDirectory, Options.LogFileName);
+                if (Options.LogHeader is { } header) Log.OpenFile(logFile, header);
+                else Log.OpenFile(logFile);
                 store = KeyValueStore.Open(Path.Combine(Options.DataDirectory, Options.StoreFileName), Log);
             }
             catch (StorageUnavailableException)

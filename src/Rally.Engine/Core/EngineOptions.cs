@@ -12,10 +12,11 @@ public sealed class EngineOptions
     public string LogFileName { get; init; } = "game.log";
 
     /// <summary>
-    /// Makes the log file's first line (the product's version, the system, the runtime), asked as the file opens so
-    /// that what is learnt meanwhile on another thread (who draws) can be in it; no header when null.
+    /// The log file's first line (the product's version, the system, the runtime, who draws), which may still be
+    /// in the making on another thread as the file opens: the start does not wait for it, and lines logged
+    /// meanwhile follow it into the file. No header when null.
     /// </summary>
-    public Func<string>? LogHeader { get; init; }
+    public Task<string>? LogHeader { get; init; }
 
     /// <summary>The key-value store's file name inside <see cref="DataDirectory"/>; the product chooses it.</summary>
     public string StoreFileName { get; init; } = "store.db";

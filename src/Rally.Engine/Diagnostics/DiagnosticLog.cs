@@ -7,6 +7,7 @@ public sealed class DiagnosticLog : IDisposable
 {
     private readonly object gate = new();
     private StreamWriter? file;
+    private List<string>? held;
     private readonly List<(LogLevel Level, string Text)> recent = new();
 
     public bool WriteToConsole { get; set; } = true;
@@ -62,6 +63,35 @@ public sealed class DiagnosticLog : IDisposable
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
+    /// <summary>
+    /// Starts the log file afresh as <see cref="OpenFile(string, string?)"/> does, with a first line that may still
+    /// be in the making: lines logged before it comes are held, and follow it into the file (or go in without it
+    /// if the file closes first, or the header could not be made).
+    /// </summary>
+    public void OpenFile(string path, Task<string> header)
+    {
+        StreamWriter? opened;
+        lock (gate)
+        {
+            OpenFile(path, header.IsCompletedSuccessfully ? header.Result : null);
+            if (header.IsCompleted) return;
+            held = new List<string>();
+            opened = file;
+        }
+        header.ContinueWith(made => Begin(opened, made), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    private void Begin(StreamWriter? opened, Task<string> header)
+    {
+        lock (gate)
+        {
+            if (file != opened || held is not { } lines) return;
+            held = null;
+            if (header.IsCompletedSuccessfully) WriteToFile(header.Result);
+            foreach (var line in lines) WriteToFile(line);
+        }
+    }
+
     public void Write(LogLevel level, string text)
     {
         lock (gate)
@@ -84,6 +114,11 @@ public sealed class DiagnosticLog : IDisposable
     private void WriteToFile(string line)
     {
         if (file == null) return;
+        if (held != null)
+        {
+            held.Add(line);
+            return;
+        }
         try
         {
             file.WriteLine(line);
@@ -100,6 +135,11 @@ public sealed class DiagnosticLog : IDisposable
 
     private void CloseFile()
     {
+        if (held is { } lines)
+        {
+            held = null;
+            foreach (var line in lines) WriteToFile(line);
+        }
         try { file?.Dispose(); }
         catch (IOException) { } // the last lines could not be flushed; there is nowhere left to say so
         file = null;

@@ -58,6 +58,7 @@ public sealed partial class KeyValueStore
             Pooling = false,
             DefaultTimeout = OpenBusySeconds,
         };
+        var fresh = !File.Exists(path) || new FileInfo(path).Length == 0;
         var c = new SqliteConnection(builder.ToString());
         try
         {
@@ -68,6 +69,7 @@ public sealed partial class KeyValueStore
                 var result = check.ExecuteScalar() as string;
                 if (result != "ok") throw new DamagedStoreException($"its integrity check said {LogText.Quote(result)}");
             }
+            if (fresh) CreateUnsynced(c);
             UseWriteAheadLog(c);
             return new KeyValueStore(c, log, path);
         }
@@ -88,6 +90,18 @@ public sealed partial class KeyValueStore
         using var pragma = c.CreateCommand();
         pragma.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL";
         pragma.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Lays out a new file without waiting for the disk: a profile that holds nothing yet has nothing to lose,
+    /// and one cut short by a power cut is moved aside and started afresh at the next start like any damaged file.
+    /// Its commits wait as usual from then on.
+    /// </summary>
+    private static void CreateUnsynced(SqliteConnection c)
+    {
+        using var create = c.CreateCommand();
+        create.CommandText = $"PRAGMA synchronous = OFF; PRAGMA journal_mode = WAL; {Schema}";
+        create.ExecuteNonQuery();
     }
 
     /// <summary>

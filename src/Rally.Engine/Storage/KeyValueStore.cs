@@ -24,12 +24,14 @@ public sealed partial class KeyValueStore : IDisposable
     private int changeDepth;
     private int? lost;
 
+    private const string Schema = "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
+
     private KeyValueStore(SqliteConnection connection, DiagnosticLog log, string? path)
     {
         this.connection = connection;
         this.log = log;
         FilePath = path;
-        Execute("CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+        Execute(Schema);
         writer = EntryWriter.Prepare(connection);
         try
         {
@@ -61,6 +63,14 @@ public sealed partial class KeyValueStore : IDisposable
         var c = new SqliteConnection("Data Source=:memory:");
         c.Open();
         return new KeyValueStore(c, log, null);
+    }
+
+    /// <summary>A setting of the store's connection, as SQLite names it (for the checks of how the file is kept).</summary>
+    internal string? Pragma(string name)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = $"PRAGMA {name}";
+        return cmd.ExecuteScalar()?.ToString();
     }
 
     private void Execute(string sql)

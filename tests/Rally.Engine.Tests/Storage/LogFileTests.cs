@@ -23,6 +23,31 @@ public class LogFileTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(dir).Length);
     }
 
+    [Fact]
+    public void Lines_logged_before_a_late_header_follow_it_and_a_log_closed_before_it_keeps_its_lines()
+    {
+        var path = Path.Combine(dir, "game.log");
+        var header = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using (var log = new DiagnosticLog { WriteToConsole = false })
+        {
+            log.OpenFile(path, header.Task);
+            log.Info("before the header");
+            header.SetResult("the header");
+            SpinWait.SpinUntil(() => File.ReadAllLines(path).Length == 2, TimeSpan.FromSeconds(10));
+            log.Info("after it");
+        }
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(("the header", "[INFO] before the header"), FirstTwo(path));
+        Assert.EndsWith("[INFO] after it", lines[2]);
+
+        using (var log = new DiagnosticLog { WriteToConsole = false })
+        {
+            log.OpenFile(path, new TaskCompletionSource<string>().Task);
+            log.Info("never headed");
+        }
+        Assert.EndsWith("[INFO] never headed", Assert.Single(File.ReadAllLines(path)));
+    }
+
     /// <summary>The header, and the first logged line without its time stamp.</summary>
     private static (string, string) FirstTwo(string path)
     {

@@ -36,6 +36,20 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_new_file_and_a_reopened_one_both_keep_changes_in_the_write_ahead_log_and_flush_it_as_usual()
+    {
+        for (var start = 0; start < 2; start++)
+        {
+            using var t = new TestHost(dir);
+            Assert.Equal("wal", t.Host.Store.Pragma("journal_mode"));
+            Assert.Equal("1", t.Host.Store.Pragma("synchronous"));
+            t.Host.Store.SetInt("Starts", start + 1);
+        }
+        using var again = new TestHost(dir);
+        Assert.Equal(2, again.Host.Store.GetInt("Starts"));
+    }
+
+    [Fact]
     public void The_store_the_log_and_the_folder_lock_take_the_file_names_the_options_give()
     {
         using (var host = new EngineHost(new EngineOptions { LogToConsole = false, DataDirectory = dir, LogFileName = "game-run.log", StoreFileName = "saved.db", LockFileName = "in-use.lock" }))
