@@ -46,26 +46,29 @@ public static class MatchBench
                 return (double)sample.Ticks / sample.Frames;
             });
         }
-        // A fresh game with the same seed, so the timed matches are the same every run however long the warm-up took.
-        using var session = Start(Path.Combine(dir, "timed"));
         var speeds = new List<double>();
         var total = new Sample();
         var matches = 0;
-        for (var repeat = 0; repeat < Repeats; repeat++)
+        // A fresh game with the same seed, so the timed matches are the same every run however long the warm-up took.
+        // It is left before the whole runs' game is entered: one game at a time is entered on a thread.
+        using (var session = Start(Path.Combine(dir, "timed")))
         {
-            var sample = new Sample();
-            while (sample.Frames < FramesPerRepeat)
+            for (var repeat = 0; repeat < Repeats; repeat++)
             {
-                session.Host.Scenes.LoadNow(MatchScene);
-                GC.Collect();
-                PlayMatch(session, sample, FramesPerRepeat - sample.Frames);
-                matches++;
+                var sample = new Sample();
+                while (sample.Frames < FramesPerRepeat)
+                {
+                    session.Host.Scenes.LoadNow(MatchScene);
+                    GC.Collect();
+                    PlayMatch(session, sample, FramesPerRepeat - sample.Frames);
+                    matches++;
+                }
+                speeds.Add(sample.Frames * GameSession.HeadlessStepSeconds / ((double)sample.Ticks / Stopwatch.Frequency));
+                total.Frames += sample.Frames;
+                total.Bytes += sample.Bytes;
+                total.AllocatingFrames += sample.AllocatingFrames;
+                total.Collections += sample.Collections;
             }
-            speeds.Add(sample.Frames * GameSession.HeadlessStepSeconds / ((double)sample.Ticks / Stopwatch.Frequency));
-            total.Frames += sample.Frames;
-            total.Bytes += sample.Bytes;
-            total.AllocatingFrames += sample.AllocatingFrames;
-            total.Collections += sample.Collections;
         }
         Console.Error.WriteLine($"  warmed over {warmed} matches; {total.Frames} frames of play timed in {Repeats} repeats over {matches} match(es)");
         var speed = Benchmarks.Repeats.Of(speeds);
@@ -82,13 +85,17 @@ public static class MatchBench
     private static IEnumerable<BenchResult> WholeRuns(string dataDir, double playSpeed)
     {
         var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seed", "5", "--scene", MatchScene, "--data-dir", dataDir }, out _)!;
-        using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, ownsProcess: true);
+        using var session = GameSession.Create(options, new RecordingPlatform(), logToConsole: false, ownsProcess: true, enter: true);
         session.Start(out _);
         var scenes = session.Host.Scenes;
         // The warm-up above compiled the match; the results scene and the loads are compiled here.
         session.RunHeadless(WholeRunFrames);
         var speeds = new List<double>();
         var changeMs = new List<double>();
+        var paused = GC.GetTotalPauseDuration();
+        var fullCollections = GC.CollectionCount(GC.MaxGeneration);
+        var scenesChanged = 0;
+        long ticksTotal = 0;
         for (var repeat = 0; repeat < Repeats; repeat++)
         {
             long ticks = 0, changeTicks = 0;
@@ -105,11 +112,16 @@ public static class MatchBench
                 if (loading || scenes.IsLoading || scenes.ActiveScene != before) changeTicks += spent;
                 if (scenes.ActiveScene != before) changes++;
             }
+            scenesChanged += changes;
+            ticksTotal += ticks;
             speeds.Add(WholeRunFrames * GameSession.HeadlessStepSeconds / ((double)ticks / Stopwatch.Frequency));
             if (changes > 0) changeMs.Add(changeTicks * 1000.0 / Stopwatch.Frequency / changes);
         }
         yield return BenchResult.Over("headless whole run (loads, results): game s per real s", Benchmarks.Repeats.Of(speeds), "x real time", playSpeed, "play only, median");
         if (changeMs.Count > 0) yield return BenchResult.OfRepeats("headless whole run: a scene change (its frames from asking to showing)", changeMs, "ms");
+        var pausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        yield return new BenchResult("headless whole run: collector pauses, all repeats", pausedMs, "ms", ticksTotal * 1000.0 / Stopwatch.Frequency, "whole runs' time");
+        yield return new BenchResult("headless whole run: full collections", GC.CollectionCount(GC.MaxGeneration) - fullCollections, "collections", scenesChanged, "scene changes");
     }
 
     private static GameSession Start(string dataDir)

@@ -40,21 +40,24 @@ public static class RaceBench
 
     /// <summary>
     /// The race drawn in the window, unpaced, in rounds that alternate with the floor program drawing the frame
-    /// the round ended on (the same parts, copies, camera and order, with a minimal lit shader, no interface).
+    /// the round ended on (the same parts, copies, camera and order, with a minimal lit shader, no interface), and
+    /// with the race drawn without its interface, so what the interface costs shows beside what the 3D costs.
     /// </summary>
     public static IEnumerable<BenchResult> Render()
     {
-        const int rounds = 7, framesPerRound = 90;
+        const int rounds = 7, framesPerRound = 90, bareFramesPerRound = 45;
         var dir = TempDir();
         var session = Session(FirstLevel, 5, dir, headless: false, platform: new DesktopPlatform());
         var game = new List<double>();
+        var bare = new List<double>();
         var floor = new List<double>();
         var cpu = new List<double>();
         long draws = 0, triangles = 0, frames = 0;
         try
         {
             using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
-            window.AddPass(new UiPass());
+            var ui = new SwitchablePass(new UiPass());
+            window.AddPass(ui);
             window.BeforeFrame += session.Autoplay!.BeforeFrame;
             window.Open();
             while (!GameController.RaceIsStarted) window.Run(1);
@@ -76,6 +79,11 @@ public static class RaceBench
                 game.Add(clock.Elapsed.TotalMilliseconds / framesPerRound);
                 process.Refresh();
                 cpu.Add((process.TotalProcessorTime - cpuBefore).TotalMilliseconds / framesPerRound);
+                ui.Shown = false;
+                clock.Restart();
+                window.Run(bareFramesPerRound);
+                bare.Add(clock.Elapsed.TotalMilliseconds / bareFramesPerRound);
+                ui.Shown = true;
                 floor.Add(FloorCapture.TimeFloor(FloorCapture.Take(session.Host), framesPerRound, dir));
             }
         }
@@ -85,6 +93,7 @@ public static class RaceBench
             Remove(dir);
         }
         yield return BenchResult.OfRepeats("drawn race, 540x960, unpaced: frame", game, "ms/frame", floor, "floor: its frame, no interface");
+        yield return BenchResult.OfRepeats("drawn race without its interface: frame", bare, "ms/frame", floor, "floor: its frame, no interface");
         yield return new BenchResult("drawn race: 3D draws", (double)draws / Math.Max(1, frames), "calls/frame");
         yield return new BenchResult("drawn race: 3D triangles", (double)triangles / Math.Max(1, frames), "tris/frame");
         yield return BenchResult.OfRepeats("drawn race: processor time, all threads", cpu, "ms/frame");

@@ -132,6 +132,8 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public int End()
     {
+        // The replays still being written are written before the report counts what went wrong.
+        Host.Services.Find<MatchReplays>()?.Library.FinishSaving();
         var lost = Host.Store.FinishSaving();
         var reported = WriteReport();
         return lost == 0 && reported && Host.Audio.RecordingFailure == null ? 0 : 1;

@@ -11,16 +11,18 @@ public static class ArenaBuilder
     private const int StandTiers = 5;
     private const float TierRise = 0.42f, TierDepth = 0.7f, SeatSpacing = 0.55f;
 
+    private static PropMeshes Meshes => PropMeshes.Of(EngineHost.Current);
+
     public static Arena Build(EngineHost host, ArenaMaterials materials, Texture2D[] billboardArt)
     {
         var root = Props.Group("Arena", null);
         var t = root.Transform;
 
         // Cells of 2.5 m: the floodlights' fall-off is lit at the corners, so it needs corners to show.
-        Props.Mesh("Floor", t, Mesh.Plane(60, 60, 24, 24), materials.Floor, new Vector3(0, -0.01f, 0));
+        Props.Mesh("Floor", t, Meshes.Plane(60, 60, 24, 24), materials.Floor, new Vector3(0, -0.01f, 0));
         Props.Volume("Ground", t, new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), trigger: false, tag: "Ground")
             .Material = new PhysicsMaterial(0.55f, 0.2f);
-        Props.Mesh("Court surface", t, Mesh.Plane(SurfaceHalfSize.X * 2, SurfaceHalfSize.Y * 2, 4, 8), materials.Court, Vector3.Zero);
+        Props.Mesh("Court surface", t, Meshes.Plane(SurfaceHalfSize.X * 2, SurfaceHalfSize.Y * 2, 4, 8), materials.Court, Vector3.Zero);
         BuildLines(t, materials.Lines);
         BuildNet(t, materials);
 
@@ -72,11 +74,11 @@ public static class ArenaBuilder
     private static void BuildNet(Transform parent, ArenaMaterials m)
     {
         var net = Props.Group("Net", parent).Transform;
-        Props.Mesh("Net mesh", net, Mesh.Quad(NetHalfWidth * 2, NetHeight), m.Net, new Vector3(0, NetHeight / 2, 0));
-        Props.Mesh("Net mesh (back)", net, Mesh.Quad(NetHalfWidth * 2, NetHeight), m.Net, new Vector3(0, NetHeight / 2, 0), new Vector3(0, 180, 0));
+        Props.Mesh("Net mesh", net, Meshes.Quad(NetHalfWidth * 2, NetHeight), m.Net, new Vector3(0, NetHeight / 2, 0));
+        Props.Mesh("Net mesh (back)", net, Meshes.Quad(NetHalfWidth * 2, NetHeight), m.Net, new Vector3(0, NetHeight / 2, 0), new Vector3(0, 180, 0));
         Props.Box("Net tape", net, new Vector3(0, NetHeight, 0), new Vector3(NetHalfWidth * 2, 0.03f, 0.02f), m.NetTape);
         foreach (var x in new[] { -NetHalfWidth - 0.04f, NetHalfWidth + 0.04f })
-            Props.Mesh("Net post", net, Mesh.Cylinder(0.035f, NetHeight + 0.06f, 12), m.Post, new Vector3(x, (NetHeight + 0.06f) / 2, 0));
+            Props.Mesh("Net post", net, Meshes.Cylinder(0.035f, NetHeight + 0.06f, 12), m.Post, new Vector3(x, (NetHeight + 0.06f) / 2, 0));
     }
 
     private static void BuildSideStand(Transform parent, ArenaMaterials m, int side, List<Transform> seats)
@@ -142,12 +144,12 @@ public static class ArenaBuilder
         foreach (var side in new[] { -1, 1 })
             for (var z = -5.2f; z <= 5.3f; z += 2.6f)
             {
-                var board = Props.Mesh("Billboard", boards, Mesh.Quad(2.5f, 0.4f), Next(), new Vector3(side * 3.6f, 0.2f, z), new Vector3(0, side * -90, 0));
+                var board = Props.Mesh("Billboard", boards, Meshes.Quad(2.5f, 0.4f), Next(), new Vector3(side * 3.6f, 0.2f, z), new Vector3(0, side * -90, 0));
                 list.Add(board.GetComponent<MeshRenderer>()!);
             }
         for (var x = -3.9f; x <= 4f; x += 2.6f)
         {
-            var board = Props.Mesh("Billboard", boards, Mesh.Quad(2.5f, 0.4f), Next(), new Vector3(x, 0.2f, 7.1f), new Vector3(0, 180, 0));
+            var board = Props.Mesh("Billboard", boards, Meshes.Quad(2.5f, 0.4f), Next(), new Vector3(x, 0.2f, 7.1f), new Vector3(0, 180, 0));
             list.Add(board.GetComponent<MeshRenderer>()!);
         }
         return list;
@@ -165,7 +167,7 @@ public static class ArenaBuilder
         foreach (var (x, z) in new[] { (-6.8f, -6.5f), (6.8f, -6.5f), (-6.8f, 9f), (6.8f, 9f) })
         {
             var tower = Props.Group("Floodlight", parent, new Vector3(x, 0, z)).Transform;
-            Props.Mesh("Pole", tower, Mesh.Cylinder(0.08f, 6f, 10), m.Post, new Vector3(0, 3f, 0));
+            Props.Mesh("Pole", tower, Meshes.Cylinder(0.08f, 6f, 10), m.Post, new Vector3(0, 3f, 0));
             Props.Box("Lamp", tower, new Vector3(0, 6.1f, 0), new Vector3(0.9f, 0.5f, 0.2f), m.Lamp);
             var lamp = Props.Group("Lamp light", tower, new Vector3(0, 5.5f, 0)).AddComponent<Light>();
             lamp.Kind = LightKind.Point;

@@ -26,7 +26,7 @@ public static class Props
     }
 
     public static SceneObject Box(string name, Transform? parent, Vector3 center, Vector3 size, Material material) =>
-        Mesh(name, parent, Engine.Mesh.Cube(size), material, center);
+        Mesh(name, parent, PropMeshes.Of(EngineHost.Current).Cube(size), material, center);
 
     /// <summary>An invisible volume: solid, or a trigger.</summary>
     public static BoxCollider Volume(string name, Transform? parent, Vector3 center, Vector3 size, bool trigger, string tag = "Untagged")

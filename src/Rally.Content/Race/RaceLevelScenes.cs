@@ -116,7 +116,6 @@ public static class RaceLevelScenes
         foreach (var (foot, length, height) in track.Humps) RaceProps.Boulder(decor, foot, length, height, rough);
         course.Landmarks(decor, track, end.X);
         RaceProps.Hills(decor, end.X, look.Hills, seed);
-        RaceProps.Clouds(decor, end.X);
         foreach (var (from, to) in track.Gaps) RaceProps.Water(decor, from, to, track.LowestY - 6f, look.Water);
 
         var start = Props.Group("Start point", t, new Vector3(-14f, 0f, 0f)).Transform;

@@ -8,7 +8,7 @@ namespace Rally.Content.Race;
 
 /// <summary>
 /// The dressing of a race level: checkpoints, the finish arch, boulders on the rough humps, the level's own landmarks
-/// (windmills, cacti, rock pillars, pines), far hills, clouds and water.
+/// (windmills, cacti, rock pillars, pines), far hills and water.
 /// </summary>
 public static class RaceProps
 {
@@ -149,16 +149,6 @@ public static class RaceProps
             var hill = Props.Mesh("Far hill", parent, Mesh.Cone(14f + height * 0.6f, height, 20), material, new Vector3(x, -6f, 40f + (float)random.NextDouble() * 25f));
             hill.GetComponent<MeshRenderer>()!.Static = true;
         }
-    }
-
-    /// <summary>A wide band of cloud behind everything, drifting slowly.</summary>
-    public static void Clouds(Transform parent, float length)
-    {
-        var texture = Texture2D.Noise(128, 64, 16, new Color(1f, 1f, 1f, 0.9f), new Color(1f, 1f, 1f, 0.1f), seed: 3);
-        var material = new Material(Color.White, "Clouds") { Texture = texture, Transparent = true, Unlit = true, TextureScale = new Vector2(6f, 1f) };
-        var band = Props.Mesh("Clouds", parent, Mesh.Quad(length + 400f, 40f), material, new Vector3(length * 0.5f, 38f, 110f));
-        band.AddComponent<txtmovement>().scrollx = 0.01f;
-        band.GetComponent<txtmovement>()!.scrolly = 0f;
     }
 
     /// <summary>Water at the bottom of a gap, its ripples scrolling.</summary>

@@ -161,19 +161,32 @@ public sealed class Scenes
         SceneLoaded?.Invoke(scene);
         host.Log.Info($"Scene '{scene.Name}' loaded.");
         if (!host.Options.CompactOnSceneChange) return;
-        if (replaces) CompactHeap();
-        else if (loaded.Count == 1) compactInFrames = 2;
+        if (!replaces) { if (loaded.Count == 1) compactInFrames = 2; }
+        else if (HeapRegrown()) CompactHeap();
     }
 
     /// <summary>
-    /// The scene just replaced and the garbage of building this one (or, behind the first scene, of building the
+    /// A heap that came out of its last collection this much larger than out of its last compaction is compacted at
+    /// the next change of scene: the scenes replaced since have reached the old generation, where only a full
+    /// collection lets them go. Compacting is a pause as long as the live heap is large (some milliseconds), however
+    /// little it lets go of; while the young collections keep up with a change's garbage, it is not needed.
+    /// </summary>
+    private const long RegrowthBeforeCompacting = 1L << 20;
+
+    private long heapAfterCompaction;
+
+    private bool HeapRegrown() => GC.GetGCMemoryInfo().HeapSizeBytes - heapAfterCompaction >= RegrowthBeforeCompacting;
+
+    /// <summary>
+    /// The scenes replaced and the garbage of building the ones since (or, behind the first scene, of building the
     /// content and opening the window) are let go at once, large buffers included, so that they do not sit under
     /// the scene's play until the collector gets round to them.
     /// </summary>
-    private static void CompactHeap()
+    private void CompactHeap()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        heapAfterCompaction = GC.GetGCMemoryInfo().HeapSizeBytes;
     }
 
     /// <summary>Unloads a scene added beside the active one.</summary>

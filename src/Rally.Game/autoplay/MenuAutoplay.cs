@@ -26,6 +26,9 @@ public sealed class MenuAutoplay
     /// <summary>The pause card's resume button, and a message box's button that keeps things as they are.</summary>
     public const string ResumeButtonName = "Resume", StayButtonName = "Cancel";
 
+    /// <summary>The difficulty a person new to the game takes; named once, as the bot looks for it every frame.</summary>
+    private static readonly string FairMatchButtonName = DifficultyUI.ButtonName(RivalDifficulty.Normal);
+
     /// <summary>Frames a person would take to look at the menu before tapping.</summary>
     private const int LookFrames = 45;
 
@@ -79,7 +82,7 @@ public sealed class MenuAutoplay
             if (match.PauseShown) return (host.Scenes.Find(ResumeButtonName), RecoverFrames, true);
         }
         // The first Play asks how strong a rival: a person new to the game takes the fair match.
-        var target = host.Scenes.Find(AcceptButtonName) ?? host.Scenes.Find(DifficultyUI.ButtonName(RivalDifficulty.Normal)) ?? host.Scenes.Find(PlayButtonName);
+        var target = host.Scenes.Find(AcceptButtonName) ?? host.Scenes.Find(FairMatchButtonName) ?? host.Scenes.Find(PlayButtonName);
         if (target == null && visitsShop && host.Scenes.Find(ShopBadgeName) != null) target = host.Scenes.Find(ShopButtonName);
         return (target, LookFrames, false);
     }

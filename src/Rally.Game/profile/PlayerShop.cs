@@ -211,7 +211,12 @@ public sealed class PlayerShop : Behaviour
         {
             var mannequin = Instantiate(playerTemplate, position, playerTemplate.Transform.Rotation);
             var animator = mannequin.GetComponent<Animator>();
-            if (animator != null) animator.Controller = idle;
+            if (animator != null)
+            {
+                animator.Controller = idle;
+                // A mannequin's idle is only looked at: its pose is written in the frames that are drawn.
+                animator.PoseOnlyWhenDrawn = true;
+            }
             var player = mannequin.GetComponent<Player>();
             if (player != null) player.Enabled = false;
             mannequin.GetComponentInChildren<ParticleSystem>(includeInactive: true)?.Stop();

@@ -5,7 +5,7 @@ using Rally.Engine;
 
 namespace Rally.Game.Race;
 
-/// <summary>Scrolls its object's texture with game time (water, lava, clouds).</summary>
+/// <summary>Scrolls its object's texture with game time (water, lava).</summary>
 public sealed class txtmovement : Component
 {
     public float scrollx = 0.5f;

@@ -50,7 +50,9 @@ public sealed class InstantReplay : Behaviour
         var parts = new List<Transform>();
         Gather(match!.player!.Transform, parts);
         Gather(match.opponent!.Transform, parts);
-        tape = new PointTape(parts.ToArray(), TapeSeconds);
+        // One match scene runs at a time: each takes over the tape of the one before.
+        tape = new PointTape(parts.ToArray(), TapeSeconds, Host.Services.Find<PointTape>());
+        Host.Services.Set(tape);
         heldPositions = new Vector3[parts.Count];
         heldRotations = new Quaternion[parts.Count];
         ghostBall = GhostOf(match.ball!);

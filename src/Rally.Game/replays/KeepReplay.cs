@@ -19,20 +19,33 @@ public sealed class KeepReplay : Behaviour
 
     [NotCopied] private string? path;
 
+    // The match's replay is written off the frame: until it is on disk the button stands as if it were.
+    [NotCopied] private Task<string?>? saving;
+
     protected override void OnStart()
     {
-        path = Host.Services.Find<MatchReplays>()?.LastSaved;
+        saving = Host.Services.Find<MatchReplays>()?.LastSave;
         button!.OnClick.AddListener(Keep);
-        if (path == null) SceneObject.SetActive(false);
+        if (saving == null) SceneObject.SetActive(false);
     }
 
     protected override void OnUpdate()
     {
+        if (saving is { IsCompleted: true }) Saved();
         if (Input.GetKeyDown(Key.K) || Input.GetGamepadButtonDown(PadY)) Keep();
+    }
+
+    /// <summary>The save has ended: the button keeps its file, or goes when there is none (the log says why).</summary>
+    private void Saved()
+    {
+        path = saving!.Result;
+        saving = null;
+        if (path == null) SceneObject.SetActive(false);
     }
 
     private void Keep()
     {
+        if (saving != null) Saved();
         if (path == null || !button!.Interactable) return;
         var kept = Host.Services.Find<MatchReplays>()?.Library.Keep(path);
         if (kept == null)

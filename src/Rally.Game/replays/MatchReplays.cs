@@ -32,8 +32,11 @@ public sealed class MatchReplays
 
     public ReplayLibrary Library { get; }
 
-    /// <summary>The path of the last replay saved, for the results screen's "Keep".</summary>
-    public string? LastSaved { get; private set; }
+    /// <summary>
+    /// The save of the last replay, for the results screen's "Keep": its path once written, or null when it could
+    /// not be; null before the first.
+    /// </summary>
+    public Task<string?>? LastSave { get; private set; }
 
     /// <summary>Starts recording the matches of a game that keeps a data folder.</summary>
     public static MatchReplays? Attach(EngineHost host)
@@ -55,7 +58,7 @@ public sealed class MatchReplays
     {
         // Scenes added beside a race (its screen) belong to it.
         if (recorder.Recording && kind == "race" && scene.Name == WorldLoading.RegimeSettings?.RegimeSceneName) return;
-        if (recorder.Recording) Finish();
+        if (recorder.Recording) Save();
         kind = KindOf(scene.Name);
         if (kind.Length == 0) return;
         vehicle = kind == "race" ? WorldLoading.CarToRace()?.CarCaption ?? "" : "";
@@ -83,8 +86,15 @@ public sealed class MatchReplays
         return court == courts.Bonus ? "Bonus court" : "Court " + court.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Saves the match under way, if any (the game is ending).</summary>
+    /// <summary>Saves the match under way, if any, and waits for every save to be written (the game is ending).</summary>
     public void Finish()
+    {
+        Save();
+        Library.FinishSaving();
+    }
+
+    /// <summary>Hands the match under way to the library's worker: another scene replaces it.</summary>
+    private void Save()
     {
         var labels = new Dictionary<string, string> { ["kind"] = kind, ["place"] = place };
         if (vehicle.Length > 0) labels["vehicle"] = vehicle;
@@ -96,6 +106,6 @@ public sealed class MatchReplays
         labels["outcome"] = outcome.Length > 0 ? outcome : "Not finished";
         race = null;
         var replay = recorder.End(GameVersion.Text, labels);
-        if (replay != null && replay.FrameCount > 0) LastSaved = Library.Save(replay);
+        if (replay != null && replay.FrameCount > 0) LastSave = Library.SaveInBackground(replay);
     }
 }

@@ -20,15 +20,23 @@ public sealed class PointTape
     private readonly Quaternion[] rotations;
     private int written;
 
-    public PointTape(Transform[] parts, float seconds)
+    public PointTape(Transform[] parts, float seconds) : this(parts, seconds, earlier: null) { }
+
+    /// <summary>
+    /// A tape of these parts in the buffers of an <paramref name="earlier"/> one (the last match's), when they hold
+    /// as much: the next match then tapes without a new ten seconds of poses (megabytes) to let go of behind the last.
+    /// The earlier tape must no longer be used.
+    /// </summary>
+    public PointTape(Transform[] parts, float seconds, PointTape? earlier)
     {
         this.parts = parts;
         capacity = (int)MathF.Ceiling(seconds / SampleSeconds) + 1;
-        times = new float[capacity];
-        balls = new Vector3[capacity];
-        ballSeen = new bool[capacity];
-        positions = new Vector3[capacity * parts.Length];
-        rotations = new Quaternion[capacity * parts.Length];
+        var fits = earlier != null && earlier.times.Length == capacity && earlier.positions.Length >= capacity * parts.Length;
+        times = fits ? earlier!.times : new float[capacity];
+        balls = fits ? earlier!.balls : new Vector3[capacity];
+        ballSeen = fits ? earlier!.ballSeen : new bool[capacity];
+        positions = fits ? earlier!.positions : new Vector3[capacity * parts.Length];
+        rotations = fits ? earlier!.rotations : new Quaternion[capacity * parts.Length];
     }
 
     public IReadOnlyList<Transform> Parts => parts;

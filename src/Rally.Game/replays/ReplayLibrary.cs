@@ -16,6 +16,9 @@ public sealed class ReplayLibrary
 
     private readonly DiagnosticLog log;
 
+    // The saves asked for off the frame, one after another in the order asked: the last one.
+    private Task<string?> lastSave = Task.FromResult<string?>(null);
+
     public ReplayLibrary(string dataDirectory, DiagnosticLog log)
     {
         Folder = Path.Combine(dataDirectory, FolderName);
@@ -49,9 +52,31 @@ public sealed class ReplayLibrary
         }
     }
 
+    /// <summary>
+    /// Writes a match's replay on a worker, after every save asked for before it, so the frame that ends a match
+    /// does not wait for the disk (nor for the folder's pruning). The task gives its path, or null when it could not
+    /// be written, which is logged as <see cref="Save"/> logs it. Reading or changing the folder waits for it.
+    /// </summary>
+    public Task<string?> SaveInBackground(Replay replay) =>
+        lastSave = lastSave.ContinueWith(_ => SaveOrLog(replay), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+    /// <summary>Waits for the saves under way: before the folder is read or changed, and as the game ends.</summary>
+    public void FinishSaving() => lastSave.Wait();
+
+    private string? SaveOrLog(Replay replay)
+    {
+        try { return Save(replay); }
+        catch (Exception e)
+        {
+            log.Error($"The match's replay couldn't be saved in {Folder}: {e}");
+            return null;
+        }
+    }
+
     /// <summary>The replays on disk, newest first; files that cannot be read are left out with a log line.</summary>
     public List<ReplayEntry> List(string gameVersion)
     {
+        FinishSaving();
         var entries = new List<ReplayEntry>();
         foreach (var (folder, kept) in new[] { (Folder, false), (KeptFolder, true) })
         {
@@ -70,6 +95,7 @@ public sealed class ReplayLibrary
     /// <summary>Moves a recent replay to the kept ones, which are never removed; the new path, or null.</summary>
     public string? Keep(string path)
     {
+        FinishSaving();
         if (!IsRecent(path)) return IsKept(path) ? path : null;
         try
         {
@@ -88,6 +114,7 @@ public sealed class ReplayLibrary
     /// <summary>Removes one replay of this library; false (logged) when it could not be.</summary>
     public bool Delete(string path)
     {
+        FinishSaving();
         if (!IsRecent(path) && !IsKept(path)) return false;
         try
         {

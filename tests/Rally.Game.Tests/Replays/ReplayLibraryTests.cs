@@ -39,6 +39,30 @@ public sealed class ReplayLibraryTests : IDisposable
     }
 
     [Fact]
+    public void Saves_handed_to_the_worker_are_written_in_order_and_pruned_before_the_folder_is_read()
+    {
+        var saving = Enumerable.Range(0, 23).Select(m => library.SaveInBackground(Match(m))).ToList();
+
+        var listed = library.List(GameVersion.Text);
+        Assert.All(saving, s => Assert.True(s.IsCompletedSuccessfully));
+        Assert.Equal(saving.TakeLast(ReplayLibrary.RecentCount).Select(s => s.Result).Reverse(), listed.Select(e => e.Path));
+        Assert.All(listed, e => Assert.True(File.Exists(e.Path)));
+    }
+
+    [Fact]
+    public async Task A_save_the_worker_cannot_write_gives_no_path_and_says_why_in_the_log()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, ReplayLibrary.FolderName), "a file where the folder belongs");
+
+        Assert.Null(await library.SaveInBackground(Match(1)));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("replay couldn't be saved"));
+        // A later save still runs after the failed one.
+        File.Delete(Path.Combine(dir, ReplayLibrary.FolderName));
+        Assert.NotNull(await library.SaveInBackground(Match(2)));
+    }
+
+    [Fact]
     public void Delete_removes_only_replays_of_the_library()
     {
         var path = library.Save(Match(1))!;
