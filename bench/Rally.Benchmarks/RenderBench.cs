@@ -9,7 +9,7 @@ namespace Rally.Benchmarks;
 /// stand of a tournament's first match and the full stand of its third, against the floor: the floor program,
 /// in a process of its own, drawing the frame the match drew last (the same parts, copies, camera and order)
 /// with a minimal lit shader and no interface. Rounds of the match and of the floor alternate, so a busy
-/// machine slows both alike; the match is warmed first. With RALLY_FLOOR_FRAMES naming a folder, each stand's
+/// machine slows both alike; the match is warmed first, and plays a sixtieth of a second a frame. With RALLY_FLOOR_FRAMES naming a folder, each stand's
 /// last frame is kept there as "empty stand.bin" or "full stand.bin", and a frame kept by an earlier run (of an
 /// older build, say) and renamed "… baseline.bin" is drawn by the floor too, in the same rounds.
 /// </summary>
@@ -42,6 +42,9 @@ public static class RenderBench
             session.Host.Store.SetInt(StoredKeys.TournamentMatchNumber.Name, tournamentMatch);
             session.Start(out _);
             using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
+            // Every frame is a sixtieth of a second of play however long it takes to draw, so each round shows
+            // the same moments of the match (the same overlays over it) in every build compared.
+            window.FrameDelta = static _ => 1f / 60f;
             window.AddPass(new UiPass());
             // What the window allocates between the end of one engine frame and the start of the next: the
             // drawing, the devices and the window's own loop. Counted before the bot acts.

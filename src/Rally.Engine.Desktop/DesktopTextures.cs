@@ -14,6 +14,7 @@ public static class DesktopTextures
     {
         public GpuTexture Texture = texture;
         public int Version = version;
+        public bool OneLevel;
     }
 
     private sealed class Target(RenderTexture2D target)
@@ -25,22 +26,37 @@ public static class DesktopTextures
     private static readonly GpuCache<RenderTexture, Target> Targets = new(t => Raylib.UnloadRenderTexture(t.Texture));
 
     /// <summary>The device copy of an engine image: uploaded on first use, updated when its Version changes.</summary>
-    public static GpuTexture Get(EngineTexture texture)
+    public static GpuTexture Get(EngineTexture texture) => Get(texture, surface: false);
+
+    /// <summary>
+    /// The device copy of an image on a surface of the 3D view, sampled bilinearly within the nearest mipmap
+    /// level instead of blending two: the software device then reads one level a pixel, and a surface's image
+    /// (faint grain, stripes, a board far off) shows no seam where the level changes. It stays so for every
+    /// pass that draws it.
+    /// </summary>
+    internal static GpuTexture GetSurface(EngineTexture texture) => Get(texture, surface: true);
+
+    private static GpuTexture Get(EngineTexture texture, bool surface)
     {
-        if (Images.TryGet(texture, out var up))
+        if (!Images.TryGet(texture, out var up))
         {
-            if (up.Version != texture.Version)
-            {
-                // Made again whole: its mipmap levels are made with it.
-                Raylib.UnloadTexture(up.Texture);
-                up.Texture = Upload(texture);
-                up.Version = texture.Version;
-            }
-            return up.Texture;
+            up = new Uploaded(Upload(texture), texture.Version);
+            Images.Set(texture, up);
         }
-        var gpu = Upload(texture);
-        Images.Set(texture, new Uploaded(gpu, texture.Version));
-        return gpu;
+        else if (up.Version != texture.Version)
+        {
+            // Made again whole: its mipmap levels are made with it.
+            Raylib.UnloadTexture(up.Texture);
+            up.Texture = Upload(texture);
+            up.Version = texture.Version;
+            up.OneLevel = false;
+        }
+        if (surface && !up.OneLevel && up.Texture.Mipmaps > 1)
+        {
+            Rlgl.TextureParameters(up.Texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+            up.OneLevel = true;
+        }
+        return up.Texture;
     }
 
     /// <summary>

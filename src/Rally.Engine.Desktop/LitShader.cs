@@ -110,7 +110,7 @@ internal sealed unsafe class LitShader : IDisposable
         var first = surface is null;
         var was = surface.GetValueOrDefault();
         // Fetching the device copy may upload or rebuild it, which changes the bound image.
-        if (s.Texture != null) Rlgl.EnableTexture(DesktopTextures.Get(s.Texture).Id);
+        if (s.Texture != null) Rlgl.EnableTexture(DesktopTextures.GetSurface(s.Texture).Id);
         if (first || was.Emission != s.Emission) Set(emission, DesktopColors.ToRgb(s.Emission), ShaderUniformDataType.Vec3);
         if (first || was.TextureScale != s.TextureScale) Set(uvScale, s.TextureScale, ShaderUniformDataType.Vec2);
         if (first || was.TextureOffset != s.TextureOffset) Set(uvOffset, s.TextureOffset, ShaderUniformDataType.Vec2);

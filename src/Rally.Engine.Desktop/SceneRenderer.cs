@@ -102,7 +102,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var item = items[i];
             meshes.Get(item.Mesh);
             if (item.Mesh.DistantForm is { } distant) meshes.Get(distant);
-            if (item.Material.Texture is { } texture) DesktopTextures.Get(texture);
+            if (item.Material.Texture is { } texture) DesktopTextures.GetSurface(texture);
         }
     }
 
@@ -217,7 +217,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (part.VertexCount == 0) return;
         EngineMaterial m = item.Material;
         plain.Maps[0].Color = DesktopColors.ToRaylib(m.Color);
-        plain.Maps[0].Texture = m.Texture != null ? DesktopTextures.Get(m.Texture) : white;
+        plain.Maps[0].Texture = m.Texture != null ? DesktopTextures.GetSurface(m.Texture) : white;
         Raylib.DrawMesh(part, plain, Matrix4x4.Transpose(item.World));
         Stats = Stats.Plus(part.TriangleCount);
     }

@@ -25,7 +25,7 @@ public static partial class HumanoidBuilder
 
         var hats = new[]
         {
-            Hat("Hat cap", b.CapDome, BodyMeshes.CapBrim),
+            Hat("Hat cap", b.CapDome, b.CapBrim),
             Hat("Hat beanie", b.Beanie, BodyMeshes.Pompom),
             Hat("Hat headband", BodyMeshes.Headband),
             Hat("Hat bucket", BodyMeshes.BucketTop, BodyMeshes.BucketBrim),

@@ -36,7 +36,7 @@ public static partial class HumanoidBuilder
 
         var head = Joint("Head", spine, new Vector3(0, 0.58f, 0));
         AddLimbRenderer(head.SceneObject, b.Skull, body, SkinSlot);
-        Limb("Neck", head, Vector3.Zero, BodyMeshes.Neck, body, SkinSlot);
+        Limb("Neck", head, Vector3.Zero, b.Neck, body, SkinSlot);
         var face = BuildFace(head, body, m, closeUp);
 
         var racket = BuildArms(spine, body, m, look, withRacket, b, out var racketTransform);

@@ -32,7 +32,8 @@ public sealed class DrawQueue
         var forward = camera.Transform.Forward;
         // Pixels per unit of size at one unit in front of the camera.
         var pixelsPerUnit = camera.PixelSize.Y / (2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f));
-        // Below this many pixels on screen a mesh's distant form is drawn instead; the quality level sets it.
+        // Below this many pixels on screen a mesh's distant form is drawn instead; the quality level sets it, or
+        // the mesh where its distant form looks the same from further up.
         var distantBelowPixels = world.Host.Quality.Current.DistantBelowPixels;
         var batches = world.StaticBatches;
         batches.Refresh();
@@ -53,7 +54,7 @@ public sealed class DrawQueue
             if (inViewOnly && !frustum.MayShow(mesh.Bounds, placed)) continue;
             var distance = (placed.Translation - eye).LengthSquared();
             if (inViewOnly && mesh.DistantForm is { } distant && distant.SubMeshCount == mesh.SubMeshCount
-                && ScreenHeight(mesh, placed, eye, forward, camera.Near, pixelsPerUnit) < distantBelowPixels)
+                && ScreenHeight(mesh, placed, eye, forward, camera.Near, pixelsPerUnit) < MathF.Max(distantBelowPixels, mesh.DistantFormBelowPixels))
                 mesh = distant;
             var slots = Math.Min(mesh.SubMeshCount, r.MaterialCount);
             for (var slot = 0; slot < slots; slot++)

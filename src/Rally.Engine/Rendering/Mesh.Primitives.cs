@@ -94,7 +94,8 @@ public sealed partial class Mesh
     /// <summary>A cylinder with half-sphere ends, <paramref name="height"/> tall overall (2 by default).</summary>
     public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 24, int capRings = 8)
     {
-        capRings = Math.Max(2, capRings);
+        // One ring makes each cap a cone: round enough for a limb a few pixels across.
+        capRings = Math.Max(1, capRings);
         var c = MathF.Max(0f, height * 0.5f - radius);
         var total = 2 * c + 2 * radius;
         var profile = new ProfilePoint[2 * (capRings + 1)];

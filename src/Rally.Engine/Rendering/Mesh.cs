@@ -24,6 +24,12 @@ public sealed partial class Mesh
     /// </summary>
     public Mesh? DistantForm { get; set; }
 
+    /// <summary>
+    /// On-screen height in pixels below which the distant form shows no difference from this mesh: it is drawn
+    /// there at every quality level, and lower levels draw it sooner still.
+    /// </summary>
+    public float DistantFormBelowPixels { get; set; }
+
     /// <summary>Bumped by every change, so the drawing side knows to upload again.</summary>
     public int Version { get; private set; }
 

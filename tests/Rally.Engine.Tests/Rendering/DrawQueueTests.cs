@@ -73,9 +73,12 @@ public class DrawQueueTests
     }
 
     [Theory]
-    [InlineData(3f, false)]    // a metre-sized sphere close by fills much of the picture
-    [InlineData(150f, true)]   // far off it is a few pixels tall
-    public void A_mesh_that_covers_few_pixels_is_drawn_in_its_distant_form(float distance, bool distantDrawn)
+    [InlineData(3f, 0f, false)]     // a metre-sized sphere close by fills much of the picture
+    [InlineData(150f, 0f, true)]    // far off it is a few pixels tall
+    [InlineData(40f, 0f, false)]    // some 36 pixels: taller than the quality level's 24
+    [InlineData(40f, 100f, true)]   // ... but under the height its own distant form passes for it
+    [InlineData(3f, 100f, false)]   // close by, hundreds of pixels tall, in full whatever the mesh says
+    public void A_mesh_that_covers_few_pixels_is_drawn_in_its_distant_form(float distance, float meshSaysBelowPixels, bool distantDrawn)
     {
         using var host = QuietHost.Create();
         using var entered = host.Enter();
@@ -84,6 +87,7 @@ public class DrawQueueTests
         var distant = Mesh.Sphere(0.5f, 6, 4);
         r.Mesh = Mesh.Sphere(0.5f, 24, 16);
         r.Mesh.DistantForm = distant;
+        r.Mesh.DistantFormBelowPixels = meshSaysBelowPixels;
         r.SharedMaterial = new Material(Color.White);
         r.Transform.Position = new Vector3(0f, 0f, distance);
 
