@@ -58,6 +58,8 @@ public static class RaceBench
             using var window = new DesktopWindow(session.Host, new DesktopWindowOptions());
             var ui = new SwitchablePass(new UiPass());
             window.AddPass(ui);
+            // The floor's window takes the focus between rounds: that must not pause what is measured.
+            window.ReportsPresence = false;
             window.BeforeFrame += session.Autoplay!.BeforeFrame;
             window.Open();
             while (!GameController.RaceIsStarted) window.Run(1);

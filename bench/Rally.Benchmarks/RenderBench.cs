@@ -46,6 +46,8 @@ public static class RenderBench
             // the same moments of the match (the same overlays over it) in every build compared.
             window.FrameDelta = static _ => 1f / 60f;
             window.AddPass(new UiPass());
+            // The floor's window takes the focus between rounds: that must not pause what is measured.
+            window.ReportsPresence = false;
             // What the window allocates between the end of one engine frame and the start of the next: the
             // drawing, the devices and the window's own loop. Counted before the bot acts.
             window.BeforeFrame += () =>
