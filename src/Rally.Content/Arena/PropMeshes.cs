@@ -16,21 +16,25 @@ public sealed class PropMeshes
 
     public static PropMeshes Of(EngineHost host) => host.Services.Get<PropMeshes>();
 
-    public Mesh Cube(Vector3 size) =>
-        Find(Shape.Cube, new Vector4(size, 0f)) ?? Keep(Shape.Cube, new Vector4(size, 0f), Mesh.Cube(size));
+    public Mesh Cube(Vector3 size) => Shared(Shape.Cube, new Vector4(size, 0f));
 
     public Mesh Plane(float width, float depth, int divisionsX, int divisionsZ) =>
-        Find(Shape.Plane, new Vector4(width, depth, divisionsX, divisionsZ))
-        ?? Keep(Shape.Plane, new Vector4(width, depth, divisionsX, divisionsZ), Mesh.Plane(width, depth, divisionsX, divisionsZ));
+        Shared(Shape.Plane, new Vector4(width, depth, divisionsX, divisionsZ));
 
-    public Mesh Quad(float width, float height) =>
-        Find(Shape.Quad, new Vector4(width, height, 0f, 0f)) ?? Keep(Shape.Quad, new Vector4(width, height, 0f, 0f), Mesh.Quad(width, height));
+    public Mesh Quad(float width, float height) => Shared(Shape.Quad, new Vector4(width, height, 0f, 0f));
 
-    public Mesh Cylinder(float radius, float height, int segments) =>
-        Find(Shape.Cylinder, new Vector4(radius, height, segments, 0f))
-        ?? Keep(Shape.Cylinder, new Vector4(radius, height, segments, 0f), Mesh.Cylinder(radius, height, segments));
+    public Mesh Cylinder(float radius, float height, int segments) => Shared(Shape.Cylinder, new Vector4(radius, height, segments, 0f));
 
-    private Mesh? Find(Shape shape, Vector4 measures) => made.GetValueOrDefault((shape, measures));
-
-    private Mesh Keep(Shape shape, Vector4 measures, Mesh mesh) => made[(shape, measures)] = mesh;
+    private Mesh Shared(Shape shape, Vector4 m)
+    {
+        if (made.TryGetValue((shape, m), out var mesh)) return mesh;
+        mesh = shape switch
+        {
+            Shape.Cube => Mesh.Cube(new Vector3(m.X, m.Y, m.Z)),
+            Shape.Plane => Mesh.Plane(m.X, m.Y, (int)m.Z, (int)m.W),
+            Shape.Quad => Mesh.Quad(m.X, m.Y),
+            _ => Mesh.Cylinder(m.X, m.Y, (int)m.Z),
+        };
+        return made[(shape, m)] = mesh;
+    }
 }
