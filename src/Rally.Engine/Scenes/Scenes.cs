@@ -161,8 +161,8 @@ public sealed class Scenes
         SceneLoaded?.Invoke(scene);
         host.Log.Info($"Scene '{scene.Name}' loaded.");
         if (!host.Options.CompactOnSceneChange) return;
-        if (!replaces) { if (loaded.Count == 1) compactInFrames = 2; }
-        else if (HeapRegrown()) CompactHeap();
+        if (replaces && HeapRegrown()) CompactHeap();
+        else if (!replaces && loaded.Count == 1) compactInFrames = 2;
     }
 
     /// <summary>
